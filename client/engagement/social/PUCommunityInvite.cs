@@ -13,7 +13,7 @@ public sealed class PUCommunityInvite : MenuPopup
 {
     public static readonly IReadOnlyList<int> RowsPerParent = [2, 2];
 
-    private static (Color Colour, string Glyph) IconLook(CommunityIcon icon) => icon switch
+    internal static (Color Colour, string Glyph) IconLook(CommunityIcon icon) => icon switch
     {
         CommunityIcon.Social => (new Color(0.25f, 0.45f, 0.85f), "S"),
         CommunityIcon.CommunityA => (new Color(0.2f, 0.7f, 0.85f), "C"),
@@ -22,7 +22,7 @@ public sealed class PUCommunityInvite : MenuPopup
     };
 
     private readonly List<GameObject> _parents = [];
-    private readonly List<(Button Row, Image Icon, Text IconGlyph, Text Address)> _rows = [];
+    private readonly List<CommunityInviteItem> _rows = [];
     private readonly List<string?> _links = [];
 
     /// <summary>A link of this pop-up was opened and the thank-you waits for the focus to come back.</summary>
@@ -48,16 +48,7 @@ public sealed class PUCommunityInvite : MenuPopup
             _parents.Add(parent.gameObject);
             for (var r = 0; r < RowsPerParent[p]; r++, index++)
             {
-                var rowIndex = index;
-                var row = UiFactory.Button(parent.transform, "CommunityRow" + index, "", new Vector2(920f, 80f), Card, new Vector2(0f, 45f - r * 90f));
-                row.onClick.AddListener(() => ClickALink(rowIndex));
-                var icon = UiFactory.Panel(row.transform, "Icon", new Vector2(60f, 60f), Color.white, 30f, new Vector2(-410f, 0f));
-                icon.raycastTarget = false;
-                var glyph = UiFactory.Label(icon.transform, "Glyph", "", 34, new Vector2(60f, 60f), Vector2.zero, TextAnchor.MiddleCenter);
-                glyph.color = Color.white;
-                var address = UiFactory.Label(row.transform, "Address", "", 28, new Vector2(800f, 70f), new Vector2(50f, 0f));
-                address.color = Color.white;
-                _rows.Add((row, icon, glyph, address));
+                _rows.Add(CommunityInviteItem.Build(parent.transform, "CommunityRow" + index, Card, new Vector2(0f, 45f - r * 90f)));
                 _links.Add(null);
             }
         }
@@ -73,16 +64,10 @@ public sealed class PUCommunityInvite : MenuPopup
             _parents[p].SetActive(plan[p].Shown);
             foreach (var link in plan[p].Rows)
             {
-                var (row, icon, glyph, address) = _rows[index];
                 _links[index] = link;
-                row.gameObject.SetActive(link is not null);
+                _rows[index].gameObject.SetActive(link is not null);
                 if (link is not null)
-                {
-                    var (colour, mark) = IconLook(CommunityRules.IconOf(link));
-                    icon.color = colour;
-                    glyph.text = mark;
-                    address.text = link;
-                }
+                    _rows[index].SetData(link, this);
                 index++;
             }
         }
@@ -90,9 +75,13 @@ public sealed class PUCommunityInvite : MenuPopup
 
     public void ClickALink(int index)
     {
-        if (_links[index] is not { } link)
-            return;
-        // a refused address opens nothing, so no thanks wait for it
+        if (_links[index] is { } link)
+            ClickALink(link);
+    }
+
+    /// <summary>Opens a page of the community; a refused address opens nothing, so no thanks wait for it.</summary>
+    public void ClickALink(string link)
+    {
         if (SafeLinks.Open(link))
             isGoCommunity = true;
     }
@@ -135,3 +124,40 @@ public sealed class PUCommunityInviteReward : MenuPopup
     {
     }
 }
+
+/// <summary>One link row of the community pop-up: its page's address and the icon the address tells; a click opens the page.</summary>
+#pragma warning disable IDE1006 // the game's member names
+public sealed class CommunityInviteItem : MonoBehaviour
+{
+    public string Link = "";
+    public PUCommunityInvite? controller;
+    public Image? imgIcon;
+    public Text? txtIcon, txtLink;
+
+    public static CommunityInviteItem Build(Transform parent, string name, Color face, Vector2 at)
+    {
+        var row = UiFactory.Button(parent, name, "", new Vector2(920f, 80f), face, at);
+        var item = row.gameObject.AddComponent<CommunityInviteItem>();
+        row.onClick.AddListener(item.OnClick);
+        item.imgIcon = UiFactory.Panel(row.transform, "Icon", new Vector2(60f, 60f), Color.white, 30f, new Vector2(-410f, 0f));
+        item.imgIcon.raycastTarget = false;
+        item.txtIcon = UiFactory.Label(item.imgIcon.transform, "Glyph", "", 34, new Vector2(60f, 60f), Vector2.zero, TextAnchor.MiddleCenter);
+        item.txtIcon.color = Color.white;
+        item.txtLink = UiFactory.Label(row.transform, "Address", "", 28, new Vector2(800f, 70f), new Vector2(50f, 0f));
+        item.txtLink.color = Color.white;
+        return item;
+    }
+
+    public void SetData(string link, PUCommunityInvite popup)
+    {
+        Link = link;
+        controller = popup;
+        var (colour, mark) = PUCommunityInvite.IconLook(CommunityRules.IconOf(link));
+        imgIcon!.color = colour;
+        txtIcon!.text = mark;
+        txtLink!.text = link;
+    }
+
+    public void OnClick() => controller?.ClickALink(Link);
+}
+#pragma warning restore IDE1006

@@ -42,7 +42,7 @@ public sealed class PUInviteFriendRewards : MenuPopup
     private Text _link = null!, _progress = null!;
     private Transform posInfoBtn = null!;
     private DTInviteRewardsModel _record = new();
-    private readonly Dictionary<int, IConfirmItem> confirmModel = [];
+    private readonly List<InviteRewardItem> _items = [];
     private RectTransform _fill = null!;
     private readonly List<float> milestone = [];
 
@@ -93,27 +93,18 @@ public sealed class PUInviteFriendRewards : MenuPopup
             UiFactory.Panel(CardRect, "InviteMarker" + i, new Vector2(40f, 40f), Accent, 20f, new Vector2(x, 40f)).raycastTarget = false;
             AddLabel("InviteMarkerText" + i, reward.friends.ToString(NumberCulture.Current), 28, new Vector2(120f, 44f), new Vector2(x, 90f), TextAnchor.MiddleCenter);
 
-            var state = CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, record.invitedFriends);
-            states.Add(state);
             var rowX = (i - (rewards.Length - 1) / 2f) * (rowWidth + 20f);
-            var rowButton = UiFactory.Button(CardRect, "InviteReward" + i, "", new Vector2(rowWidth, 200f), state.Check ? Locked : Row, new Vector2(rowX, -160f));
-            rowButton.GetComponentInChildren<Text>()!.gameObject.SetActive(false);
-            var index = i;
-            rowButton.onClick.AddListener(() => OnRowTapped(index));
-            var row = rowButton.GetComponent<Image>()!;
-            var name = UiFactory.Label(row.transform, "Name", RewardName(reward.type), 28, new Vector2(rowWidth - 20f, 50f), new Vector2(0f, 55f), TextAnchor.MiddleCenter);
-            name.color = Accent;
-            var amount = reward.type == "skin" ? "" : "x" + reward.quantity.ToString(NumberCulture.Current);
-            UiFactory.Label(row.transform, "Amount", amount, 40, new Vector2(rowWidth - 20f, 60f), new Vector2(0f, 0f), TextAnchor.MiddleCenter).color = Color.white;
-            var mark = state.Check ? LocalizeDrelMgr.GetWork(ELDrel.INVITE_CLAIMED) : state.Claim ? LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT) : "";
-            UiFactory.Label(row.transform, "State", mark, 26, new Vector2(rowWidth - 20f, 44f), new Vector2(0f, -70f), TextAnchor.MiddleCenter).color = state.Check ? Color.white : Chosen;
+            var item = InviteRewardItem.Build(CardRect, "InviteReward" + i, new Vector2(rowWidth, 200f), new Vector2(rowX, -160f));
+            item.SetData(reward, record.invitedFriends);
+            _items.Add(item);
+            states.Add(item.State);
         }
         RowStates = states;
         _progress = AddLabel("InviteProgress", "", 30, new Vector2(700f, 50f), new Vector2(0f, -20f), TextAnchor.MiddleCenter);
         SetProgress([.. rewards.Select(r => r.friends)], record.invitedFriends);
     }
 
-    private static string RewardName(string type) => type switch
+    internal static string RewardName(string type) => type switch
     {
         "coin" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_0),
         "gem" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_1),
@@ -144,19 +135,8 @@ public sealed class PUInviteFriendRewards : MenuPopup
         });
     }
 
-    /// <summary>
-    /// A tap on a milestone: nothing when it is claimed or not reached; otherwise the confirmation with its reward and
-    /// the collect caption. Nothing records a claim or grants the reward, so the confirmation only shows it.
-    /// </summary>
-    public void OnRowTapped(int index)
-    {
-        var reward = _record.listRewards[index];
-        if (!CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, _record.invitedFriends).Claim)
-            return;
-        if (!confirmModel.TryGetValue(index, out var item))
-            confirmModel[index] = item = ConfirmItem(reward);
-        ConfirmMgr.Instance.SetData(item).SetEvent(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT), () => { });
-    }
+    /// <summary>A tap on a milestone's row.</summary>
+    public void OnRowTapped(int index) => _items[index].OnClick();
 
     /// <summary>The confirmation of a milestone: a skin by its name (or its hero's), a hero card, or coins or gems.</summary>
     public static IConfirmItem ConfirmItem(DTInviteRewardsModel.RewardItemModel reward)
@@ -201,6 +181,67 @@ public sealed class PUInviteFriendRewards : MenuPopup
             Utils.CopyToClipboard(_link.text);
     }
 }
+
+/// <summary>One milestone row of the invite pop-up: its reward, and whether it is claimed or may be; a tap on a reachable one shows its reward.</summary>
+#pragma warning disable IDE1006 // the game's member names
+public sealed class InviteRewardItem : MonoBehaviour
+{
+    public DTInviteRewardsModel.RewardItemModel? dataModel;
+    public int invitedFriends;
+
+    /// <summary>A preview row shows its reward and no state.</summary>
+    public bool isPreviewItem;
+
+    public Image? background;
+    public Text? txtName, txtAmount, txtState;
+
+    /// <summary>The confirmation of the reward, made the first time it is shown.</summary>
+    public IConfirmItem? confirmModel;
+
+    /// <summary>Claimed (checked), and reachable but not claimed (claim).</summary>
+    public (bool Check, bool Claim) State { get; private set; }
+
+    public static InviteRewardItem Build(Transform parent, string name, Vector2 size, Vector2 at)
+    {
+        var button = UiFactory.Button(parent, name, "", size, MenuPopup.Row, at);
+        button.GetComponentInChildren<Text>()!.gameObject.SetActive(false);
+        var item = button.gameObject.AddComponent<InviteRewardItem>();
+        button.onClick.AddListener(item.OnClick);
+        item.background = button.GetComponent<Image>();
+        item.txtName = UiFactory.Label(button.transform, "Name", "", 28, new Vector2(size.x - 20f, 50f), new Vector2(0f, 55f), TextAnchor.MiddleCenter);
+        item.txtName.color = MenuPopup.Accent;
+        item.txtAmount = UiFactory.Label(button.transform, "Amount", "", 40, new Vector2(size.x - 20f, 60f), new Vector2(0f, 0f), TextAnchor.MiddleCenter);
+        item.txtAmount.color = Color.white;
+        item.txtState = UiFactory.Label(button.transform, "State", "", 26, new Vector2(size.x - 20f, 44f), new Vector2(0f, -70f), TextAnchor.MiddleCenter);
+        return item;
+    }
+
+    public void SetData(DTInviteRewardsModel.RewardItemModel reward, int invited)
+    {
+        dataModel = reward;
+        invitedFriends = invited;
+        confirmModel = null;
+        State = isPreviewItem ? (false, false) : CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, invited);
+        background!.color = State.Check ? MenuPopup.Locked : MenuPopup.Row;
+        txtName!.text = PUInviteFriendRewards.RewardName(reward.type);
+        txtAmount!.text = reward.type == "skin" ? "" : "x" + reward.quantity.ToString(NumberCulture.Current);
+        txtState!.text = State.Check ? LocalizeDrelMgr.GetWork(ELDrel.INVITE_CLAIMED) : State.Claim ? LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT) : "";
+        txtState.color = State.Check ? Color.white : MenuPopup.Chosen;
+    }
+
+    /// <summary>
+    /// Nothing when the milestone is claimed or not reached; otherwise the confirmation with its reward and the
+    /// collect caption. Nothing records a claim or grants the reward, so the confirmation only shows it.
+    /// </summary>
+    public void OnClick()
+    {
+        if (dataModel is null || !State.Claim)
+            return;
+        confirmModel ??= PUInviteFriendRewards.ConfirmItem(dataModel);
+        ConfirmMgr.Instance.SetData(confirmModel).SetEvent(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT), () => { });
+    }
+}
+#pragma warning restore IDE1006
 
 /// <summary>The fixed invitation: its button shares the game's own invitation link and closes the pop-up.</summary>
 public sealed class PUInviteFriendDynamicLink : MenuPopup

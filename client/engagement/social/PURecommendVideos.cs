@@ -59,7 +59,7 @@ public sealed class PURecommendVideos : MenuPopup
     private static readonly Color NoVideoColour = new(0.3f, 0.32f, 0.38f);
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(15) };
 
-    private readonly Button[] _rows = new Button[MaxRows];
+    private readonly RecommendVideoItem[] _rows = new RecommendVideoItem[MaxRows];
     private Image imgVideoPreview = null!;
     private GameObject imgLoading = null!, objGift = null!;
     private Text txtChannelName = null!, txtVideoName = null!;
@@ -90,17 +90,7 @@ public sealed class PURecommendVideos : MenuPopup
     private void Build()
     {
         for (var i = 0; i < MaxRows; i++)
-        {
-            var index = i;
-            var row = AddButton("RecommendRow" + i, "", new Vector2(600f, 86f), new Vector2(-390f, 230f - i * 96f), () => SelectVideoItem(listData[index]));
-            row.GetComponentInChildren<Text>()!.gameObject.SetActive(false);
-            UiFactory.Label(row.transform, "Channel", "", 24, new Vector2(560f, 34f), new Vector2(-10f, 18f)).raycastTarget = false;
-            UiFactory.Label(row.transform, "Video", "", 28, new Vector2(500f, 40f), new Vector2(-40f, -16f)).raycastTarget = false;
-            var gift = UiFactory.Panel(row.transform, "Gift", new Vector2(44f, 44f), Accent, 10f, new Vector2(260f, 0f));
-            gift.raycastTarget = false;
-            _rows[i] = row;
-            row.gameObject.SetActive(false);
-        }
+            _rows[i] = RecommendVideoItem.Build(AddButton("RecommendRow" + i, "", new Vector2(600f, 86f), new Vector2(-390f, 230f - i * 96f), () => { }), this);
         imgLoading = AddLabel("RecommendLoading", LocalizeDrelMgr.GetWork(ELDrel.RV_LOADING), 30, new Vector2(560f, 60f), new Vector2(-390f, 100f), TextAnchor.MiddleCenter).gameObject;
         imgVideoPreview = UiFactory.Panel(CardRect, "RecommendPreview", new Vector2(560f, 315f), NoVideoColour, 12f, new Vector2(340f, 150f));
         imgVideoPreview.raycastTarget = false;
@@ -186,7 +176,7 @@ public sealed class PURecommendVideos : MenuPopup
     public void SelectVideoItem(RecommendVideoData data)
     {
         var host = VexmoraIdManager.IsAlive ? VexmoraIdManager.Instance.VideoWebHost : "";
-        selectedVideoURL = HowToPlayRow.WatchAddress(host, data.videoId);
+        selectedVideoURL = LV_HowToPlayVideos.Model.WatchAddress(host, data.videoId);
         foreach (var other in listData)
             other.IsHighlight = false;
         data.IsHighlight = true;
@@ -207,15 +197,7 @@ public sealed class PURecommendVideos : MenuPopup
             _rows[i].gameObject.SetActive(shown);
             if (!shown)
                 continue;
-            var data = listData[i];
-            var channel = _rows[i].transform.Find("Channel")!.GetComponent<Text>()!;
-            var video = _rows[i].transform.Find("Video")!.GetComponent<Text>()!;
-            channel.text = data.channelName;
-            video.text = data.videoName.Length > 0 ? data.videoName : data.videoId;
-            _rows[i].GetComponent<Image>()!.color = data.IsHighlight ? HighlightColour : NormalColour;
-            channel.color = data.IsHighlight ? Color.black : HighlightColour;
-            video.color = data.IsHighlight ? Color.black : Color.white;
-            _rows[i].transform.Find("Gift")!.gameObject.SetActive(data.HasGift);
+            _rows[i].SetData(listData[i]);
         }
     }
 
@@ -234,6 +216,55 @@ public sealed class PURecommendVideos : MenuPopup
         base.Close();
     }
 }
+
+/// <summary>One row of the recommended videos: the channel and the video's name, and a gift mark; a click chooses it.</summary>
+#pragma warning disable IDE1006 // the game's member names
+public sealed class RecommendVideoItem : MonoBehaviour
+{
+    public Text? txtChannelName, txtVideoName;
+    public Image? imgBG;
+    public GameObject? objGift;
+    public Color normalColor = PURecommendVideos.NormalColour, highlightColor = PURecommendVideos.HighlightColour;
+    public RecommendVideoData? videoData;
+    private PURecommendVideos? _popup;
+
+    /// <summary>Makes the row view of a button of the pop-up.</summary>
+    public static RecommendVideoItem Build(Button button, PURecommendVideos popup)
+    {
+        var item = button.gameObject.AddComponent<RecommendVideoItem>();
+        item._popup = popup;
+        button.GetComponentInChildren<Text>()!.gameObject.SetActive(false);
+        button.onClick.AddListener(item.OnClick);
+        item.imgBG = button.GetComponent<Image>();
+        item.txtChannelName = UiFactory.Label(button.transform, "Channel", "", 24, new Vector2(560f, 34f), new Vector2(-10f, 18f));
+        item.txtChannelName.raycastTarget = false;
+        item.txtVideoName = UiFactory.Label(button.transform, "Video", "", 28, new Vector2(500f, 40f), new Vector2(-40f, -16f));
+        item.txtVideoName.raycastTarget = false;
+        var gift = UiFactory.Panel(button.transform, "Gift", new Vector2(44f, 44f), MenuPopup.Accent, 10f, new Vector2(260f, 0f));
+        gift.raycastTarget = false;
+        item.objGift = gift.gameObject;
+        button.gameObject.SetActive(false);
+        return item;
+    }
+
+    public void SetData(RecommendVideoData data)
+    {
+        videoData = data;
+        txtChannelName!.text = data.channelName;
+        txtVideoName!.text = data.videoName.Length > 0 ? data.videoName : data.videoId;
+        imgBG!.color = data.IsHighlight ? highlightColor : normalColor;
+        txtChannelName.color = data.IsHighlight ? Color.black : highlightColor;
+        txtVideoName.color = data.IsHighlight ? Color.black : Color.white;
+        objGift!.SetActive(data.HasGift);
+    }
+
+    public void OnClick()
+    {
+        if (videoData is not null && _popup)
+            _popup!.SelectVideoItem(videoData);
+    }
+}
+#pragma warning restore IDE1006
 
 /// <summary>The shape of a video site's data answer; nothing asks the site directly, the account service's list is used.</summary>
 public sealed class VideoJSONClass

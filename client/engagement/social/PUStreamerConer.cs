@@ -28,7 +28,7 @@ public sealed class PUStreamerConer : MenuPopup
     private ProcessManager processKeyLeft = null!;
     private Button btnRewardStreamer = null!;
     private Image btnRewardBg = null!;
-    private readonly List<GameObject> lvHistory = [];
+    private readonly List<StreamerGiftClaimerItem> lvHistory = [];
     private GameObject objNoHistory = null!;
     private Transform posProgressInfo = null!, posLinkInfo = null!;
 
@@ -70,13 +70,7 @@ public sealed class PUStreamerConer : MenuPopup
         AddLabel("StreamerHistoryTitle", LocalizeDrelMgr.GetWork(ELDrel.SC_HISTORY), 30, new Vector2(600f, 50f), new Vector2(-260f, -60f)).color = Accent;
         objNoHistory = AddLabel("StreamerNoHistory", LocalizeDrelMgr.GetWork(ELDrel.SC_NO_HISTORY), 28, new Vector2(1200f, 60f), new Vector2(0f, -160f), TextAnchor.MiddleCenter).gameObject;
         for (var i = 0; i < MaxHistoryRows; i++)
-        {
-            var row = UiFactory.Panel(CardRect, "StreamerClaimer" + i, new Vector2(1200f, 56f), Row, 12f, new Vector2(0f, -125f - i * 64f));
-            row.raycastTarget = false;
-            UiFactory.Label(row.transform, "txtName", "", 26, new Vector2(800f, 50f), new Vector2(-180f, 0f)).color = Color.white;
-            UiFactory.Label(row.transform, "txtTime", "", 26, new Vector2(360f, 50f), new Vector2(400f, 0f), TextAnchor.MiddleRight).color = Color.white;
-            lvHistory.Add(row.gameObject);
-        }
+            lvHistory.Add(StreamerGiftClaimerItem.Build(CardRect, "StreamerClaimer" + i, new Vector2(0f, -125f - i * 64f)));
     }
 
     private void RequestLink(string playerId)
@@ -120,12 +114,10 @@ public sealed class PUStreamerConer : MenuPopup
         for (var i = 0; i < lvHistory.Count; i++)
         {
             var shown = i < claimers.Length;
-            lvHistory[i].SetActive(shown);
-            if (!shown)
-                continue;
-            lvHistory[i].transform.Find("txtName")!.GetComponent<Text>()!.text = Format(ELDrel.SC_CLAIM_LOG, claimers[i].claimer);
-            lvHistory[i].transform.Find("txtTime")!.GetComponent<Text>()!.text =
-                string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.BL_TIME_AGO), PUDailyQuest.TotalSecsToFormattedTime(now - claimers[i].timeClaim));
+            lvHistory[i].gameObject.SetActive(shown);
+            if (shown)
+                lvHistory[i].SetData(Format(ELDrel.SC_CLAIM_LOG, claimers[i].claimer),
+                    string.Format(CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.BL_TIME_AGO), PUDailyQuest.TotalSecsToFormattedTime(now - claimers[i].timeClaim)));
         }
     }
 
@@ -156,3 +148,29 @@ public sealed class PUStreamerConer : MenuPopup
 
     private void ShowInfo(Transform at, ELDrel key) => SocialToast.Show(at, pivotInfoBtn, ToastTypeInfo.DOWN, LocalizeDrelMgr.GetWork(key));
 }
+
+/// <summary>One row of the streamer corner's history: who claimed a gift, and how long ago.</summary>
+#pragma warning disable IDE1006 // the game's member names
+public sealed class StreamerGiftClaimerItem : MonoBehaviour
+{
+    public Text? txtName, txtTime;
+
+    public static StreamerGiftClaimerItem Build(Transform parent, string name, Vector2 at)
+    {
+        var row = UiFactory.Panel(parent, name, new Vector2(1200f, 56f), MenuPopup.Row, 12f, at);
+        row.raycastTarget = false;
+        var item = row.gameObject.AddComponent<StreamerGiftClaimerItem>();
+        item.txtName = UiFactory.Label(row.transform, "txtName", "", 26, new Vector2(800f, 50f), new Vector2(-180f, 0f));
+        item.txtName.color = Color.white;
+        item.txtTime = UiFactory.Label(row.transform, "txtTime", "", 26, new Vector2(360f, 50f), new Vector2(400f, 0f), TextAnchor.MiddleRight);
+        item.txtTime.color = Color.white;
+        return item;
+    }
+
+    public void SetData(string claim, string ago)
+    {
+        txtName!.text = claim;
+        txtTime!.text = ago;
+    }
+}
+#pragma warning restore IDE1006

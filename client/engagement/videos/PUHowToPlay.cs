@@ -10,66 +10,6 @@ using Simulation.Core;
 
 namespace Client.Engagement.Videos;
 
-public enum VideoType
-{
-    HeroAttack = 0,
-    HeroFury = 1,
-    SkillAttack = 2,
-    TipsTricks = 3,
-}
-
-/// <summary>One row of the how-to-play list: a hero's or skill's own video (by card) or a tips video (by id).</summary>
-public sealed class HowToPlayRow
-{
-    public VideoType videoType;
-    public int cardId;
-    public string videoId = "";
-    public bool IsHighlight;
-
-    /// <summary>The id the row plays: the table's link for the card, or its own id for a tips video.</summary>
-    public string VideoIdIn(VideoManager videos) => videoType switch
-    {
-        VideoType.HeroAttack => videos.GetLinkHero((HeroType)cardId, true, out _),
-        VideoType.HeroFury => videos.GetLinkHero((HeroType)cardId, false, out _),
-        VideoType.SkillAttack => videos.GetLinkSkill((SkillType)cardId, out _),
-        _ => VideoIds.IsValid(videoId) ? videoId : "",
-    };
-
-    public override string ToString() => videoType switch
-    {
-        VideoType.HeroAttack => LocalizeXoMgr.GetWork(ELXo.FORCE_ATTACK),
-        VideoType.HeroFury => GameDataConfig.IsAlive && GameDataConfig.Instance.heroDataConfig?.GetHeroConfig((HeroType)cardId)?.furySkill is { } fury
-            ? LocalizeVubMgr.GetWork("FURY_SKILL_NAME_" + fury)
-            : videoType.ToString(),
-        VideoType.SkillAttack => LocalizeVubMgr.GetWork(ELVub.PP_SKILL),
-        VideoType.TipsTricks => LocalizeVubMgr.GetWork(ELVub.HTP_TIPS_TRICKS),
-        _ => videoType.ToString(),
-    };
-
-    /// <summary>Tab 0: the hero's attack and fury videos when its entry is available; tab 1: a row per suggestion.</summary>
-    public static List<HowToPlayRow>[] ForHero(VideoManager videos, HeroType hero)
-    {
-        var entry = videos.config.GetVideoConfig(hero);
-        List<HowToPlayRow> own = entry.isAvailable
-            ? [new() { videoType = VideoType.HeroAttack, cardId = (int)hero }, new() { videoType = VideoType.HeroFury, cardId = (int)hero }]
-            : [];
-        return [own, Tips(videos.GetHeroVideoSuggestion(hero))];
-    }
-
-    public static List<HowToPlayRow>[] ForSkill(VideoManager videos, SkillType skill)
-    {
-        var entry = videos.config.GetVideoConfig(skill);
-        List<HowToPlayRow> own = entry.isAvailable ? [new() { videoType = VideoType.SkillAttack, cardId = (int)skill }] : [];
-        return [own, Tips(videos.GetSkillVideoSuggestion(skill))];
-    }
-
-    private static List<HowToPlayRow> Tips(string[] ids) => [.. ids.Select(id => new HowToPlayRow { videoType = VideoType.TipsTricks, videoId = id })];
-
-    /// <summary>The video site's watch address of an id; empty for an id that is not one.</summary>
-    public static string WatchAddress(string host, string videoId) =>
-        VideoIds.IsValid(videoId) && Uri.CheckHostName(host) == UriHostNameType.Dns ? "https://" + host + "/watch?v=" + videoId : "";
-}
-
 /// <summary>
 /// The how-to-play pop-up of a hero or skill: two tabs (its own videos, tips and tricks), the list of the tab with the
 /// chosen row highlighted, and the chosen video's panel. The engine plays no video, so the panel opens the video on
@@ -77,13 +17,13 @@ public sealed class HowToPlayRow
 /// </summary>
 public sealed class PUHowToPlay : MenuPopup
 {
-    public const int MaxRows = 6;
     private static readonly Color Highlight = new(1f, 0.78f, 0.3f);
 
-    private readonly List<HowToPlayRow>[] videoData = [[], []];
+    private readonly List<LV_HowToPlayVideos.Model>[] videoData = [[], []];
     private readonly Button[] _tabs = new Button[2];
-    private readonly Button[] _rows = new Button[MaxRows];
-    private List<HowToPlayRow> currListData = [];
+    private LV_HowToPlayVideos _list = null!;
+    private bool _tabsBound;
+    private List<LV_HowToPlayVideos.Model> currListData = [];
     private Text _noVideo = null!, _videoTitle = null!;
     private GameObject _videoParent = null!;
     private Button _watch = null!;
@@ -93,27 +33,27 @@ public sealed class PUHowToPlay : MenuPopup
 
     public int Tab { get; private set; }
 
-    public IReadOnlyList<HowToPlayRow> CurrentList => currListData;
+    public IReadOnlyList<LV_HowToPlayVideos.Model> CurrentList => currListData;
 
-    public HowToPlayRow? Selected { get; private set; }
+    public LV_HowToPlayVideos.Model? Selected { get; private set; }
 
     /// <summary>The address the watch button opens; empty when nothing can be watched.</summary>
     public string SelectedAddress { get; private set; } = "";
 
     public bool NoVideoShown => _noVideo.gameObject.activeSelf;
 
-    public static PUHowToPlay ShowFor(HeroType hero) => Open(CollectionLook.HeroName(hero), v => HowToPlayRow.ForHero(v, hero));
+    public static PUHowToPlay ShowFor(HeroType hero) => Open(CollectionLook.HeroName(hero), v => LV_HowToPlayVideos.Model.ForHero(v, hero));
 
-    public static PUHowToPlay ShowFor(SkillType skill) => Open(CollectionLook.SkillName(skill), v => HowToPlayRow.ForSkill(v, skill));
+    public static PUHowToPlay ShowFor(SkillType skill) => Open(CollectionLook.SkillName(skill), v => LV_HowToPlayVideos.Model.ForSkill(v, skill));
 
-    private static PUHowToPlay Open(string name, Func<VideoManager, List<HowToPlayRow>[]> lists)
+    private static PUHowToPlay Open(string name, Func<VideoManager, List<LV_HowToPlayVideos.Model>[]> lists)
     {
         var title = string.Format(System.Globalization.CultureInfo.CurrentCulture, LocalizeVubMgr.GetWork(ELVub.HTP_TITLE), name);
         var popup = Create<PUHowToPlay>(title, new Vector2(1400f, 720f), 60);
         popup.Build();
+        Instance = popup;
         var data = VideoManager.IsAlive ? lists(VideoManager.Instance) : [[], []];
         popup.SetData(data[0], data[1]);
-        Instance = popup;
         return popup;
     }
 
@@ -121,15 +61,10 @@ public sealed class PUHowToPlay : MenuPopup
     {
         ELVub[] tabs = [ELVub.HTP_TUTORIAL, ELVub.HTP_TIPS_TRICKS];
         for (var i = 0; i < tabs.Length; i++)
-        {
-            var index = i;
-            _tabs[i] = AddButton("HowToPlayTab" + i, LocalizeVubMgr.GetWork(tabs[i]), new Vector2(300f, 64f), new Vector2(-520f + i * 320f, 205f), () => OnTab(index));
-        }
-        for (var i = 0; i < MaxRows; i++)
-        {
-            var index = i;
-            _rows[i] = AddButton("HowToPlayRow" + i, "", new Vector2(440f, 70f), new Vector2(-440f, 105f - i * 80f), () => SelectVideoItem(currListData[index]));
-        }
+            _tabs[i] = AddButton("HowToPlayTab" + i, LocalizeVubMgr.GetWork(tabs[i]), new Vector2(300f, 64f), new Vector2(-520f + i * 320f, 205f), () => { });
+        _list = LV_HowToPlayVideos.Build(CardRect.gameObject,
+            i => AddButton("HowToPlayRow" + i, "", new Vector2(440f, 70f), new Vector2(-440f, 105f - i * 80f), () => { }),
+            Row, Highlight, Color.white, Ink);
         _noVideo = AddLabel("HowToPlayNoVideo", LocalizeVubMgr.GetWork(ELVub.HTP_NO_VIDEO), 36, new Vector2(720f, 80f), new Vector2(240f, -60f), TextAnchor.MiddleCenter);
         var area = UiFactory.Panel(CardRect, "HowToPlayVideo", new Vector2(720f, 440f), Ink, 18f, new Vector2(240f, -60f));
         _videoParent = area.gameObject;
@@ -143,10 +78,25 @@ public sealed class PUHowToPlay : MenuPopup
     }
 
     /// <summary>Fills both tabs and shows the first.</summary>
-    public void SetData(List<HowToPlayRow> own, List<HowToPlayRow> tips)
+    public void SetData(List<LV_HowToPlayVideos.Model> own, List<LV_HowToPlayVideos.Model> tips)
     {
         videoData[0] = own;
         videoData[1] = tips;
+        InitToggle();
+    }
+
+    /// <summary>The tabs answer from their first filling on; the first tab is then chosen.</summary>
+    public void InitToggle()
+    {
+        if (!_tabsBound)
+        {
+            _tabsBound = true;
+            for (var i = 0; i < _tabs.Length; i++)
+            {
+                var index = i;
+                _tabs[i].onClick.AddListener(() => OnTab(index));
+            }
+        }
         OnTab(0);
     }
 
@@ -166,7 +116,7 @@ public sealed class PUHowToPlay : MenuPopup
             DrawRows();
     }
 
-    public void SelectVideoItem(HowToPlayRow row)
+    public void SelectVideoItem(LV_HowToPlayVideos.Model row)
     {
         foreach (var other in currListData)
             other.IsHighlight = false;
@@ -175,26 +125,12 @@ public sealed class PUHowToPlay : MenuPopup
         _videoTitle.text = row.ToString();
         var id = VideoManager.IsAlive ? row.VideoIdIn(VideoManager.Instance) : "";
         var host = VexmoraIdManager.IsAlive ? VexmoraIdManager.Instance.VideoWebHost : "";
-        SelectedAddress = HowToPlayRow.WatchAddress(host, id);
+        SelectedAddress = LV_HowToPlayVideos.Model.WatchAddress(host, id);
         _watch.interactable = SelectedAddress.Length > 0;
         DrawRows();
     }
 
-    private void DrawRows()
-    {
-        for (var i = 0; i < _rows.Length; i++)
-        {
-            var shown = i < currListData.Count;
-            _rows[i].gameObject.SetActive(shown);
-            if (!shown)
-                continue;
-            var row = currListData[i];
-            _rows[i].GetComponent<Image>()!.color = row.IsHighlight ? Highlight : Row;
-            var caption = _rows[i].GetComponentInChildren<Text>()!;
-            caption.text = row.ToString();
-            caption.color = row.IsHighlight ? Ink : Color.white;
-        }
-    }
+    private void DrawRows() => _list.SetData(currListData);
 
     /// <summary>Opens the chosen video on the video site; nothing for a row without a video.</summary>
     public void Watch()

@@ -5,21 +5,25 @@ using Client.Menu.Home;
 using Client.Rewards;
 using Engine;
 using Engine.UI;
-using Services.Tweening;
 using Simulation.Core;
 
 namespace Client.Tutorial.Rewards;
 
 /// <summary>
-/// The battle tutorial's reward after the victory: a pinata that a tap smashes (taps in its first moment do nothing),
-/// then the card reveal of its items, credited as the tutorial box; the reveal's close runs the given action.
+/// The battle tutorial's reward after the victory: a pinata and the stick that smashes it. A tap (taps in its first
+/// moment do nothing) swings the stick and starts the pinata's break; when the smash has played out, the card reveal
+/// of its items follows, credited as the tutorial box; the reveal's close runs the given action.
 /// </summary>
+#pragma warning disable IDE1006 // the game's member names
 public sealed class OpenPig_Tutorial : MonoBehaviour
 {
-    /// <summary>How long after it appears the pinata takes a tap, and how long the smash plays before the cards.</summary>
-    public const float BreakDelay = 0.3f, SmashSeconds = 0.45f;
+    /// <summary>How long after it appears the pinata takes a tap.</summary>
+    public const float BreakDelay = 0.3f;
 
     public const string CreditSource = "TutorialBox";
+
+    /// <summary>The pinata shown: a common one.</summary>
+    public int pigId = 10;
 
     /// <summary>What the pinata gives: the skill the tutorial just taught, and a first purse.</summary>
     public ItemCollectModel[] arrayItemCollected =
@@ -28,9 +32,21 @@ public sealed class OpenPig_Tutorial : MonoBehaviour
         new(TypeItemInGame.COIN, 0, 100, Rare.NONE),
     ];
 
+    /// <summary>Where the smasher and the pinata stand.</summary>
+    public Vector2 transPositionCharacter = new(-300f, -20f), transPositionPig = new(0f, 60f);
+
+    public OBCharacter? characterManager;
+    public OBPig? pigGManager;
+
+    /// <summary>The appearance sound, and the two of the smash.</summary>
+    public MenuSfxType pig_Apear = MenuSfxType.snd_gui_box_avaiable, mashBitch = MenuSfxType.snd_gui_pygg_smash;
+    public LamaSoundType bitchSoundWhenSmass = LamaSoundType.snd_gui_lama_open_smash;
+
+    /// <summary>The clock the pinata and its smasher play on.</summary>
+    public readonly Timeline clock = new();
+
     public bool canBreak;
     public POpenCard? pu;
-    private RectTransform pig = null!;
     private Action? onRevealClosed;
     private float sinceShown;
 
@@ -42,14 +58,23 @@ public sealed class OpenPig_Tutorial : MonoBehaviour
         var scene = canvas.gameObject.AddComponent<OpenPig_Tutorial>();
         scene.onRevealClosed = onRevealClosed;
         area.gameObject.AddComponent<Button>().onClick.AddListener(scene.OnTouchHandle);
-        scene.pig = MenuIcons.Icon(area, "Pig", MenuIcons.Gift, 320f, new Vector2(0f, 60f)).rectTransform;
-        HomeLook.Label(area, "TapToSmash", LocalizeDrelMgr.GetWork(ELDrel.BE_TAP_TO_CONTINUE), 40, new Vector2(900f, 70f), new Vector2(0f, -220f), HomeLook.Gold, bold: true);
-        Play(MenuSfxType.snd_gui_box_avaiable);
+        UiFactory.Panel(area, "Rope", new Vector2(6f, 300f), new Color(0.85f, 0.8f, 0.7f), 3f, scene.transPositionPig + new Vector2(0f, 190f)).raycastTarget = false;
+        var pig = scene.pigGManager = OBPig.Create(area, scene.clock);
+        ((RectTransform)pig.transform).anchoredPosition = scene.transPositionPig;
+        pig.Initiate(scene.pigId, false);
+        var character = scene.characterManager = OBCharacter.Create(area, scene.clock);
+        character.OnCompleteEvent += scene.LoadOpenCard;
+        character.SetPosition(scene.transPositionCharacter);
+        pig.SetActive(true);
+        character.SetActive(true);
+        HomeLook.Label(area, "TapToSmash", LocalizeDrelMgr.GetWork(ELDrel.BE_TAP_TO_SMASH), 40, new Vector2(900f, 70f), new Vector2(0f, -240f), HomeLook.Gold, bold: true);
+        Play(scene.pig_Apear);
         return scene;
     }
 
     protected override void Update()
     {
+        clock.Advance(Time.unscaledDeltaTime);
         if (canBreak || pu is not null || sinceShown >= BreakDelay)
             return;
         sinceShown += Time.deltaTime;
@@ -64,8 +89,11 @@ public sealed class OpenPig_Tutorial : MonoBehaviour
         canBreak = false;
         try
         {
-            Play(MenuSfxType.snd_gui_pygg_smash);
-            pig.DOScale(1.35f, SmashSeconds).SetEase(Ease.OutBack).OnComplete(LoadOpenCard);
+            Play(mashBitch);
+            if (AudioManager.IsAlive)
+                AudioManager.Instance.PlayLamaSound(bitchSoundWhenSmass);
+            characterManager!.ActiveAnimation();
+            pigGManager!.ActiveTime();
         }
         catch (Exception e)
         {
@@ -76,6 +104,8 @@ public sealed class OpenPig_Tutorial : MonoBehaviour
     /// <summary>The smash done: the pinata goes and its cards are revealed and credited.</summary>
     public void LoadOpenCard()
     {
+        if (pu is not null)
+            return;
         var done = onRevealClosed;
         pu = POpenCard_Tutorial.Create().OnTotalClosePopup(() => done?.Invoke()).SetData(arrayItemCollected, "PigTutorial", false);
         sinceShown = BreakDelay;
@@ -88,3 +118,4 @@ public sealed class OpenPig_Tutorial : MonoBehaviour
             AudioManager.Instance.PlayFX(sound);
     }
 }
+#pragma warning restore IDE1006

@@ -54,7 +54,7 @@ public sealed class SocialPopupTests : StartupTest
         popup.OnTab(1);
         Assert.Equal(tips, popup.CurrentList.Count);
         Assert.Equal(tips == 0, popup.NoVideoShown);
-        Assert.All(popup.CurrentList, r => Assert.Equal(VideoType.TipsTricks, r.videoType));
+        Assert.All(popup.CurrentList, r => Assert.Equal(LV_HowToPlayVideos.VideoType.TipsTricks, r.videoType));
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class SocialPopupTests : StartupTest
         driver.Click("HowToPlayWatch");
 
         Assert.Equal([false, true], popup.CurrentList.Select(r => r.IsHighlight));
-        Assert.Equal(VideoType.HeroFury, popup.Selected!.videoType);
+        Assert.Equal(LV_HowToPlayVideos.VideoType.HeroFury, popup.Selected!.videoType);
         Assert.Equal("https://www.video.test/watch?v=fury0", Assert.Single(Application.OpenedUrls));
     }
 
@@ -82,7 +82,7 @@ public sealed class SocialPopupTests : StartupTest
         var popup = PUHowToPlay.ShowFor(SkillType.SHIELD);
         driver.Frames(2);
 
-        Assert.Equal(VideoType.SkillAttack, Assert.Single(popup.CurrentList).videoType);
+        Assert.Equal(LV_HowToPlayVideos.VideoType.SkillAttack, Assert.Single(popup.CurrentList).videoType);
         Assert.Equal("", popup.SelectedAddress);
         popup.Watch();
         Assert.Empty(Application.OpenedUrls);

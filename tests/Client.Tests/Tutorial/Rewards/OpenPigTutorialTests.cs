@@ -38,4 +38,27 @@ public sealed class OpenPigTutorialTests : FoundationTest
         Assert.Equal(0, closed);
         Assert.Equal(pig.arrayItemCollected.Length, reveal.maxCard);
     }
+
+    [Fact]
+    public void TheTapSwingsTheStickThePinataBurstsASecondLaterAndTheCardsComeOnlyOnceTheSmashHasPlayedOut()
+    {
+        var scene = OpenPig_Tutorial.Show(() => { });
+        var pig = scene.pigGManager!;
+        var stick = scene.characterManager!;
+        var bursts = 0;
+        pig.OnDeadEvent += () => bursts++;
+        Assert.True(Host.RunUntil(() => scene.canBreak, 120));
+        Assert.NotNull(pig.currPigModel);
+
+        scene.OnTouchHandle();
+        Host.RunFor(0.4);
+        Assert.Equal(-40f, stick.transform.localRotation.eulerAngles.z - 360f, 1);
+        Assert.Equal(0, bursts);
+        Host.RunFor(pig.timeLife - 0.3);
+
+        Assert.Equal(1, bursts);
+        Assert.Null(pig.currPigModel);
+        Assert.Null(Object.FindObjectOfType<POpenCard>());
+        Assert.True(Host.RunUntil(() => Object.FindObjectOfType<POpenCard>() is not null, 60), "the cards never came");
+    }
 }
