@@ -1,6 +1,7 @@
 using Client.Foundation.Localisation;
 using System.Globalization;
 using Client.Foundation.Core;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
 using Engine;
@@ -60,6 +61,10 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     private RectTransform? _toastRect;
     private BaseItemConfirm? lastViewer;
     private bool _built;
+    private StackSeat? _seat;
+
+    // the panel is built once and shown again: it stands on the back key's stack through its seat
+    private StackSeat Seat => _seat ??= StackSeat.On(gameObject, this);
 
     /// <summary>The model the panel shows last.</summary>
     public IConfirmItem? LastViewer { get; private set; }
@@ -94,7 +99,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
             lastViewer.SetData(data);
             _panel!.alpha = 1f;
             _panel.blocksRaycasts = _panel.interactable = true;
-            Utils.PushUIPanel(this);
+            Seat.Show();
         }
         catch (Exception e)
         {
@@ -162,7 +167,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         _panel.alpha = 0f;
         _panel.blocksRaycasts = _panel.interactable = false;
         _preCondition = null;
-        Utils.PopUIPanel(this);
+        Seat.Hide();
     }
 
     /// <summary>The back key while the panel is on top: closes it without the handler, except in a tutorial.</summary>
@@ -200,7 +205,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     {
         _toastTimeline.Advance(Time.unscaledDeltaTime);
         _viewerTimeline.Advance(Time.unscaledDeltaTime);
-        if (IsShown && Utils.IsPressedBackButton(this))
+        if (IsShown && Seat.BackPressed)
             OnBackKey();
     }
 

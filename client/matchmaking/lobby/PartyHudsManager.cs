@@ -2,6 +2,7 @@ using Client.Battle.Flow.Start;
 using Client.Config.Catalogue;
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
 using Client.Startup;
@@ -154,7 +155,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     public void Open(InGameMode? mode)
     {
         _lobby.SetActive(true);
-        Utils.PushUIPanel(this);
+        Seat.Show();
         UseMainPlayersHero();
         if (mode is { } m)
             ChooseMode(m);
@@ -183,7 +184,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     {
         HideChoices();
         _lobby.SetActive(false);
-        Utils.PopUIPanel(this);
+        Seat.Hide();
     }
 
     /// <summary>The back key and the back button: a choice panel closes first, then a search is cancelled, then the lobby closes.</summary>
@@ -468,7 +469,7 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     {
         if (_toastLeft > 0f && (_toastLeft -= Time.deltaTime) <= 0f)
             _toast.gameObject.SetActive(false);
-        if (IsOpen && Utils.IsPressedBackButton(this))
+        if (IsOpen && Seat.BackPressed)
             Back();
         if (!IsOpen)
             return;
@@ -477,18 +478,11 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         FadeUI(IsSearching);
     }
 
-    // The menu is hidden, not unloaded, under a practice battle: a lobby out of sight must not keep the battle's back key.
-    protected override void OnEnable()
-    {
-        if (_lobby is not null && IsOpen)
-            Utils.PushUIPanel(this);
-    }
+    private StackSeat? _seat;
 
-    protected override void OnDisable() => Utils.PopUIPanel(this);
+    // The menu is hidden, not unloaded, under a practice battle: a lobby out of sight must not keep the battle's back
+    // key, so its seat leaves the stack while the menu is inactive.
+    private StackSeat Seat => _seat ??= StackSeat.On(gameObject, this, offWhileInactive: true);
 
-    protected override void OnDestroy()
-    {
-        Utils.PopUIPanel(this);
-        UnregisterPartyHandlers();
-    }
+    protected override void OnDestroy() => UnregisterPartyHandlers();
 }

@@ -1,5 +1,6 @@
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.PlayerData.Profiles;
 using Client.PlayerData.State;
@@ -73,9 +74,13 @@ public sealed class WaitingMatchManager : MonoBehaviour
         return screen;
     }
 
+    private StackSeat? _seat;
+
     protected override void Awake()
     {
-        Utils.PushUIPanel(this);
+        // shown once, with its scene: the seat takes it off the back key's stack when the scene goes
+        _seat = StackSeat.On(gameObject, this);
+        _seat.Show();
         GameSignals.START_GAME.AddListener(_startGame);
         GameSignals.MATCH_FOUND.AddListener(_matchFound);
         GameSignals.FIND_MATCH_AGAIN.AddListener(_findAgain);
@@ -284,7 +289,7 @@ public sealed class WaitingMatchManager : MonoBehaviour
     protected override void Update()
     {
         waitingTime += Time.deltaTime;
-        if (Utils.IsPressedBackButton(this))
+        if (_seat is { BackPressed: true })
             Cancel();
         btnCancel.gameObject.SetActive(newMatchMaking is { isStarted: false });
         // A search dropped while the scene was still loading leaves no waiting screen behind.
@@ -294,7 +299,6 @@ public sealed class WaitingMatchManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        Utils.PopUIPanel(this);
         GameSignals.START_GAME.RemoveListener(_startGame);
         GameSignals.MATCH_FOUND.RemoveListener(_matchFound);
         GameSignals.FIND_MATCH_AGAIN.RemoveListener(_findAgain);

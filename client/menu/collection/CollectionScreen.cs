@@ -1,6 +1,7 @@
 using Client.Config.Hub;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.PlayerData.Heroes;
 using Client.PlayerData.State;
@@ -148,7 +149,7 @@ public sealed partial class CollectionScreen : MonoBehaviour
     public void ShowTab(int tab)
     {
         if (CurrentTab < 0)
-            Utils.PushUIPanel(this);
+            Seat.Show();
         CurrentTab = tab;
         if (tab == HeroTabIndex && _heroTab is not null)
             LoadHeroGrid();
@@ -200,7 +201,7 @@ public sealed partial class CollectionScreen : MonoBehaviour
         SkillChoice.Close();
         CurrentTab = -1;
         DrawWallet();
-        Utils.PopUIPanel(this);
+        Seat.Hide();
     }
 
     /// <summary>Leaves the collection for the home tab.</summary>
@@ -278,7 +279,7 @@ public sealed partial class CollectionScreen : MonoBehaviour
         SkillLevelUp.Step(dt);
         if (_toastLeft > 0f && (_toastLeft -= dt) <= 0f)
             _toast.gameObject.SetActive(false);
-        if (!IsOpen || !Utils.IsPressedBackButton(this))
+        if (!IsOpen || !Seat.BackPressed)
             return;
         if (Unlock.IsOpen)
             Unlock.Close();
@@ -296,6 +297,10 @@ public sealed partial class CollectionScreen : MonoBehaviour
     {
         foreach (var card in _heroCards.Cast<CardView>().Concat(_skillCards))
             card.Unbind();
-        Utils.PopUIPanel(this);
     }
+
+    private StackSeat? _seat;
+
+    // the tabs are built once and shown again: the screen stands on the back key's stack through its seat
+    private StackSeat Seat => _seat ??= StackSeat.On(gameObject, this);
 }

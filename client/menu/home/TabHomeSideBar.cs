@@ -1,4 +1,5 @@
 using Client.Foundation.Localisation;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Client.Menu.Home.Profile;
 using Engine;
@@ -23,6 +24,9 @@ public sealed partial class TabHome
     public RectTransform SideBar { get; private set; } = null!;
 
     public bool SideBarOpen => objCloseLeftBar.activeSelf;
+
+    private StackSeat? _sideBarSeat;
+    private StackSeat SideBarSeat => _sideBarSeat ??= StackSeat.On(SideBar.gameObject, SideBar);
 
     private void LaySideBar()
     {
@@ -90,19 +94,19 @@ public sealed partial class TabHome
         animLeftBar.enabled = true;
         animLeftBar.SetTrigger("MoveIn");
         // on the panel stack while open, so the back key closes the bar rather than asking to quit
-        Utils.PushUIPanel(SideBar);
+        SideBarSeat.Show();
     }
 
     public void CloseLeftBar()
     {
         objCloseLeftBar.SetActive(false);
         animLeftBar.SetTrigger("MoveOut");
-        Utils.PopUIPanel(SideBar);
+        SideBarSeat.Hide();
     }
 
     protected override void Update()
     {
-        if (SideBarOpen && Utils.IsPressedBackButton(SideBar))
+        if (SideBarOpen && SideBarSeat.BackPressed)
             CloseLeftBar();
     }
 

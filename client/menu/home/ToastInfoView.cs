@@ -1,5 +1,6 @@
 using System.Collections;
 using Client.Foundation.Audio;
+using Client.Foundation.UI.Popups;
 using Client.Foundation.Util;
 using Engine;
 using Engine.UI;
@@ -39,6 +40,10 @@ public class ToastInfoView : MonoBehaviour
     public Button? btnContent { get; set; }
 
     private bool isActive;
+    private StackSeat? _seat;
+
+    // built once and shown again: the bubble stands on the back key's stack through its seat
+    private StackSeat Seat => _seat ??= StackSeat.On(gameObject, this);
 
     public bool IsActive
     {
@@ -53,9 +58,9 @@ public class ToastInfoView : MonoBehaviour
                 canvasGroup.blocksRaycasts = value;
             }
             if (value && !was)
-                Utils.PushUIPanel(this);
+                Seat.Show();
             else if (!value && was)
-                Utils.PopUIPanel(this);
+                Seat.Hide();
         }
     }
 
@@ -176,7 +181,7 @@ public class ToastInfoView : MonoBehaviour
 
     protected override void Update()
     {
-        if (IsActive && Utils.IsPressedBackButton(this))
+        if (IsActive && Seat.BackPressed)
             HideToastExplain();
     }
 
