@@ -95,10 +95,10 @@ public sealed class PlayerInfoBattle : MonoBehaviour
         var record = PlayAgainBook.FindInMatch(data.playerName);
         var exp = Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.RuntimeConfig?.GetTotalExp(data.levelCur, data.percentLVCur) ?? 0 : 0;
         _level!.text = string.Format(c, LocalizeVubMgr.GetWork(ELVub.BE_LV_EXP_COLLECT), data.levelCur, exp);
-        if (record is not null && Config.Hub.GameDataConfig.IsAlive && Config.Hub.GameDataConfig.Instance.avatarConfigs is { } avatars)
+        if (record is not null)
         {
-            imgAvatar!.sprite = avatars.GetAvatarSpriteById(record.avatar) ?? imgAvatar.sprite;
-            imgAvatarFrame!.sprite = avatars.GetAvatarFrameSpriteById(record.avatarFrame) ?? imgAvatarFrame.sprite;
+            imgAvatar!.sprite = record.SprAvatar ?? imgAvatar.sprite;
+            imgAvatarFrame!.sprite = record.SprAvatarFrame ?? imgAvatarFrame.sprite;
         }
         imgAvatar!.enabled = imgAvatar.sprite is not null;
         imgAvatarFrame!.enabled = imgAvatarFrame.sprite is not null;

@@ -16,15 +16,25 @@ public static class SkinPackDraw
         var drawn = new List<DTSkinModel>();
         for (var i = 0; i < amount; i++)
         {
-            var skin = DrawOne(table, owned, canDrawNew ? drawn : null, random);
-            if (skin is null)
+            if (GetRandomSkinModel(tables, owned, canDrawNew ? drawn : null, random) is not { } skin)
                 break;
-            drawn.Add(new DTSkinModel { skinId = skin.Value.id, rarity = (int)skin.Value.row.skinRare, gemPrice = tables.GetPriceByRare(skin.Value.row.skinRare) });
+            drawn.Add(skin);
         }
         return drawn;
     }
 
-    private static (int id, SkinRow row)? DrawOne(IReadOnlyList<IReadOnlyList<SkinRow>> table, List<int> owned, List<DTSkinModel>? drawn, Random random)
+    /// <summary>
+    /// One skin the player does not own (nor, with <paramref name="drawn"/>, one already in the pack), with its rarity
+    /// and that rarity's gem price; none when no such skin is left.
+    /// </summary>
+    public static DTSkinModel? GetRandomSkinModel(IPlayerTables tables, List<int> owned, List<DTSkinModel>? drawn, Random random)
+    {
+        if (Pick(tables.Skins, owned, drawn, random) is not { } skin)
+            return null;
+        return new DTSkinModel { skinId = skin.id, rarity = (int)skin.row.skinRare, gemPrice = tables.GetPriceByRare(skin.row.skinRare) };
+    }
+
+    private static (int id, SkinRow row)? Pick(IReadOnlyList<IReadOnlyList<SkinRow>> table, List<int> owned, List<DTSkinModel>? drawn, Random random)
     {
         var candidates = new List<(int id, SkinRow row, double weight)>();
         for (var h = 0; h < table.Count; h++)

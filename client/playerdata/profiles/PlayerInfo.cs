@@ -78,6 +78,13 @@ public abstract class PlayerInfo
         set => status = value;
     }
 
+    /// <summary>The pictures of the player's avatar and avatar frame from the avatar table; none before the tables load.</summary>
+    public Engine.Sprite? SprAvatar => Avatars()?.GetAvatarSpriteById(avatar);
+
+    public Engine.Sprite? SprAvatarFrame => Avatars()?.GetAvatarFrameSpriteById(avatarFrame);
+
+    private static Config.Content.AvatarConfigs? Avatars() => Config.Hub.GameDataConfig.IsAlive ? Config.Hub.GameDataConfig.Instance.avatarConfigs : null;
+
     /// <summary>The tables the derived fields read; set by whoever stores the record.</summary>
     public IPlayerTables Tables { get; set; } = new EmptyPlayerTables();
 

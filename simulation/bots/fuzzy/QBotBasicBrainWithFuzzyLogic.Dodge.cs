@@ -85,7 +85,7 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
             var skill = zone.skillRef.Type == EntityTypes.Skill ? f.GetSkill((EntityRefSkill)zone.skillRef) : null;
             if (skill == null || skill->Fields.IsDoneSkill || skill->Fields.stepSkill == StepSkill.END_SKILL)
                 continue;
-            var data = AssetLookup.Skill(f, skill->Fields._SkillDataRef);
+            var data = AssetLookup.Skill(f, skill->Fields.SkillDataRef);
             if (data == null || !DodgesSkill(agent, data))
                 continue;
             if (!CheckZone(f, agent, heroBrain, skill, data, ref zone) || IsDodging(heroBrain))

@@ -156,7 +156,7 @@ public static unsafe partial class ArrayAttrEffectsOps
 
     /// <summary>The asset of an instance, or null when its reference names none.</summary>
     public static AttrEffect? AssetOf(Frame f, AttrEffectEntity* instance)
-        => f.FindAsset<AttrEffect>(instance->Fields._AttrEffectRef.Id);
+        => f.FindAsset<AttrEffect>(instance->Fields.AttrEffectRef.Id);
 
     /// <summary>The first instance of the type in slot order, and its slot (-1 with null when none).</summary>
     public static AttrEffectEntity* GetAttrEffecEntityByType(Frame f, ArrayAttrEffects* list, AttrEffectType type, out int index)

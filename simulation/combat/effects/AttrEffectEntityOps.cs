@@ -14,7 +14,7 @@ public static unsafe class AttrEffectEntityOps
             return false;
         ref var fields = ref instance->Fields;
         fields.EntityRefTakeAttrEffect = entityTakeAttr;
-        fields._AttrEffectRef = new AssetRefAttrEffect(attrEffect.Id);
+        fields.AttrEffectRef = new AssetRefAttrEffect(attrEffect.Id);
         if (skill != null)
         {
             fields.Owner_Ref = skill->Fields.HeroRef;

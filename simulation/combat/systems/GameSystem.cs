@@ -116,7 +116,7 @@ public sealed unsafe class GameSystem : SystemBase<Frame>, ISignalOnGamePlaying,
         hero->HeroAttr.HeroRef = hero->Ref;
         hero->InitAttr(f);
         hero->Weapon.HeroRef = hero->Ref;
-        hero->Weapon._WeaponDataRef = new AssetRefWeaponData(f.AssetIdOf(config.weaponData.Guid));
+        hero->Weapon.WeaponDataRef = new AssetRefWeaponData(f.AssetIdOf(config.weaponData.Guid));
         WeaponHooks.Init(f, ref *hero);
         InitBody(f, hero, stats, config);
         hero->InitHero(f);

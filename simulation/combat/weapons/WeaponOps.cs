@@ -9,7 +9,7 @@ namespace Simulation.Combat;
 /// </summary>
 public static unsafe class WeaponOps
 {
-    public static WeaponData? AssetOf(Frame f, Weapon* weapon) => f.FindAsset<WeaponData>(weapon->_WeaponDataRef.Id);
+    public static WeaponData? AssetOf(Frame f, Weapon* weapon) => f.FindAsset<WeaponData>(weapon->WeaponDataRef.Id);
 
     /// <summary>Spawn: the timers from the asset, then the range.</summary>
     public static void Init(Frame f, Weapon* weapon)

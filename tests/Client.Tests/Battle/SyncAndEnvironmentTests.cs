@@ -304,4 +304,27 @@ public sealed class SyncAndEnvironmentTests : FoundationTest
         Assert.Equal(allyGraves, pools.poolAllySurvivalGrave.Count(0));
         Assert.Equal(enemyGraves, pools.poolEnemySurvivalGrave.Count(0));
     }
+
+    [Fact]
+    public void TheColliderPoolMakesEachGroupAheadOffTheMapHandsTheOldestOutAndMakesMoreOnlyForAGroupItKnows()
+    {
+        var box = new Lockstep.Physics.StaticCollider2D(0, new FPVector2(FP._2, FP._3), FP._0, Lockstep.Physics.Shape2D.CreateBox(new FPVector2(FP._1, FP._1)), 0, 1, false, "ObjStone");
+        var circle = new Lockstep.Physics.StaticCollider2D(1, FPVector2.Zero, FP._0, Lockstep.Physics.Shape2D.CreateCircle(FP._1), 0, 2, false, "ObjStone");
+        var pool = new CollliderPool();
+        pool.Init([new Simulation.Combat.PreloadColliderInfo { id = 0, preloadTimes = 2, collider = box }, new Simulation.Combat.PreloadColliderInfo { id = 1, preloadTimes = 1, collider = circle }]);
+
+        Assert.Equal(2, pool.Parked(0));
+        Assert.Equal(1, pool.Parked(1));
+        var first = pool.SpawnCollider(0)!;
+        Assert.Equal(CollliderPool.posOutOfMap, first.Position);
+        Assert.Equal("Box-collider", first.Name);
+        Assert.Equal("Capsule-collider", pool.SpawnCollider(1)!.Name);
+        Assert.NotNull(pool.SpawnCollider(1));
+        Assert.Null(pool.SpawnCollider(2));
+
+        first.Position = Vector3.one;
+        pool.DespawnCollider(first, 0);
+        Assert.Equal(2, pool.Parked(0));
+        Assert.Equal(CollliderPool.posOutOfMap, first.Position);
+    }
 }

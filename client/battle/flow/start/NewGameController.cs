@@ -147,7 +147,7 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
             return;
         GameMode = Match.Plan.Database.FindAsset<Simulation.Combat.BaseGameData>(Match.Config.gameConfig.Guid)?.gameMode ?? GameMode;
         if (GameMode is InGameMode.SOLO_SURVIVAL or InGameMode.DUAL_SURVIVAL)
-            survivalPools?.PreloadEnvirPool(GameMode);
+            survivalPools?.PreloadEnvirPool(GameMode, (Match.Plan.Map.UserAsset.Resolve(Match.Plan.Database) as Simulation.Combat.SpawnersData)?.PreloadCollidersInfo);
         gameLogic = LogicFor(GameMode, this);
         var real = Match.Players.Length;
         Client.Foundation.Core.ClientRoot.Find().Reports.LogStartGame(false, true, real + (Match.Config.bots?.Length ?? 0), real, 0);

@@ -177,7 +177,7 @@ public abstract class BulletEntityPrefabRoot : BaseBulletEntityPrefabRoot
             return null;
         var fields = &((Bullet*)e)->Fields;
         var skill = frame.GetSkill(fields->SkillSource);
-        SkillType? type = skill == null ? null : frame.FindAsset<SkillData>(skill->Fields._SkillDataRef.Id)?.skillType ?? SkillType.WEAPON_SKILL;
+        SkillType? type = skill == null ? null : frame.FindAsset<SkillData>(skill->Fields.SkillDataRef.Id)?.skillType ?? SkillType.WEAPON_SKILL;
         var explodes = frame.FindAsset<BulletData>(fields->_BulletData.Id)?.isDamageWhenExplosion ?? false;
         return (type, Math.Max(0, fields->Level.AsInt), explodes);
     }

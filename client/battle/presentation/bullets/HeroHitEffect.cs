@@ -17,7 +17,7 @@ public static class HeroHitEffect
         var skill = frame.GetSkill((EntityRefSkill)skillRef);
         if (skill == null || CharacterView.GetCharacterView(skill->Fields.HeroRef)?.playerEntity is not { } owner || !owner)
             return null;
-        var type = frame.FindAsset<SkillData>(skill->Fields._SkillDataRef.Id)?.skillType ?? SkillType.WEAPON_SKILL;
+        var type = frame.FindAsset<SkillData>(skill->Fields.SkillDataRef.Id)?.skillType ?? SkillType.WEAPON_SKILL;
         return (owner, type);
     }
 

@@ -43,6 +43,7 @@ public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUp
             isCulled = true;
             if (envObj is not null)
             {
+                envObj.OnDespawnFromPool();
                 Environment.SurvivalPools?.DespawnEnvironmentInPool(envirType, envObj);
                 envObj = null;
             }
@@ -53,6 +54,11 @@ public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUp
             TakeObject(entity);
     }
 
+    /// <summary>The collider group the map's spawner of the object gives, or -1 without one.</summary>
+    private int ColliderGroupOf(in EnvState entity) =>
+        Environment.CurrentFrame() is { } frame && SpawnersData.Of(frame)?.EnviromentSpawners is { } spawners && entity.SpawnerIndex >= 0 && entity.SpawnerIndex < spawners.Length
+            ? spawners[entity.SpawnerIndex].colliderGroup : -1;
+
     public void OnUpdate(Frame frame) => envObj?.Step(Time.deltaTime);
 
     private void TakeObject(in EnvState entity)
@@ -61,7 +67,7 @@ public sealed class CullableStaticEnvirEntity : StaticEnvirEntity, IEntityCullUp
             return;
         envObj = obj;
         obj.transform.position = myPosition;
-        obj.InitWhenSpawnFromPool(entity, Environment.Map(), survival: true);
+        obj.InitWhenSpawnFromPool(entity, Environment.Map(), survival: true, Environment.SurvivalPools, ColliderGroupOf(entity));
         obj.gameObject.SetActive(true);
     }
 }

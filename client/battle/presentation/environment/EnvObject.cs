@@ -34,6 +34,9 @@ public class EnvObject : MonoBehaviour
     public bool isScallingEnv;
     public float initScale = 1f;
     public int envGroup = -1;
+
+    /// <summary>The survival pools that lent the collider, in a survival battle.</summary>
+    private PoolSurvivalEnvironmentManager? _pools;
     public EnvirType envirType;
 
     public bool wasDestroyed { get; private set; }
@@ -41,7 +44,9 @@ public class EnvObject : MonoBehaviour
     /// <summary>The map's look for this object's kind and variant, and the decoration it carries; none outside a battle.</summary>
     public EnvSprite? envSprite;
     public GameObject? special;
-    private BlobShadow? _shadow;
+
+    /// <summary>Its shadow, made once a look with a shadow is taken.</summary>
+    public BlobShadow? ShadowRenderer;
 
     private float _fade = -1f;
     private float _growDelay = -1f;
@@ -123,8 +128,10 @@ public class EnvObject : MonoBehaviour
     }
 
     /// <summary>Takes the object's state from its entity: broken or whole, and its collider from the map's static colliders.</summary>
-    public void InitWhenSpawnFromPool(in EnvState env, Map? map, bool survival)
+    public void InitWhenSpawnFromPool(in EnvState env, Map? map, bool survival, PoolSurvivalEnvironmentManager? pools = null, int group = -1)
     {
+        _pools = survival ? pools : null;
+        envGroup = group;
         Build(env.EnvirType);
         wasDestroyed = env.IsDestroy;
         if (!wasDestroyed && MapPointManager.IsAlive)
@@ -138,10 +145,35 @@ public class EnvObject : MonoBehaviour
             myCollider = null;
             return;
         }
+        // In survival a standing object near the camera borrows a collider of its group from the pool.
+        if (_pools is not null && envGroup >= 0)
+        {
+            myCollider ??= _pools.SpawnCollider(envGroup);
+            if (myCollider is not null)
+            {
+                myCollider.Position = ColliderPosition(env, map) ?? transform.position;
+                myCollider.Enabled = true;
+            }
+            return;
+        }
         myCollider = ColliderOf(env, map);
         if (myCollider is not null)
             myCollider.Enabled = !wasDestroyed;
     }
+
+    /// <summary>A culled object lets go of its collider: a standing one gives it back to the pool.</summary>
+    public void OnDespawnFromPool()
+    {
+        if (_pools is null || myCollider is null)
+            return;
+        if (!wasDestroyed)
+            _pools.DespawnCollider(myCollider, envGroup);
+        myCollider = null;
+    }
+
+    private static Vector3? ColliderPosition(in EnvState env, Map? map) =>
+        map is not null && env.ColliderID >= 1 && env.ColliderID <= map.StaticColliders.Count && map.StaticColliders[env.ColliderID - 1] is var record
+            ? new Vector3(record.Position.X.AsFloat, 0f, record.Position.Y.AsFloat) : null;
 
     /// <summary>The collider of the map's static collider the object names (counted from 1); a number outside the map's list is logged and gives none.</summary>
     public static EnvCollider? ColliderOf(in EnvState env, Map? map)
@@ -164,15 +196,15 @@ public class EnvObject : MonoBehaviour
             return;
         Envrenderer!.sharedMaterial!.color = sprite.envImage;
         objDebris!.sharedMaterial!.color = sprite.debrisImage;
-        if (sprite.shadownSprite.a > 0f && _shadow is null)
+        if (sprite.shadownSprite.a > 0f && ShadowRenderer is null)
         {
             Presentation.Views.BattleLook.Shadow(transform, 0.55f);
-            _shadow = transform.GetComponentInChildren<BlobShadow>();
+            ShadowRenderer = transform.GetComponentInChildren<BlobShadow>();
         }
-        if (_shadow is not null)
+        if (ShadowRenderer is not null)
         {
-            _shadow.enabled = sprite.shadownSprite.a > 0f;
-            _shadow.opacity = sprite.shadownSprite.a;
+            ShadowRenderer.enabled = sprite.shadownSprite.a > 0f;
+            ShadowRenderer.opacity = sprite.shadownSprite.a;
         }
         if (special is null && decoration?.ObjectSpecial is { } template && template)
         {

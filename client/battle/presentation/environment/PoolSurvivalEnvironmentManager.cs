@@ -33,8 +33,11 @@ public sealed class PoolSurvivalEnvironmentManager : MonoBehaviour
     public readonly Queue<GameObject> queueBigBoomPrefab = new();
     public bool Preloaded { get; private set; }
 
+    /// <summary>The map objects' colliders by group; made by the preload, or on the first request if that comes first.</summary>
+    public CollliderPool? colliderPool;
+
     /// <summary>Fills the pools in their order; graves only in dual survival.</summary>
-    public void PreloadEnvirPool(InGameMode mode)
+    public void PreloadEnvirPool(InGameMode mode, PreloadColliderInfo[]? colliders = null)
     {
         if (Preloaded)
             return;
@@ -52,12 +55,32 @@ public sealed class PoolSurvivalEnvironmentManager : MonoBehaviour
         }
         queueSmallBoomPrefab.Enqueue(Off(Model("Bomb", PrimitiveType.Sphere, new Vector3(0.5f, 0.5f, 0.5f), BattleLook.Outline)));
         queueBigBoomPrefab.Enqueue(Off(Model("Big bomb", PrimitiveType.Sphere, new Vector3(0.8f, 0.8f, 0.8f), BattleLook.Outline)));
-        if (mode != InGameMode.DUAL_SURVIVAL)
-            return;
-        for (var i = 0; i < AllyGraves; i++)
-            poolAllySurvivalGrave.AddEnvirToPool(0, Off(Model("Grave", PrimitiveType.Cube, new Vector3(0.6f, 0.2f, 0.9f), BattleLook.TeamBlue)));
-        for (var i = 0; i < EnemyGraves; i++)
-            poolEnemySurvivalGrave.AddEnvirToPool(0, Off(Model("Grave", PrimitiveType.Cube, new Vector3(0.6f, 0.2f, 0.9f), BattleLook.TeamRed)));
+        if (mode == InGameMode.DUAL_SURVIVAL)
+        {
+            for (var i = 0; i < AllyGraves; i++)
+                poolAllySurvivalGrave.AddEnvirToPool(0, Off(Model("Grave", PrimitiveType.Cube, new Vector3(0.6f, 0.2f, 0.9f), BattleLook.TeamBlue)));
+            for (var i = 0; i < EnemyGraves; i++)
+                poolEnemySurvivalGrave.AddEnvirToPool(0, Off(Model("Grave", PrimitiveType.Cube, new Vector3(0.6f, 0.2f, 0.9f), BattleLook.TeamRed)));
+        }
+        // last, the colliders of the map's groups; without them the first request makes the pool from the battle's frame
+        if (colliders is not null)
+        {
+            colliderPool = new CollliderPool();
+            colliderPool.Init(colliders);
+        }
+    }
+
+    /// <summary>A collider of the group from the collider pool, which is made here if the preload has not run.</summary>
+    public EnvCollider? SpawnCollider(int id) => (colliderPool ??= NewColliderPool()).SpawnCollider(id);
+
+    public void DespawnCollider(EnvCollider collider, int id) => colliderPool?.DespawnCollider(collider, id);
+
+    private CollliderPool NewColliderPool()
+    {
+        var pool = new CollliderPool();
+        // the groups the map's bake gave its objects' colliders
+        pool.Init(BattleViewContext.CurrentFrame() is { } frame ? SpawnersData.Of(frame)?.PreloadCollidersInfo ?? [] : []);
+        return pool;
     }
 
     /// <summary>An environment object queued under the type, or a new one (every type starts from the same object, restyled).</summary>

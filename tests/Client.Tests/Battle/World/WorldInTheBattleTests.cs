@@ -80,6 +80,35 @@ public sealed class WorldInTheBattleTests : StartupTest
     }
 
     [Fact]
+    public void InASurvivalBattleAStandingStoneNearTheCameraBorrowsAColliderOfItsGroupAndGivesItBackWhenCulled()
+    {
+        StartBattle(InGameMode.SOLO_SURVIVAL);
+
+        CullableStaticEnvirEntity? near = null;
+        Assert.True(Host.RunUntil(() => (near = Object.FindObjectsOfType<CullableStaticEnvirEntity>()
+            .FirstOrDefault(v => v.envObj is { envirType: EnvirType.Stone, wasDestroyed: false, myCollider: not null })) is not null, 60 * 30), "no standing stone near the camera held a collider");
+        var pools = Object.FindObjectOfType<PoolSurvivalEnvironmentManager>()!;
+        Assert.NotNull(pools.colliderPool);
+        Assert.NotEmpty(pools.colliderPool!.preloadColliders);
+        var stone = near!.envObj!;
+        var collider = stone.myCollider!;
+        Assert.True(collider.Enabled);
+        Assert.NotEqual(CollliderPool.posOutOfMap, collider.Position);
+        Assert.NotNull(EnvObject.ObstacleAt(collider.Position));
+        var group = stone.envGroup;
+        Assert.True(group >= 0);
+        var parked = pools.colliderPool.Parked(group);
+
+        near.OnUpdateCulled(true);
+
+        Assert.Null(stone.myCollider);
+        Assert.Equal(parked + 1, pools.colliderPool.Parked(group));
+        Assert.Equal(CollliderPool.posOutOfMap, collider.Position);
+        near.OnUpdateCulled(false);
+        Assert.NotNull(near.envObj?.myCollider);
+    }
+
+    [Fact]
     public void InAPracticeBattleEveryDummyHasAViewAndAnAllyDummyIsNeverAFocusTarget()
     {
         StartBattle(InGameMode.TRY_HERO_SKILL_MODE);
