@@ -58,11 +58,7 @@ public sealed class RewardBundle
     public List<ItemCollectModel> GetListItem(Func<TypeItemInGame, int, Rare?>? rareOf = null)
     {
         var list = new List<ItemCollectModel>();
-        void Add(TypeItemInGame type, int id, int quantity)
-        {
-            if (quantity >= 1)
-                list.Add(ItemCollectModel.Init(type, id, quantity, rareOf));
-        }
+        void Add(TypeItemInGame type, int id, int quantity) => AddItemToList(list, type, id, quantity, rareOf);
         Add(TypeItemInGame.COIN, 0, coin);
         Add(TypeItemInGame.GEM, 0, gem);
         Add(TypeItemInGame.TICKET, 0, ticket);
@@ -81,7 +77,14 @@ public sealed class RewardBundle
         Add(TypeItemInGame.EMOTE, emote.id, emote.amount);
         Add(TypeItemInGame.SKIN, skin.id, skin.amount);
         // a stable sort keeps the bundle's own order among equal ranks
-        return [.. list.OrderBy(i => RareToInt(i.rareId))];
+        return [.. list.OrderBy(i => i, RareComparer.Instance)];
+    }
+
+    /// <summary>Appends an item of at least one to the list, with its rarity.</summary>
+    public static void AddItemToList(List<ItemCollectModel> list, TypeItemInGame type, int id, int quantity, Func<TypeItemInGame, int, Rare?>? rareOf = null)
+    {
+        if (quantity >= 1)
+            list.Add(ItemCollectModel.Init(type, id, quantity, rareOf));
     }
 
     /// <summary>The items, with the mystery card last when a rewarded video may add one.</summary>
