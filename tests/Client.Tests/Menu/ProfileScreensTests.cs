@@ -347,7 +347,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void The_leaderboards_name_their_boards_and_say_that_no_ranking_is_there_yet()
+        public void The_leaderboards_name_their_boards_and_a_country_board_holds_the_player_alone()
         {
             var driver = AtMenuWithBattle();
             HomeProfile.OpenProfile(driver);
@@ -358,7 +358,47 @@ public abstract class ProfileScreensTests : StartupTest
 
             Assert.Equal(201, board.CurrentKind);
             Assert.StartsWith("NEW_LB_WIN_COUNTRY.country.", board.CurrentCode, StringComparison.Ordinal);
-            Assert.Equal("No rankings to show yet.", board.EmptyText);
+            var row = Assert.Single(board.Rows);
+            Assert.Equal((ApplicationUser.Instance.MainPlayer.playerName, "#1"), (row.NameText, row.RankText));
+            Assert.Equal("", board.EmptyText);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        [Theory]
+        [InlineData("Value_Victories", "Zed 5|BraveFox 2|GrimWolf 0", "#1")]
+        [InlineData("Value_Streak", "Zed 3|BraveFox 2|GrimWolf 0", "#1")]
+        [InlineData("Value_Heroes", "BraveFox 2|GrimWolf 1|Zed 1", "#3")]
+        [InlineData("Value_Trophies", "Zed 0", "#1")]
+        public void A_board_ranks_the_player_by_his_record_beside_the_bots_of_his_battle_log(string tab, string rows, string minePlace)
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.MainPlayer.playerName = "Zed";
+            var me = user.MainPlayerId;
+            user.MainPlayer.playerMatch.win = 5;
+            user.MainPlayer.playerMatch.winStreak = 3;
+            var log = DataOfflineManager.Instance.AccountCurrent!.dtBattleLog ??= new Client.PlayerData.Records.DTPlayerBattleLogModel();
+            Client.PlayerData.Records.BattleLogPlayerModel Seat(string id, string name, bool bot, Simulation.Core.TeamId team, int hero) =>
+                new() { playerId = id, displayName = name, isBot = bot, teamId = team, heroId = hero, collections = [] };
+            // the fox wins twice: on the player's side of his win, then against him in his loss, with another hero; the wolf loses once
+            log.AddToListNew(new Client.PlayerData.Records.BattleLogModel
+            {
+                result = Client.Foundation.Util.BattleEndResult.WIN, inGameMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR, timeEndGame = 100,
+                listPlayers = [Seat(me, "me", false, Simulation.Core.TeamId.BLUE, 1), Seat("b1", "BraveFox", true, Simulation.Core.TeamId.BLUE, 2), Seat("b2", "GrimWolf", true, Simulation.Core.TeamId.RED, 3)],
+            }, false);
+            log.AddToListNew(new Client.PlayerData.Records.BattleLogModel
+            {
+                result = Client.Foundation.Util.BattleEndResult.LOSE, inGameMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR, timeEndGame = 200,
+                listPlayers = [Seat(me, "me", false, Simulation.Core.TeamId.BLUE, 1), Seat("b1", "BraveFox", true, Simulation.Core.TeamId.RED, 4)],
+            }, false);
+            HomeProfile.OpenProfile(driver);
+            driver.Click("Profile/Page0/Edits/Leaderboard");
+            driver.Click("Leaderboard/" + tab);
+            var board = Engine.Object.FindObjectOfType<PLeaderboard>()!;
+
+            Assert.Equal(rows, string.Join("|", board.Rows.Select(r => r.NameText + " " + r.ValueText)));
+            Assert.Equal(rows.Split('|').Select(r => r.Split(' ')[0]), board.Top3Names);
+            Assert.Equal((minePlace, "Zed"), (board.MineRow.RankText, board.MineRow.NameText));
             Assert.Equal(0, Host.Log.ErrorCount);
         }
 

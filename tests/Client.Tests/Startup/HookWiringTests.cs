@@ -263,6 +263,8 @@ public sealed class HookWiringTests : StartupTest
         ["OBPig.OnDeadEvent"] = "OBOpenPigBox.Build, its only maker: the burst pinata's stage shows the content",
         ["OBPigManager.OnSpawnEffectUp"] = "OBPig.Initiate, its only user: the model's rarity glow goes to its holder",
         ["OCMainCardView.OnInitiateCompleteHandle"] = "POpenCard.Build, its only maker: the card done lets the next tap through",
+        ["LeaderboardParams.playerRow"] = "PLeaderboard.GetLeaderboardManager and SpecialEventLeaderboard.Open, the lists' makers: the row each board shows",
+        ["LeaderboardParams.rewardRow"] = "SpecialEventLeaderboard.Open: the event board's reward rows; the other boards have none",
         ["OCMainCardView.OnPushBackHandle"] = "POpenCard.Build, its only maker: the shown card joins the list",
         ["OCMainCardView.PlaySound"] = "POpenCard.Build, its only maker: the card's sound goes through the reveal, which keeps the sounds played",
         ["FBHeroCardView.onClickEvent"] = "FBHeroContent.FillHeroes, the cards' only maker: a press goes to the hero tab",

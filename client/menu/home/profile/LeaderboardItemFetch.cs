@@ -53,18 +53,17 @@ public sealed class LeaderboardItemFetch : MonoBehaviour
     public SpecialEventConfig? eventConfig => _eventConfig ??=
         GameDataConfig.IsAlive ? GameDataConfig.Instance.specialEventConfigs?.GetEventConfig(SpecialEventType.esport) : null;
 
-    /// <summary>A list on <paramref name="scroll"/> asking <paramref name="source"/>; reward rows only where <paramref name="rewardRow"/> is given.</summary>
-    public static LeaderboardItemFetch Build(ScrollRect scroll, float rowHeight, int preFetched, int capacity, LeaderboardSource source,
-        Func<Transform, string, LeaderboardItemView> playerRow, Func<Transform, string, SpecialEventRewardModel, GameObject>? rewardRow = null)
+    /// <summary>A list on <paramref name="scroll"/> asking <paramref name="source"/>; reward rows only where the parameters give their template.</summary>
+    public static LeaderboardItemFetch Build(ScrollRect scroll, float rowHeight, LeaderboardParams parameters, LeaderboardSource source)
     {
         var list = scroll.gameObject.AddComponent<LeaderboardItemFetch>();
         list.scrRect = scroll;
         list._rowHeight = rowHeight;
-        list.preFetchedItemsCount = preFetched;
-        list.totalCapacity = capacity;
+        list.preFetchedItemsCount = parameters.preFetchedItemsCount;
+        list.totalCapacity = parameters.totalCapacity;
         list._source = source;
-        list._playerRow = playerRow;
-        list._rewardRow = rewardRow;
+        list._playerRow = parameters.playerRow;
+        list._rewardRow = parameters.rewardRow;
         return list;
     }
 

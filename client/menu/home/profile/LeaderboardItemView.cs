@@ -13,7 +13,8 @@ public class LeaderboardItemView : MonoBehaviour
 {
     public static readonly Color imgColorNomal = new(0.16f, 0.2f, 0.3f), imgColorGray = new(0.12f, 0.15f, 0.23f);
     public static readonly Color imgcolorMine = new(249f / 255f, 219f / 255f, 118f / 255f);
-    private static readonly Color NameMine = new(10f / 255f, 1f, 0f);
+    // a dark green: the player's name must read on his own row's light background
+    private static readonly Color NameMine = new(0.05f, 0.4f, 0f);
 
     protected Image imgBg = null!;
     protected Text txtRank = null!, txtUserName = null!, txtValuesFilter = null!;
@@ -67,11 +68,46 @@ public class LeaderboardItemView : MonoBehaviour
         UpdateMineUI(IsMain(profile.id));
     }
 
+    /// <summary>
+    /// The local player's own entry: empty when he has none on the board (for the team boards, no value); else his
+    /// place and value, and his own name and colours; then <paramref name="callback"/>.
+    /// </summary>
+    public void SetData(MineLeaderboardModel mine, Action? callback)
+    {
+        var team = mine.lbType is LBType.NEW_LB_TROPHIE_TEAM or LBType.NEW_LB_TROPHIE_TEAM_COUNTRY;
+        if (team ? mine.value == -1 : string.IsNullOrEmpty(mine.userId))
+        {
+            SetEmpty(true);
+            return;
+        }
+        SetEmpty(false);
+        txtRank.text = "#" + mine.rank.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        txtValuesFilter.text = TopBarManager.Amount(mine.value);
+        isClanLeaderboard = team;
+        if (!team && ApplicationUser.IsAlive)
+        {
+            dtProfileModel = new OtherPlayer(ApplicationUser.Instance.MainPlayerId);
+            SetMineInfo();
+        }
+        callback?.Invoke();
+    }
+
+    /// <summary>The local player's name in his own colours.</summary>
+    public void SetMineInfo()
+    {
+        if (!ApplicationUser.IsAlive)
+            return;
+        txtUserName.text = ApplicationUser.Instance.MainPlayer.playerName;
+        UpdateMineUI(true);
+    }
+
     public void UpdateMineUI(bool isMine)
     {
         if (isMine)
             imgBg.color = imgcolorMine;
         txtUserName.color = isMine ? NameMine : Color.white;
+        // on the light background of his own row the gold figures would not read
+        txtRank.color = txtValuesFilter.color = isMine ? HomeLook.Base : HomeLook.Gold;
     }
 
     /// <summary>Odd rows grey, even rows plain, the local player's in his colour.</summary>

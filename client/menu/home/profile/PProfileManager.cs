@@ -173,7 +173,7 @@ public sealed class PProfileManager : MonoBehaviour
     }
 
     /// <summary>The local player's record takes the heroes, skills and skins the collection holds: nothing else counts them.</summary>
-    private static void CountOwned(PlayerMatchInfo match, ApplicationUser user)
+    public static void CountOwned(PlayerMatchInfo match, ApplicationUser user)
     {
         match.heroCount = user.DicHeroDataModel.Values.Count(m => m.IsUnlock);
         match.skillCount = user.DicSkillDataModel.Values.Count(m => m.IsUnlock);

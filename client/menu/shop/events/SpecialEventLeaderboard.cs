@@ -68,8 +68,8 @@ public sealed class SpecialEventLeaderboard : EventPopup
             stand.gameObject.SetActive(false);
         }
         var scroll = UiFactory.ScrollView(p, "Rows", new Vector2(1120f, 290f), new Color(0.06f, 0.08f, 0.13f, 0.6f), 4f, new Vector2(0f, -85f));
-        popup._list = LeaderboardItemFetch.Build(scroll, RowHeight, PreFetched, -1, popup.Page,
-            (parent, name) => LeaderboardItemView.Create<LeaderboardEventItemView>(parent, name, new Vector2(1100f, RowHeight)), RewardRow);
+        popup._list = LeaderboardItemFetch.Build(scroll, RowHeight, new LeaderboardParams(PreFetched, -1,
+            (parent, name) => LeaderboardItemView.Create<LeaderboardEventItemView>(parent, name, new Vector2(1100f, RowHeight)), RewardRow), popup.Page);
         popup._empty = HomeLook.Label(p, "Empty", EventTexts.Drel(ELDrel.SE_LB_EMPTY), 24, new Vector2(1000f, 100f), new Vector2(0f, -85f), HomeLook.InkSoft);
         popup._mine = LeaderboardItemView.Create<LeaderboardEventItemView>(p, "MineRow", new Vector2(1120f, RowHeight));
         ((RectTransform)popup._mine.transform).anchoredPosition = new Vector2(0f, -280f);
