@@ -169,6 +169,18 @@ public sealed class TutorialSceneTests : StartupTest
         Assert.True(hand.activeSelf, "the hand did not come back when the stick was let go");
     }
 
+    [Fact]
+    public void AHintTextWithoutLineBreaksCountsTheLinesItWrapsInto()
+    {
+        var controller = StartTutorial();
+        var text = controller.listGameobjectTutorial!.textHelp!;
+
+        text.text = string.Join(" ", Enumerable.Repeat("commander", 60));
+
+        Assert.DoesNotContain('\n', text.text);
+        Assert.True(Client.Tutorial.Hints.ListGameObjectTutorial.LineCount(text) >= 5, "a wrapped text counted as " + Client.Tutorial.Hints.ListGameObjectTutorial.LineCount(text) + " lines");
+    }
+
     private TutorialController StartTutorial()
     {
         TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
