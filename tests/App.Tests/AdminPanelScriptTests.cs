@@ -36,6 +36,20 @@ public class AdminPanelScriptTests
     }
 
     [Fact]
+    public void ThePanelsInviteButtonClosesThePanelAndOpensTheGamesInvitation()
+    {
+        var dir = AppProcess.TempDataDir();
+        File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
+        var run = RunScript(["wait-for Play", "key F1", "wait-for AdminShowInvite", "click AdminShowInvite", "wait-for InviteLinkShare", "list Admin", "quit"], dir);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        // the panel has closed: none of its buttons shows over the invitation
+        var shown = run.Stdout.Split('\n').First(l => l.StartsWith("script: list Admin:", StringComparison.Ordinal));
+        Assert.DoesNotContain("AdminShowInvite", shown, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
     public void WithoutTheDevelopmentSettingF1AndTheBackQuoteOpenNothing()
     {
         var dir = AppProcess.TempDataDir();

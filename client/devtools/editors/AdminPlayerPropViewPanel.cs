@@ -24,6 +24,7 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
     public Button? btnDelete;
     public Button? btnDeleteTutorial;
     public Button? btnShowRating;
+    public Button? btnShowInviteFriend;
     public AdmAutoChangeVauleBtn? btnAdTier;
     public InputField? inputAdWatched;
     public AdminConfirm? confirm;
@@ -44,6 +45,7 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
         btnDelete?.onClick.AddListener(DeletePlayer);
         btnDeleteTutorial?.onClick.AddListener(DeleteForTutorial);
         btnShowRating?.onClick.AddListener(ShowRatingPopup);
+        btnShowInviteFriend?.onClick.AddListener(ShowInviteFriend);
         inputAdWatched?.onEndEdit.AddListener(OnEndEditAdWatched);
     }
 
@@ -51,6 +53,14 @@ public sealed class AdminPlayerPropViewPanel : MonoBehaviour
     public void ShowRatingPopup()
     {
         Client.Menu.Home.Settings.PURatingGGAPI.Show();
+        if (AdminPanelManager.IsAlive)
+            AdminPanelManager.Instance.HidePanel();
+    }
+
+    /// <summary>The game's fixed invitation over the menu; the panel closes for it.</summary>
+    public void ShowInviteFriend()
+    {
+        Client.Engagement.Social.PUInviteFriendDynamicLink.Show();
         if (AdminPanelManager.IsAlive)
             AdminPanelManager.Instance.HidePanel();
     }

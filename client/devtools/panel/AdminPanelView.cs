@@ -88,6 +88,7 @@ public static class AdminPanelView
         view.btnDelete = AdminLook.Button(viewPage, "AdminDeletePlayer", "Delete player", new Vector2(190f, -320f), 280f, AdminLook.Danger);
         view.btnDeleteTutorial = AdminLook.Button(viewPage, "AdminResetTutorial", "Reset tutorial", new Vector2(500f, -320f), 280f, AdminLook.Danger);
         view.btnShowRating = AdminLook.Button(viewPage, "AdminShowRating", "Rating pop-up", new Vector2(-510f, -250f), 380f);
+        view.btnShowInviteFriend = AdminLook.Button(viewPage, "AdminShowInvite", "Invite pop-up", new Vector2(-110f, -250f), 380f);
         AdminLook.Label(viewPage, "AdTierName", "Ad tier", Cell(12, 2), 260f, 26, AdminLook.Dim);
         view.btnAdTier = AdminLook.Selector(viewPage, "AdminAdTier", Cell(12, 2) + new Vector2(380f, 0f), 220f, AdminPlayerPropViewPanel.AdTierValues, view.OnChangeAdTier);
         AdminLook.Label(viewPage, "AdWatchedName", "Ad-box videos", Cell(13, 2), 260f, 26, AdminLook.Dim);

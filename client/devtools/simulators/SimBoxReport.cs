@@ -77,10 +77,22 @@ public static class SimBoxReport
     }
 
     /// <summary>One card id of a tally: its name, the arena that unlocks it, its rarity, its share of the cards, its cards, whether it is new to the player.</summary>
-    public sealed record Detail(string Name, string Arena, string Rarity, string Share, int Cards, string IsNew);
+    public sealed record AdmSimBoxDetailModel(string Name, string Arena, string Rarity, string Share, int Cards, string IsNew)
+    {
+        /// <summary>
+        /// The row of a card id: the first arena of the league list whose unlock list (heroes or skills) holds it, or
+        /// none; the share as a percentage with one decimal; "YES" for a card new to the player.
+        /// </summary>
+        public static AdmSimBoxDetailModel InitData(int id, HERO_SKILL_DIALOG_TYPE type, string name, Rare rarity, float share, int cards, bool isNew, ArenaItemConfig[] arenas)
+        {
+            var hero = type == HERO_SKILL_DIALOG_TYPE.HERO;
+            var arena = Array.Find(arenas, a => (hero ? a.arrayHeroUnlock : a.arraySkillUnlock)?.Contains(id) == true)?.strName ?? "";
+            return new(name, arena, rarity.ToString(), string.Format(Invariant, "{0:0.0} %", share * 100f), cards, isNew ? "YES" : "NO");
+        }
+    }
 
     /// <summary>The card dialog: its texts and one detail per card id of the tally.</summary>
-    public static (Dictionary<string, string> Texts, List<Detail> Details) Cards(
+    public static (Dictionary<string, string> Texts, List<AdmSimBoxDetailModel> Details) Cards(
         SimBoxModel tally, OPEN_BOX_TYPE kind, int id, HERO_SKILL_DIALOG_TYPE type, int highestArena, int q,
         Func<int, (Rare Rare, bool IsNew)> cardOf, Func<int, string> nameOf, ArenaItemConfig[] arenas)
     {
@@ -91,7 +103,7 @@ public static class SimBoxReport
         var epicBoxes = hero ? tally.boxHasEpicHero : tally.boxHasEpicSkill;
         var legendBoxes = hero ? tally.boxHasLengendHero : tally.boxHasLengendSkill;
         var boxes = tally.boxTypeAppearCount;
-        var details = new List<Detail>();
+        var details = new List<AdmSimBoxDetailModel>();
         int common = 0, epic = 0, legend = 0;
         foreach (var (cardId, count) in cards)
         {
@@ -108,8 +120,7 @@ public static class SimBoxReport
                     legend += count;
                     break;
             }
-            var arena = Array.Find(arenas, a => (hero ? a.arrayHeroUnlock : a.arraySkillUnlock)?.Contains(cardId) == true)?.strName ?? "";
-            details.Add(new Detail(nameOf(cardId), arena, rare.ToString(), string.Format(Invariant, "{0:0.0} %", (float)count / total * 100f), count, isNew ? "YES" : "NO"));
+            details.Add(AdmSimBoxDetailModel.InitData(cardId, type, nameOf(cardId), rare, (float)count / total, count, isNew, arenas));
         }
         string Part(int sum) => string.Format(Invariant, "{0} ({1:0.0})%", sum, (float)sum / total * 100f);
         var texts = new Dictionary<string, string>

@@ -40,6 +40,13 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
     private Button _confirm = null!;
     private Text _status = null!, _name = null!;
     private readonly List<(string Kind, string Range)> _rows = [];
+    private readonly List<(TypeItemInGame Type, int Low, int? High)> _figures = [];
+
+    /// <summary>The content lines, coins, hero cards, skill cards and gems.</summary>
+    public readonly List<ItemInfoConfirm> contentLines = [];
+
+    /// <summary>The new-item line, while the panel has one.</summary>
+    public ItemInfoConfirm? newRateConfirm;
 
     public IReadOnlyList<(string Kind, string Range)> Rows => _rows;
 
@@ -139,11 +146,17 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
             var y = 165f - i * 62f;
             MenuIcons.Icon(card.transform, "AdBoxRowIcon" + i, RowIcon(i), 48f, new Vector2(-40f, y));
             HomeLook.Label(card.transform, "AdBoxRowKind" + i, _rows[i].Kind, 28, new Vector2(230f, 44f), new Vector2(110f, y), HomeLook.Ink, TextAnchor.MiddleLeft);
-            HomeLook.Label(card.transform, "AdBoxRowRange" + i, _rows[i].Range, 28, new Vector2(170f, 44f), new Vector2(320f, y), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
+            var range = HomeLook.Label(card.transform, "AdBoxRowRange" + i, _rows[i].Range, 28, new Vector2(170f, 44f), new Vector2(320f, y), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
+            // a box upgraded since the panel last showed counts its amounts up
+            var line = ItemInfoConfirm.On(range);
+            var (type, low, high) = _figures[i];
+            line.SetData(type, low, high, WasUpgrade);
+            contentLines.Add(line);
         }
-        if (NewRateInAdBox && SetNewRateItem(card.transform, new Vector2(-40f, -98f), "AdBoxNewItem") is { } percent)
+        if (NewRateInAdBox && SetNewRateItem(card.transform, new Vector2(-40f, -98f), "AdBoxNewItem", WasUpgrade) is { } line2)
         {
-            NewItemPercent = percent;
+            newRateConfirm = line2.Line;
+            NewItemPercent = line2.Percent;
             GOForNewRateItem.AddRange(card.transform.Cast<Transform>().Where(t => t.name.StartsWith("AdBoxNewItem", StringComparison.Ordinal)).Select(t => t.gameObject));
         }
     }
@@ -182,9 +195,10 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
 
     /// <summary>
     /// A new-item line (its icon at <paramref name="at"/>, its text to the right): the next kind and the chance the box
-    /// will have once its remaining videos are watched. Answers that chance, or null with no kind left (nothing drawn).
+    /// will have once its remaining videos are watched, counted up when <paramref name="animate"/>. Answers the line and
+    /// that chance, or null with no kind left (nothing drawn).
     /// </summary>
-    private static int? SetNewRateItem(Transform parent, Vector2 at, string name)
+    private static (ItemInfoConfirm Line, int Percent)? SetNewRateItem(Transform parent, Vector2 at, string name, bool animate)
     {
         if (!UserAdsManager.IsAlive)
             return null;
@@ -195,9 +209,13 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
         var percent = (int)MathF.Round(ads.boxGeneratorConfig.GetRateNewItem(ads.Model.newItemClaimed, ads.Model.curAdWatchedBeforeGetNewItem + GetLefTimesToOpenBox()), MidpointRounding.ToEven);
         Debug.Log($"ad box: next new item {kind} at {percent}% ({name})");
         MenuIcons.Icon(parent, name + "Icon", HomeGift.NewItemCallOutView.IconOf(kind), 48f, at);
-        var text = string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.NEW_ITEM_CHANCE), UserAdsManager.GetNameNewAdType(kind), percent.ToString(NumberCulture.Current));
-        HomeLook.Label(parent, name, text, 28, new Vector2(410f, 44f), at + new Vector2(240f, 0f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
-        return percent;
+        var label = HomeLook.Label(parent, name, "", 28, new Vector2(410f, 44f), at + new Vector2(240f, 0f), HomeLook.Gold, TextAnchor.MiddleLeft, bold: true);
+        var line = ItemInfoConfirm.On(label);
+        line.isPercentType = true;
+        line.kindName = UserAdsManager.GetNameNewAdType(kind);
+        line.SetData(kind, percent, null, animate);
+        line.SetAtLeast("");
+        return (line, percent);
     }
 
     /// <summary>The chance the tutorial's new-item line shows, -1 before it is filled.</summary>
@@ -218,19 +236,30 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
     private void FillRanges(BoxType boxId)
     {
         _rows.Clear();
+        _figures.Clear();
         var shop = GameDataConfig.IsAlive ? GameDataConfig.Instance.shopConfig : null;
         var last = (long)UserAdsManager.GetLastTimeClaimAdBox();
         var least = shop?.GetBattleBoxConfig(boxId, last) ?? default;
         var largestType = Utils.GetMaxBoxTypeADCanClaim(boxId, last);
         var largest = shop?.GetBattleBoxConfig(largestType, last) ?? default;
         var single = Utils.GetMinBoxTypeADCanClaim(boxId, last) == largestType;
-        string Range(int low, int high) => single || low == high
-            ? Utils.QuantityByArena(high, 0.01f).ToString(NumberCulture.Current)
-            : string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_RANGE), Utils.QuantityByArena(low, 0.01f).ToString(NumberCulture.Current), Utils.QuantityByArena(high, 0.01f).ToString(NumberCulture.Current));
-        _rows.Add((LocalizeDrelMgr.GetWork(ELDrel.SH_COIN), Range(least.coinInfo.quanity, largest.coinInfo.quanity)));
-        _rows.Add((LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_3"), Range(least.heroInfo.quanity, largest.heroInfo.quanity)));
-        _rows.Add((LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_4"), Range(least.skillInfo.quanity, largest.skillInfo.quanity)));
-        _rows.Add((LocalizeDrelMgr.GetWork(ELDrel.SH_GEM), string.Format(CultureInfo.CurrentCulture, LocalizeDrelMgr.GetWork(ELDrel.AD_RANGE), 0.ToString(NumberCulture.Current), largest.gemInfo.quanity.ToString(NumberCulture.Current))));
+        void Add(string kind, TypeItemInGame type, int low, int? high)
+        {
+            _figures.Add((type, low, high));
+            _rows.Add((kind, ItemInfoConfirm.Amount(low, high)));
+        }
+        void Scaled(string kind, TypeItemInGame type, int low, int high)
+        {
+            if (single || low == high)
+                Add(kind, type, Utils.QuantityByArena(high, 0.01f), null);
+            else
+                Add(kind, type, Utils.QuantityByArena(low, 0.01f), Utils.QuantityByArena(high, 0.01f));
+        }
+        Scaled(LocalizeDrelMgr.GetWork(ELDrel.SH_COIN), TypeItemInGame.COIN, least.coinInfo.quanity, largest.coinInfo.quanity);
+        Scaled(LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_3"), TypeItemInGame.HERO_CARD, least.heroInfo.quanity, largest.heroInfo.quanity);
+        Scaled(LocalizeDrelMgr.GetWork("SH_ITEM_TYPE_4"), TypeItemInGame.SKILL_CARD, least.skillInfo.quanity, largest.skillInfo.quanity);
+        // gems from none, not grown with the level
+        Add(LocalizeDrelMgr.GetWork(ELDrel.SH_GEM), TypeItemInGame.GEM, 0, largest.gemInfo.quanity);
     }
 
     private void BuildTutorial(Transform card)
@@ -262,7 +291,7 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
         _tutorialText.text = LocalizeDrelMgr.GetWork(step != 0 ? ELDrel.AD_BOX_TUT_TWO : ELDrel.AD_BOX_TUT_ONE);
         _tutorial.SetActive(true);
         // with no kind left the tutorial's line stays as it was
-        if (SetNewRateItem(_tutorialLine, new Vector2(-200f, 0f), "AdBoxTutorialNewItem") is { } percent)
+        if (SetNewRateItem(_tutorialLine, new Vector2(-200f, 0f), "AdBoxTutorialNewItem", hasUpgradeBox) is { Percent: var percent })
         {
             for (var i = _tutorialLine.childCount - 3; i >= 0; i--)
                 Destroy(_tutorialLine.GetChild(i).gameObject);
@@ -386,6 +415,7 @@ public sealed class ConfirmAdBoxMgr : Client.Foundation.UI.Popups.StackedPanel
     {
         _afterClose = null;
         Close();
+        newRateConfirm?.KillTween();
     }
 
     protected override void OnClosing()

@@ -15,7 +15,7 @@ namespace Client.Tutorial.DailyQuests;
 /// reports of battles and menus, and the count of rewards waiting to be claimed. Every change of a live record is
 /// written back into the account and saved at once; the timers of claims and gifts run in the screens.
 /// </summary>
-public sealed class DailyQuestManager : MonoSingleton<DailyQuestManager>
+public sealed partial class DailyQuestManager : MonoSingleton<DailyQuestManager>
 {
     public const int UnlockLevel = 4;
 
@@ -54,7 +54,7 @@ public sealed class DailyQuestManager : MonoSingleton<DailyQuestManager>
 
     public bool FetchDataDone { get; set; }
     public List<DTDailyQuest> CurrentQuestsData { get; set; } = [];
-    public DailyGift? DailyGiftData { get; set; }
+    public DailyQuestJSONQuest.DailyGift? DailyGiftData { get; set; }
     public int ReplaceQuestFreeSlots { get; set; }
     public int QuestRefreshTime { get; set; }
     public int GiftTimeNextGift { get; set; }
@@ -111,7 +111,7 @@ public sealed class DailyQuestManager : MonoSingleton<DailyQuestManager>
         // Each slot may be replaced once per start, whatever was stored.
         for (var i = 0; i < CurrentQuestsData.Count; i++)
             CurrentQuestsData[i].CanReplace = canReplace[i];
-        DailyGiftData = new DailyGift(daily.dailyGift, this);
+        DailyGiftData = new DailyQuestJSONQuest.DailyGift(daily.dailyGift, this);
         GiftTimeNextGift = model.giftTimeNextGift;
         GiftTimeResetAll = model.giftTimeResetAll;
         pendingRewards = 0;

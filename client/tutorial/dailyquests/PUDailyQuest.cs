@@ -112,7 +112,7 @@ public sealed class PUDailyQuest : Client.Foundation.UI.Popups.StackedPanel
         fetchingQuestData = true;
         if (manager.DailyGiftData is { } set)
         {
-            var fresh = new DailyGift(manager.NewGiftSet(), manager);
+            var fresh = new DailyQuestManager.DailyQuestJSONQuest.DailyGift(manager.NewGiftSet(), manager);
             fresh.OnDataChangedEvt = null;
             set.CopyValues(fresh);
         }

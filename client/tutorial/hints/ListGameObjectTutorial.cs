@@ -32,8 +32,8 @@ public sealed class ListGameObjectTutorial : MonoBehaviour
     /// <summary>The key of the hint shown last, for checks.</summary>
     public ELXo? LastHint { get; private set; }
 
-    /// <summary>Counts the lines a text takes in the hint's box (the layout's own wrapping).</summary>
-    public Func<Text, int> LineCount { get; set; } = text => Math.Max(1, text.text.Split('\n').Length);
+    /// <summary>The lines a text is laid out in at its box's width, wrapped lines counted.</summary>
+    public static int LineCount(Text text) => Math.Max(1, text.lineCount);
 
     public void AddnewGameObjectType(TutorialType type, GameObject go) => listGameobject.Add(new ListTutorialOnject { type = type, gameObject = go });
 

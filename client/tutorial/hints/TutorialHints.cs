@@ -117,6 +117,7 @@ public static class TutorialHints
         mark.raycastTarget = false;
         var label = UiFactory.Label(mark.transform, "Text", T(key), 30, new Vector2(200f, 64f), alignment: TextAnchor.MiddleCenter);
         UiFactory.Fill(label.rectTransform);
+        ArrowTutorial.Attach(mark.rectTransform);
         mark.gameObject.SetActive(false);
         list.AddnewGameObjectType(type, mark.gameObject);
         return mark.gameObject;

@@ -38,6 +38,9 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
     public Text? processText;
     public GameObject? processManager;
 
+    /// <summary>The card bar's pulse as it counts.</summary>
+    public ProcessManagerTutorial? processBar;
+
     /// <summary>Whether the card bar counts the cards; coins and gems clear it.</summary>
     public bool processActive = true;
 
@@ -79,6 +82,7 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
         view.txtAmount = BattleEndLook.Label(card, "Amount", "", 40, new Vector2(280f, 56f), new Vector2(0f, -120f), BattleEndLook.Gold, bold: true);
         var bar = UiFactory.Panel(card, "CardBar", new Vector2(240f, 34f), new Color(0f, 0f, 0f, 0.5f), 14f, new Vector2(0f, -172f));
         view.processManager = bar.gameObject;
+        view.processBar = bar.gameObject.AddComponent<ProcessManagerTutorial>();
         view.processFill = UiFactory.Panel(bar.transform, "Fill", new Vector2(240f, 34f), new Color(0.35f, 0.8f, 0.45f), 14f);
         view.processFill.type = Image.Type.Filled;
         view.processFill.fillMethod = Image.FillMethod.Horizontal;
@@ -102,6 +106,11 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
         foreach (var glow in dicEffect.Values)
             glow.SetActive(false);
         processActive = true;
+        if (processBar is not null)
+        {
+            processBar.StopAllCoroutines();
+            processBar.transform.localScale = Vector3.one;
+        }
         _card.gameObject.SetActive(false);
     }
 
@@ -109,6 +118,8 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
     public void InitData(TypeItemInGame cardType, int itemId, int quantity, bool isFromBonusAd)
     {
         _ = isFromBonusAd;
+        if (processBar is not null)
+            processBar.isSkipped = false;
         ResetView();
         var name = POpenCard.KindName(cardType);
         var rarity = RarityNone;
@@ -175,7 +186,10 @@ public sealed class OCMainCardViewTutorial : MonoBehaviour
         _effect.Tween(0f, PopSeconds, t => _card.localScale = Vector3.one * (t < 1f ? 1.1f * t : 1f));
         var counting = quantity > 0 && processActive;
         if (counting)
+        {
             _effect.Tween(PopSeconds, BarSeconds, t => Bar(_bar.Cards + (int)MathF.Round(quantity * t)));
+            _effect.At(PopSeconds, () => processBar?.DelayScaleSmall(quantity, BarSeconds, 0f, null));
+        }
         _effect.At(PopSeconds + (counting ? BarSeconds : 0f) + CompleteDelay, () => OnInitiateCompleteHandle?.Invoke());
         OnPushBackHandle?.Invoke(new ItemCollectedModel(ItemCollectedModel.KeyOf(cardType, itemId), cardType, itemId, name, quantity, (Rare)rarity, false));
     }

@@ -233,6 +233,36 @@ public sealed class AdFeaturesStartTests : StartupTest
     }
 
     [Fact]
+    public void AnUpgradedBoxsPanelCountsItsAmountsUpFromNothingWhileAFirstShowingShowsThemAtOnce()
+    {
+        var driver = StartToHome();
+        var item = OpenShop(driver);
+        var first = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV1, null, false);
+        Assert.Equal(4, first.contentLines.Count);
+        Assert.All(first.contentLines.Zip(first.Rows), p =>
+        {
+            Assert.False(p.First.IsCounting);
+            Assert.Equal(p.Second.Range, p.First.txtQuantity!.text);
+        });
+        first.CloseConfirm();
+        driver.Frames(2);
+
+        var next = ConfirmAdBoxMgr.Show(item.logicShopADBox!, BoxType.BOX_ADS_LV2, null, true);
+        Assert.True(next.WasUpgrade);
+        var coins = next.contentLines[0];
+        Assert.True(coins.IsCounting);
+        Assert.StartsWith("0", coins.txtQuantity!.text, StringComparison.Ordinal);
+        Assert.NotEqual(next.Rows[0].Range, coins.txtQuantity.text);
+        driver.Seconds(Client.Rewards.ItemInfoConfirm.CountSeconds + 0.2f);
+
+        Assert.All(next.contentLines.Zip(next.Rows), p =>
+        {
+            Assert.False(p.First.IsCounting);
+            Assert.Equal(p.Second.Range, p.First.txtQuantity!.text);
+        });
+    }
+
+    [Fact]
     public void TheBoxPanelClosesOneWayAndKeepsEachFollowUp_TheWatchLeadsToTheVideoAndTheCloseOrBackKeyToADueCosmeticsLesson()
     {
         var driver = StartToHome();

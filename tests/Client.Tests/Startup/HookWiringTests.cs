@@ -236,7 +236,6 @@ public sealed class HookWiringTests : StartupTest
         ["BulletGrapeShotBulletEntityPrefabRoot.ArcRecordOf"] = "its default copies the curving bullet's record from the current frame",
         ["StarScores.AddStarScore"] = "its default counts the stars per hero until the score records exist",
         ["BaseScoreMode.ReadLogPlayer"] = "its default reads the record; another reader only stands in a check of an unreadable player",
-        ["ListGameObjectTutorial.LineCount"] = "the hint texts are authored with their own line breaks, so the lines are counted by them",
         ["TargetArrowTutorial.HeroPosition"] = "the battle's local hero, the one hero the arrow follows",
         ["TutorialController.TutorialStep"] = "the current local account's saved tutorial step",
         ["SkillPieceEntity.ModelOfNonHero"] = "dummy and bomb models are simple shapes: pieces on them hang under the piece view",

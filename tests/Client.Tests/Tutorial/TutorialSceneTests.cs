@@ -193,6 +193,45 @@ public sealed class TutorialSceneTests : StartupTest
         Assert.True(hand.activeSelf, "the hand did not come back when the stick was let go");
     }
 
+    [Fact]
+    public void AHintTextWithoutLineBreaksCountsTheLinesItWrapsInto()
+    {
+        var controller = StartTutorial();
+        var text = controller.listGameobjectTutorial!.textHelp!;
+
+        text.text = string.Join(" ", Enumerable.Repeat("commander", 60));
+
+        Assert.DoesNotContain('\n', text.text);
+        Assert.True(Client.Tutorial.Hints.ListGameObjectTutorial.LineCount(text) >= 5, "a wrapped text counted as " + Client.Tutorial.Hints.ListGameObjectTutorial.LineCount(text) + " lines");
+    }
+
+    [Fact]
+    public void AShownMarkerBobsAboveItsPlaceAndAHiddenOneStopsItsAnimator()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        Assert.True(Host.RunUntil(() => list.LastHint is not null, 3600));
+        var mark = list.GetGameObject(Client.Tutorial.Hints.TutorialType.UI_TOUCH_FIRE)!;
+        var arrow = mark.GetComponent<Client.Tutorial.Hints.ArrowTutorial>()!;
+        var rect = (Engine.UI.RectTransform)mark.transform;
+        var rest = rect.anchoredPosition.y;
+        Assert.False(arrow.anim!.enabled);
+
+        list.EnableGameObject(Client.Tutorial.Hints.TutorialType.UI_TOUCH_FIRE);
+        var (low, high) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < 60; i++)
+        {
+            Host.Step(1.0 / 60.0);
+            (low, high) = (MathF.Min(low, rect.anchoredPosition.y), MathF.Max(high, rect.anchoredPosition.y));
+        }
+
+        Assert.True(arrow.anim.enabled);
+        Assert.InRange(low, rest - 0.01f, rest + 2f);
+        Assert.InRange(high, rest + Client.Tutorial.Hints.ArrowTutorial.BobPixels - 2f, rest + Client.Tutorial.Hints.ArrowTutorial.BobPixels + 0.01f);
+        list.DisableGameObject(Client.Tutorial.Hints.TutorialType.UI_TOUCH_FIRE);
+        Assert.False(arrow.anim.enabled);
+    }
+
     private TutorialController StartTutorial()
     {
         TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });

@@ -25,7 +25,7 @@ public sealed class DailyQuestServiceTests : FoundationTest
         ApplicationUser.Instance.Context.Reports = new Client.PlayerData.SilentReports();
         DailyQuestInstall.Hook(ApplicationUser.Instance.Context);
         service.CurrentQuestsData = [.. quests];
-        service.DailyGiftData = new DailyGift(new DailyGiftOffline
+        service.DailyGiftData = new DailyQuestManager.DailyQuestJSONQuest.DailyGift(new DailyGiftOffline
         {
             status = (int)QuestStatus.WAITING, listGift = [new() { id = 1 }, new() { id = 2 }, new() { id = 3 }],
         }, service);

@@ -91,4 +91,27 @@ public sealed class OCMainCardViewTutorialTests : Client.Tests.Startup.StartupTe
         var counted = skill.Value.CardNeed > 0 || skill.Value.IsUnlock;
         Assert.Equal(counted ? $"{skill.Value.Cards + 2}/{skill.Value.CardNeed}" : Client.Foundation.Localisation.LocalizeVubMgr.GetWork(Client.Foundation.Localisation.ELVub.UH_NEW), view.processText!.text);
     }
+
+    [Fact]
+    public void TheCardBarPulsesOncePerNewCardAndSettlesBackToItsSize()
+    {
+        AtMenu();
+        var skill = ApplicationUser.Instance.DicSkillDataModel.First(p => p.Value.IsUnlock);
+        var view = OCMainCardViewTutorial.Build(UiFactory.Canvas("Stage").transform);
+        view.InitData(TypeItemInGame.SKILL_CARD, (int)skill.Key, 3, false);
+        var bar = view.processBar!;
+        var widest = 0f;
+
+        Assert.True(Host.RunUntil(() =>
+        {
+            widest = MathF.Max(widest, bar.transform.localScale.x);
+            return bar.Pulses == 3;
+        }, 300), "the bar pulsed " + bar.Pulses + " times");
+        Host.RunFor(0.5);
+
+        Assert.Equal(3, bar.Pulses);
+        Assert.True(widest > 1.1f, "the bar never widened");
+        Assert.Equal(1f, bar.transform.localScale.x, 3);
+        Assert.Equal(1f, bar.transform.localScale.y, 3);
+    }
 }
