@@ -97,7 +97,10 @@ public static class FiguresCommand
         var setups = new ThreadLocal<(InGameMode Mode, MatchSetup? Setup)>();
         var reported = 0;
         var gate = new object();
-        Parallel.For(0, modes.Length * count, job =>
+        // One worker a core: a match never waits, and the extra workers the pool adds while every job runs long only
+        // took turns on the same cores, each loading its own content.
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(0, modes.Length * count, parallel, job =>
         {
             var m = job / count;
             var mode = modes[m];
