@@ -258,6 +258,7 @@ public sealed class HookWiringTests : StartupTest
         ["Entry.Layers"] = "IconSheet.Read, its only maker: an icon's layers as read from the sheet",
         ["OCMainCardViewTutorial.OnInitiateCompleteHandle"] = "POpenCard_Tutorial.Build, its only maker: the card done lets the next tap through",
         ["OCMainCardViewTutorial.OnPushBackHandle"] = "POpenCard_Tutorial.Build, its only maker: the shown card joins the list to credit",
+        ["BoxCollectMgr.OnCompleteAnim"] = "POpenBox.Build, its only maker: the box's animation done hands over to the reveal",
         ["OBCharacter.OnCompleteEvent"] = "OBOpenPigBox as it shows a pinata, and OpenPig_Tutorial.Show: the smash played out hands over to the card reveal",
         ["OBPig.OnDeadEvent"] = "OBOpenPigBox.Build, its only maker: the burst pinata's stage shows the content",
         ["OBPigManager.OnSpawnEffectUp"] = "OBPig.Initiate, its only user: the model's rarity glow goes to its holder",
