@@ -36,21 +36,21 @@ public sealed class PUInviteFriendRewards : MenuPopup
         ],
     };
 
-    public const string ShareSubject = "Hey, I NEED YOU to team up with me in this game!";
+    /// <summary>The share sheet's subject, in the player's language.</summary>
+    public static string ShareSubject => LocalizeDrelMgr.GetWork(ELDrel.INVITE_SHARE_SUBJECT);
     public const float InfoPivotX = 0.8f;
 
     private Text _link = null!, _progress = null!;
     private Transform posInfoBtn = null!;
-    private DTInviteRewardsModel _record = new();
-    private readonly Dictionary<int, IConfirmItem> confirmModel = [];
     private RectTransform _fill = null!;
     private readonly List<float> milestone = [];
+    private readonly List<InviteRewardItem> inviteRewardItems = [];
 
     public string LinkText => _link.text;
 
     public float Slider { get; private set; }
 
-    public IReadOnlyList<(bool Check, bool Claim)> RowStates { get; private set; } = [];
+    public IReadOnlyList<(bool Check, bool Claim)> RowStates => [.. inviteRewardItems.Select(r => r.State)];
 
     public static PUInviteFriendRewards Show()
     {
@@ -63,7 +63,6 @@ public sealed class PUInviteFriendRewards : MenuPopup
 
     private void Build(DTInviteRewardsModel record)
     {
-        _record = record;
         var body = AddLabel("InviteBody", LocalizeDrelMgr.GetWork(ELDrel.INVITE_BODY), 28, new Vector2(1160f, 60f), new Vector2(0f, 255f), TextAnchor.MiddleCenter);
         body.horizontalOverflow = HorizontalWrapMode.Wrap;
         UiFactory.Panel(CardRect, "InviteLinkBack", new Vector2(760f, 70f), Ink, 12f, new Vector2(-200f, 170f)).raycastTarget = false;
@@ -83,44 +82,20 @@ public sealed class PUInviteFriendRewards : MenuPopup
         _fill.anchoredPosition = Vector2.zero;
         var rewards = record.listRewards;
         var rowWidth = Math.Min(320f, (BarWidth + 100f) / Math.Max(1, rewards.Length) - 20f);
-        var states = new List<(bool, bool)>();
         for (var i = 0; i < rewards.Length; i++)
         {
-            var reward = rewards[i];
             var value = (i + 1f) / rewards.Length;
             milestone.Add(value);
             var x = -BarWidth / 2f + value * BarWidth;
             UiFactory.Panel(CardRect, "InviteMarker" + i, new Vector2(40f, 40f), Accent, 20f, new Vector2(x, 40f)).raycastTarget = false;
-            AddLabel("InviteMarkerText" + i, reward.friends.ToString(NumberCulture.Current), 28, new Vector2(120f, 44f), new Vector2(x, 90f), TextAnchor.MiddleCenter);
-
-            var state = CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, record.invitedFriends);
-            states.Add(state);
-            var rowX = (i - (rewards.Length - 1) / 2f) * (rowWidth + 20f);
-            var rowButton = UiFactory.Button(CardRect, "InviteReward" + i, "", new Vector2(rowWidth, 200f), state.Check ? Locked : Row, new Vector2(rowX, -160f));
-            rowButton.GetComponentInChildren<Text>()!.gameObject.SetActive(false);
-            var index = i;
-            rowButton.onClick.AddListener(() => OnRowTapped(index));
-            var row = rowButton.GetComponent<Image>()!;
-            var name = UiFactory.Label(row.transform, "Name", RewardName(reward.type), 28, new Vector2(rowWidth - 20f, 50f), new Vector2(0f, 55f), TextAnchor.MiddleCenter);
-            name.color = Accent;
-            var amount = reward.type == "skin" ? "" : "x" + reward.quantity.ToString(NumberCulture.Current);
-            UiFactory.Label(row.transform, "Amount", amount, 40, new Vector2(rowWidth - 20f, 60f), new Vector2(0f, 0f), TextAnchor.MiddleCenter).color = Color.white;
-            var mark = state.Check ? LocalizeDrelMgr.GetWork(ELDrel.INVITE_CLAIMED) : state.Claim ? LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT) : "";
-            UiFactory.Label(row.transform, "State", mark, 26, new Vector2(rowWidth - 20f, 44f), new Vector2(0f, -70f), TextAnchor.MiddleCenter).color = state.Check ? Color.white : Chosen;
+            AddLabel("InviteMarkerText" + i, rewards[i].friends.ToString(NumberCulture.Current), 28, new Vector2(120f, 44f), new Vector2(x, 90f), TextAnchor.MiddleCenter);
+            var row = InviteRewardItem.Build(CardRect, i, rowWidth, new Vector2((i - (rewards.Length - 1) / 2f) * (rowWidth + 20f), -160f));
+            row.SetData(rewards[i], record.invitedFriends);
+            inviteRewardItems.Add(row);
         }
-        RowStates = states;
         _progress = AddLabel("InviteProgress", "", 30, new Vector2(700f, 50f), new Vector2(0f, -20f), TextAnchor.MiddleCenter);
         SetProgress([.. rewards.Select(r => r.friends)], record.invitedFriends);
     }
-
-    private static string RewardName(string type) => type switch
-    {
-        "coin" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_0),
-        "gem" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_1),
-        "heroCard" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_3),
-        "skin" => LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_7),
-        _ => type,
-    };
 
     /// <summary>The bar for n invited friends, between the markers of the milestones around n.</summary>
     public void SetProgress(IReadOnlyList<int> friends, int invited)
@@ -143,42 +118,6 @@ public sealed class PUInviteFriendRewards : MenuPopup
                 _link.text = CommunityRules.LinkText(link, code);
         });
     }
-
-    /// <summary>
-    /// A tap on a milestone: nothing when it is claimed or not reached; otherwise the confirmation with its reward and
-    /// the collect caption. Nothing records a claim or grants the reward, so the confirmation only shows it.
-    /// </summary>
-    public void OnRowTapped(int index)
-    {
-        var reward = _record.listRewards[index];
-        if (!CommunityRules.MilestoneState(reward.isClaimed == 1, reward.friends, _record.invitedFriends).Claim)
-            return;
-        if (!confirmModel.TryGetValue(index, out var item))
-            confirmModel[index] = item = ConfirmItem(reward);
-        ConfirmMgr.Instance.SetData(item).SetEvent(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT), () => { });
-    }
-
-    /// <summary>The confirmation of a milestone: a skin by its name (or its hero's), a hero card, or coins or gems.</summary>
-    public static IConfirmItem ConfirmItem(DTInviteRewardsModel.RewardItemModel reward)
-    {
-        var quantity = "x" + reward.quantity.ToString(NumberCulture.Current);
-        switch (reward.type)
-        {
-            case "skin":
-                var name = LocalizationUtils.GetSHSkinName(reward.id);
-                if (name.Length == 0)
-                    name = CollectionLook.HeroName((HeroType)(reward.id / 100));
-                return new CardConfirmModel(TypeItemInGame.SKIN, name, "", SkinRare(reward.id), reward.id);
-            case "heroCard":
-                return new CardConfirmModel(TypeItemInGame.HERO_CARD, LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_3), quantity, (Rare)reward.rare, reward.id);
-            default:
-                var kind = reward.type == "coin" ? TypeItemInGame.COIN : TypeItemInGame.GEM;
-                return new CardConfirmModel(kind, POpenCard.KindName(kind), quantity, Rare.NONE);
-        }
-    }
-
-    private static Rare SkinRare(int skinId) =>
-        GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig?.GetSkinConfig(skinId) is { } skin ? (Rare)(int)skin.skinRare : Rare.NONE;
 
     /// <summary>Shares the link text (or its error) when there is one.</summary>
     public void Share()
@@ -205,7 +144,8 @@ public sealed class PUInviteFriendRewards : MenuPopup
 /// <summary>The fixed invitation: its button shares the game's own invitation link and closes the pop-up.</summary>
 public sealed class PUInviteFriendDynamicLink : MenuPopup
 {
-    public const string ShareSubject = "I love this super fun MOBA game, you should try it out!";
+    /// <summary>The share sheet's subject, in the player's language.</summary>
+    public static string ShareSubject => LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_SHARE_SUBJECT);
 
     public static PUInviteFriendDynamicLink Show()
     {
