@@ -15,7 +15,7 @@ public class BattlePassTests
     }
 
     [Fact]
-    public void A_tier_claimed_from_the_home_button_is_credited_once_saved_collected_and_a_bought_tier_costs_160_gems()
+    public void ATierClaimedFromTheHomeButtonIsCreditedOnceSavedCollectedAndABoughtTierCosts160Gems()
     {
         var dir = AppProcess.TempDataDir();
         var script = Path.Combine(dir, "pass.txt");
@@ -50,7 +50,7 @@ public class BattlePassTests
     }
 
     [Fact]
-    public void The_top_bar_settles_on_the_kept_wallet_after_its_flies_and_never_writes_its_own_figure_back()
+    public void TheTopBarSettlesOnTheKeptWalletAfterItsFliesAndNeverWritesItsOwnFigureBack()
     {
         // the sample puts 5,000 coins and 1,000 gems in the wallet behind the top bar's back, as an edit elsewhere would
         var dir = AppProcess.TempDataDir();
@@ -77,7 +77,7 @@ public class BattlePassTests
     }
 
     [Fact]
-    public void A_player_without_the_pass_buys_it_for_950_gems_from_the_pass_screen_and_then_collects_a_pass_reward()
+    public void APlayerWithoutThePassBuysItFor950GemsFromThePassScreenAndThenCollectsAPassReward()
     {
         var dir = AppProcess.TempDataDir();
         File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");

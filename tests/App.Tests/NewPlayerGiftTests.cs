@@ -37,7 +37,7 @@ public class NewPlayerGiftTests
     }
 
     [Fact]
-    public void After_the_tutorial_and_the_first_battle_the_gift_waits_on_the_menu_until_claimed_credits_its_box_once_and_never_comes_back()
+    public void AfterTheTutorialAndTheFirstBattleTheGiftWaitsOnTheMenuUntilClaimedCreditsItsBoxOnceAndNeverComesBack()
     {
         var dir = AppProcess.TempDataDir();
         // the battle tutorial, then the first reward's pinata and its reveal

@@ -32,7 +32,7 @@ public class NewPlayerNameTests
     ];
 
     [Fact]
-    public void The_name_chosen_before_the_first_battle_stays_through_the_waiting_screen_the_welcome_gift_and_the_next_start()
+    public void TheNameChosenBeforeTheFirstBattleStaysThroughTheWaitingScreenTheWelcomeGiftAndTheNextStart()
     {
         var dir = AppProcess.TempDataDir();
         var tutorial = Run(dir, "tutorial",

@@ -38,7 +38,7 @@ public class ShopScreenshotTests
 
     // One run, in Spanish (the longer texts): the game's whole start comes first, and other window tests share the machine.
     [Fact]
-    public void The_shop_tab_draws_its_list_and_a_purchase_confirmation_over_it()
+    public void TheShopTabDrawsItsListAndAPurchaseConfirmationOverIt()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");

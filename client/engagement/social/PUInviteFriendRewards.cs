@@ -36,7 +36,8 @@ public sealed class PUInviteFriendRewards : MenuPopup
         ],
     };
 
-    public const string ShareSubject = "Hey, I NEED YOU to team up with me in this game!";
+    /// <summary>The share sheet's subject, in the player's language.</summary>
+    public static string ShareSubject => LocalizeDrelMgr.GetWork(ELDrel.INVITE_SHARE_SUBJECT);
     public const float InfoPivotX = 0.8f;
 
     private Text _link = null!, _progress = null!;
@@ -246,7 +247,8 @@ public sealed class InviteRewardItem : MonoBehaviour
 /// <summary>The fixed invitation: its button shares the game's own invitation link and closes the pop-up.</summary>
 public sealed class PUInviteFriendDynamicLink : MenuPopup
 {
-    public const string ShareSubject = "I love this super fun MOBA game, you should try it out!";
+    /// <summary>The share sheet's subject, in the player's language.</summary>
+    public static string ShareSubject => LocalizeDrelMgr.GetWork(ELDrel.INVITE_LINK_SHARE_SUBJECT);
 
     public static PUInviteFriendDynamicLink Show()
     {

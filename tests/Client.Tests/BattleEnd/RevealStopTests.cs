@@ -300,20 +300,20 @@ public abstract class RevealStopTests : StartupTest
     {
         [Theory]
         [MemberData(nameof(Roads), "battle box", "pinata", "event deal")]
-        public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
+        public void AStopAtAnyFrameOfARevealKeepsTheRewardOnceAndThePriceOnce(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
     }
 
     public sealed class PassAndDealRoads : RevealStopTests
     {
         [Theory]
         [MemberData(nameof(Roads), "pass tier", "daily deal", "welcome gift")]
-        public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
+        public void AStopAtAnyFrameOfARevealKeepsTheRewardOnceAndThePriceOnce(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
     }
 
     public sealed class GiftRoads : RevealStopTests
     {
         [Theory]
         [MemberData(nameof(Roads), "level-up gift", "quest claim", "daily gift box")]
-        public void A_stop_at_any_frame_of_a_reveal_keeps_the_reward_once_and_the_price_once(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
+        public void AStopAtAnyFrameOfARevealKeepsTheRewardOnceAndThePriceOnce(string road, int stopAtFrame) => StopAndStartAgain(road, stopAtFrame);
     }
 }

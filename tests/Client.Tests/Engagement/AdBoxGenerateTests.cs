@@ -78,11 +78,11 @@ public sealed class AdBoxGenerateTests : IDisposable
     [InlineData(1, 2f)]
     [InlineData(2, 2f)]
     [InlineData(3, 3f)]
-    public void The_first_intervals_are_fixed_then_the_base_one(int claimed, float interval) =>
+    public void TheFirstIntervalsAreFixedThenTheBaseOne(int claimed, float interval) =>
         Assert.Equal(interval, new AdBoxGenerateConfig(new Pools()).GetCurBoxIntervalForNewUser(claimed));
 
     [Fact]
-    public void From_the_fifth_the_interval_grows_by_the_queued_kind_s_pacing_and_a_remote_pacing_wins()
+    public void FromTheFifthTheIntervalGrowsByTheQueuedKindSPacingAndARemotePacingWins()
     {
         var queue = new[] { TypeItemInGame.AVATAR };
         var authored = new AdBoxGenerateConfig(new Pools()) { newItemQueue = queue };
@@ -102,11 +102,11 @@ public sealed class AdBoxGenerateTests : IDisposable
     [InlineData(0, 4, 100f)]
     [InlineData(0, 9, 100f)]
     [InlineData(1, 1, 15.625f)]
-    public void The_chance_grows_per_video_and_stops_at_100(int claimed, int videos, float percent) =>
+    public void TheChanceGrowsPerVideoAndStopsAt100(int claimed, int videos, float percent) =>
         Assert.Equal(percent, new AdBoxGenerateConfig(new Pools()).GetRateNewItem(claimed, videos));
 
     [Fact]
-    public void A_kind_with_nothing_left_gives_way_to_the_first_candidate_and_is_not_searched_again()
+    public void AKindWithNothingLeftGivesWayToTheFirstCandidateAndIsNotSearchedAgain()
     {
         var pools = new Pools();
         pools.Cosmetics[TypeItemInGame.AVATAR_FRAME] = [3];
@@ -122,7 +122,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     }
 
     [Fact]
-    public void The_new_card_pool_takes_common_cards_else_epic_and_never_legendary()
+    public void TheNewCardPoolTakesCommonCardsElseEpicAndNeverLegendary()
     {
         var pools = new Pools();
         pools.LockedHeroes[20] = Rare.LEGENDARY;
@@ -136,7 +136,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     }
 
     [Fact]
-    public void The_very_first_new_item_of_a_hero_queue_is_the_first_new_hero()
+    public void TheVeryFirstNewItemOfAHeroQueueIsTheFirstNewHero()
     {
         var pools = new Pools();
         pools.LockedHeroes[21] = Rare.COMMON;
@@ -151,7 +151,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     }
 
     [Fact]
-    public void A_new_skin_leaves_the_box_without_cards()
+    public void ANewSkinLeavesTheBoxWithoutCards()
     {
         var pools = new Pools();
         pools.Skins.Add(new SkinConfigInfo { skinId = 105, skinRare = SkinRare.EPIC });
@@ -170,7 +170,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     [Theory]
     [InlineData(TypeItemInGame.AVATAR, 1)]
     [InlineData(TypeItemInGame.HERO_CARD, 0)]
-    public void At_a_chance_equal_to_the_threshold_a_cosmetic_can_come_but_a_card_cannot(TypeItemInGame kind, int expected)
+    public void AtAChanceEqualToTheThresholdACosmeticCanComeButACardCannot(TypeItemInGame kind, int expected)
     {
         var pools = new Pools();
         pools.LockedHeroes[21] = Rare.COMMON;
@@ -186,7 +186,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     [Theory]
     [InlineData(6, 3)]
     [InlineData(1, 1)]
-    public void A_card_above_common_comes_at_half_its_amount_but_at_least_one(int amount, int expected)
+    public void ACardAboveCommonComesAtHalfItsAmountButAtLeastOne(int amount, int expected)
     {
         var config = new AdBoxGenerateConfig(new Pools());
         var box = new RewardBundle();
@@ -197,7 +197,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     [Theory]
     [InlineData(true, AdBoxGenerateConfig.FallbackHero)]
     [InlineData(false, AdBoxGenerateConfig.FallbackSkill)]
-    public void Without_the_arena_tables_a_card_line_is_the_fallback_card_at_the_unscaled_amount_and_counts_as_new(bool isHero, int expected)
+    public void WithoutTheArenaTablesACardLineIsTheFallbackCardAtTheUnscaledAmountAndCountsAsNew(bool isHero, int expected)
     {
         Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { PlayerLevel = () => 50 });
         var config = new AdBoxGenerateConfig(new Pools { HasArenaConfig = false });
@@ -208,7 +208,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     }
 
     [Fact]
-    public void A_video_box_bundle_lists_the_battle_box_then_its_own_boosts_held()
+    public void AVideoBoxBundleListsTheBattleBoxThenItsOwnBoostsHeld()
     {
         var bundle = new DTAdverBoxModel { box = new RewardBundle { coin = 30, bkBoost = 2 }, btleKeyBoost = 4, ssKeyBoost = 0, btlExpBoost = 1 };
         Assert.Equal(-1, new DTAdverBoxModel().boxID);
@@ -218,7 +218,7 @@ public sealed class AdBoxGenerateTests : IDisposable
     }
 
     [Fact]
-    public void The_call_out_shows_for_20_seconds_and_a_second_call_starts_them_again()
+    public void TheCallOutShowsFor20SecondsAndASecondCallStartsThemAgain()
     {
         var canvas = Engine.UI.UiFactory.Canvas("CallOutTest");
         var view = Client.Engagement.HomeGift.NewItemCallOutView.Build(canvas.transform, Vector2.zero);

@@ -263,7 +263,7 @@ public sealed class AdFeaturesStartTests : StartupTest
     }
 
     [Fact]
-    public void TheBoxPanelClosesOneWayAndKeepsEachFollowUp_TheWatchLeadsToTheVideoAndTheCloseOrBackKeyToADueCosmeticsLesson()
+    public void TheBoxPanelClosesOneWayAndKeepsEachFollowUpTheWatchLeadsToTheVideoAndTheCloseOrBackKeyToADueCosmeticsLesson()
     {
         var driver = StartToHome();
         var item = OpenShop(driver);

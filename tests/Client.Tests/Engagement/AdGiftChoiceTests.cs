@@ -28,11 +28,11 @@ public sealed class AdGiftChoiceTests
     [InlineData(new[] { 41 }, new int[0], 1)]
     // an entry already drawn fails the attempt; the next attempt draws again
     [InlineData(new[] { 10, 80 }, new[] { 0 }, 2)]
-    public void A_draw_takes_the_first_entry_at_or_above_r_and_never_repeats(int[] draws, int[] already, int expected) =>
+    public void ADrawTakesTheFirstEntryAtOrAboveRAndNeverRepeats(int[] draws, int[] already, int expected) =>
         Assert.Equal(expected, AdsTierConfig.RandomGiftHomeReward(Rising, already, 1, Draws(draws)));
 
     [Fact]
-    public void Twenty_failed_attempts_answer_minus_one()
+    public void TwentyFailedAttemptsAnswerMinusOne()
     {
         var low = new HomeRewardGiftConfig[] { new(TypeItemInGame.COIN, 30, 1), new(TypeItemInGame.GEM, 60, 1) };
         var calls = 0;
@@ -41,7 +41,7 @@ public sealed class AdGiftChoiceTests
     }
 
     [Fact]
-    public void Three_draws_fill_the_slots_with_different_entries()
+    public void ThreeDrawsFillTheSlotsWithDifferentEntries()
     {
         // from 15 battles on the normal gift reads the pool named premium (five entries)
         var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.NORMAL, 15, 1, Draws(10, 10, 55, 99))!;
@@ -49,7 +49,7 @@ public sealed class AdGiftChoiceTests
     }
 
     [Fact]
-    public void A_failing_draw_offers_the_pool_s_first_three()
+    public void AFailingDrawOffersThePoolSFirstThree()
     {
         // every draw finds the coins again, so the second slot can never be filled
         var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.NORMAL, 15, 1, (_, _) => 0)!;
@@ -63,14 +63,14 @@ public sealed class AdGiftChoiceTests
     [InlineData(Kind.PREMIUM, 15, nameof(AdsTierConfig.PoolGiftTypeForNormal))]
     [InlineData(Kind.STARTER_AD, 40, nameof(AdsTierConfig.PoolGiftTypeForStarter))]
     [InlineData(Kind.NORMAL_AFTER_BATTLE, 0, nameof(AdsTierConfig.PoolGiftTypeForNormal))]
-    public void Each_kind_reads_its_crossed_pool(Kind kind, int battles, string pool)
+    public void EachKindReadsItsCrossedPool(Kind kind, int battles, string pool)
     {
         var expected = (HomeRewardGiftConfig[])typeof(AdsTierConfig).GetField(pool)!.GetValue(null)!;
         Assert.Same(expected, NormalAdGiftPicker.BasePool(kind, battles));
     }
 
     [Fact]
-    public void A_pool_of_exactly_three_is_offered_in_order_without_a_draw()
+    public void APoolOfExactlyThreeIsOfferedInOrderWithoutADraw()
     {
         var pool = NormalAdGiftPicker.GetPoolAdGift(Kind.PREMIUM, 0, 1, (_, _) => throw new InvalidOperationException("no draw expected"))!;
         Assert.Equal(AdsTierConfig.PoolGiftTypeForNormalBeforeSevenBattle, pool);
@@ -84,7 +84,7 @@ public sealed class AdGiftChoiceTests
     // 25 × 0.01 × 10 + 25 = 27.5, which rounds to the even 28; 15 × 0.1 + 15 = 16.5 rounds to 16
     [InlineData(TypeItemInGame.SKILL_CARD, 25, 10, "X28")]
     [InlineData(TypeItemInGame.COIN, 15, 10, "X16")]
-    public void A_slot_shows_its_amount_grown_by_the_level_for_coins_and_cards(TypeItemInGame kind, int value, int level, string text) =>
+    public void ASlotShowsItsAmountGrownByTheLevelForCoinsAndCards(TypeItemInGame kind, int value, int level, string text) =>
         Assert.Equal(text, GiftHomeRewardVideoContent.SlotText(new HomeRewardGiftConfig(kind, 100, value), level, CultureInfo.InvariantCulture));
 
     [Theory]
@@ -93,6 +93,6 @@ public sealed class AdGiftChoiceTests
     [InlineData(2, false)]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void Only_the_three_named_variants_skip_the_choice(int picker, bool choice) =>
+    public void OnlyTheThreeNamedVariantsSkipTheChoice(int picker, bool choice) =>
         Assert.Equal(choice, NormalAdGiftPicker.IsChoiceVariant(picker));
 }

@@ -36,7 +36,7 @@ public sealed class AdWatchPopupTests : IDisposable
     [InlineData(TypeItemInGame.GEM, 160, 2)]
     [InlineData(TypeItemInGame.GEM, 161, 3)]
     [InlineData(TypeItemInGame.HERO_CARD, 500, 1)]
-    public void A_pile_grows_by_the_shop_s_amount_steps(TypeItemInGame kind, int amount, int pieces) =>
+    public void APileGrowsByTheShopSAmountSteps(TypeItemInGame kind, int amount, int pieces) =>
         Assert.Equal(pieces, GiftPile.Pieces(kind, amount));
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class AdWatchPopupTests : IDisposable
     [InlineData(TypeItemInGame.GEM, 0, 10, 0)]
     [InlineData(TypeItemInGame.COIN, 20, 10, 22)]
     [InlineData(TypeItemInGame.GEM, 5, 10, 5)]
-    public void A_slot_s_picture_stands_for_its_shown_amount_or_80_coins_without_one(TypeItemInGame kind, int value, int level, int amount) =>
+    public void ASlotSPictureStandsForItsShownAmountOr80CoinsWithoutOne(TypeItemInGame kind, int value, int level, int amount) =>
         Assert.Equal(amount, GiftHomeRewardVideoContent.IconAmountOf(new HomeRewardGiftConfig(kind, 100, value), level));
 
     [Theory]
@@ -53,11 +53,11 @@ public sealed class AdWatchPopupTests : IDisposable
     // halves go to the even neighbour: 5.5 up, 6.5 down
     [InlineData(5, 2, 6)]
     [InlineData(5, 4, 6)]
-    public void The_shop_pop_up_s_bonus_grows_a_tenth_per_arena_above_the_first(int coins, int maxArena, int bonus) =>
+    public void TheShopPopUpSBonusGrowsATenthPerArenaAboveTheFirst(int coins, int maxArena, int bonus) =>
         Assert.Equal(bonus, SDailyAdboxItemView.BonusCoin(coins, maxArena));
 
     [Fact]
-    public void Each_layout_shows_only_its_own_parts()
+    public void EachLayoutShowsOnlyItsOwnParts()
     {
         var popup = PWatchRewardVideo.Show();
         popup.SetDataForConfirmWatchVideoAdsInShop(12);
@@ -77,7 +77,7 @@ public sealed class AdWatchPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_home_screen_left_by_an_engine_that_has_gone_does_not_hold_the_pop_up()
+    public void AHomeScreenLeftByAnEngineThatHasGoneDoesNotHoldThePopUp()
     {
         // Another engine's menu, hidden and never torn down: its home screen must not outlive the reset of the run's
         // state, or the pop-up hangs under it unseen and finds no button text.
@@ -98,7 +98,7 @@ public sealed class AdWatchPopupTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_video_the_watch_button_runs_nothing_and_the_close_runs_its_action_once()
+    public void WithoutAVideoTheWatchButtonRunsNothingAndTheCloseRunsItsActionOnce()
     {
         var popup = PWatchRewardVideo.Show();
         popup.SetDataForConfirmWatchVideoAdsInShop(10);

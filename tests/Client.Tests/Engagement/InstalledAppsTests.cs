@@ -15,7 +15,7 @@ public sealed class InstalledAppsTests : IDisposable
     [InlineData("/etc/passwd", false)]
     [InlineData(".hidden", false)]
     [InlineData("", false)]
-    public void Only_a_plain_id_whose_desktop_entry_exists_counts_as_installed(string id, bool installed)
+    public void OnlyAPlainIdWhoseDesktopEntryExistsCountsAsInstalled(string id, bool installed)
     {
         Directory.CreateDirectory(Path.Combine(_data, "applications"));
         File.WriteAllText(Path.Combine(_data, "applications", "com.example.game.desktop"), "[Desktop Entry]\n");

@@ -41,7 +41,7 @@ public sealed class SecondAdNetworkTests : IDisposable
     [InlineData(null, "NULL Social")]
     [InlineData("", "NULL Social")]
     [InlineData("no fill", "Social_no fill")]
-    public void A_failed_load_reports_its_error_with_the_network_s_mark(string? error, string reported)
+    public void AFailedLoadReportsItsErrorWithTheNetworkSMark(string? error, string reported)
     {
         var (_, _, source) = Start();
         source.HandleVideoLoadFail(error);
@@ -51,7 +51,7 @@ public sealed class SecondAdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_watched_video_pays_closes_and_leaves_its_object_disposed_for_a_fresh_one()
+    public void AWatchedVideoPaysClosesAndLeavesItsObjectDisposedForAFreshOne()
     {
         var (ads, network, source) = Start();
         Assert.True(network.IsInitialised);
@@ -74,7 +74,7 @@ public sealed class SecondAdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_then_a_load_sets_the_failures_back_to_zero()
+    public void AFailureThenALoadSetsTheFailuresBackToZero()
     {
         var (_, network, source) = Start("fail-load=1");
         network.Tick(AdNetwork.LoadSeconds);
@@ -87,7 +87,7 @@ public sealed class SecondAdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_shows_before_a_video_is_loaded_and_a_display_failure_is_a_load_failure_without_text()
+    public void NothingShowsBeforeAVideoIsLoadedAndADisplayFailureIsALoadFailureWithoutText()
     {
         var (_, network, source) = Start("display-fail=1");
         source.UserOptToWatchAd();

@@ -1,6 +1,8 @@
 using Client.Config.Content;
 using Client.Engagement.Social;
 using Client.Engagement.Videos;
+using Client.Foundation.Localisation;
+using Client.Foundation.Util;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Client.Tests.Startup;
@@ -155,5 +157,19 @@ public sealed class InvitePopupTests : StartupTest
         Assert.True(popup.LinkText.Length > 0);
         popup.SetProgress([1, 3, 5], 7);
         Assert.Equal(1f, popup.Slider, 3);
+    }
+
+    [Fact]
+    public void TheInvitesShareSubjectIsInThePlayersLanguage()
+    {
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.Spanish);
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var popup = PUInviteFriendRewards.Show();
+        new UiDriver(Host).Seconds(0.5f);
+
+        popup.Share();
+
+        Assert.StartsWith("\t¡Oye, TE NECESITO para formar equipo conmigo en este juego!\t", File.ReadAllLines(SocialShare.ListPath)[^1], StringComparison.Ordinal);
     }
 }

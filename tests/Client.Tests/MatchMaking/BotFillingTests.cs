@@ -58,7 +58,7 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(2, 1, 1, "BRONZE,BRONZE,BRONZE")]
     [InlineData(5, 4, 1, "SILVER,SILVER,SILVER")]
     [InlineData(0, 4, 1, "BRONZE,BRONZE,BRONZE")]
-    public void The_opposing_bots_of_star_collection_follow_the_players_streak(int streak, int medalArena, int division, string expected)
+    public void TheOpposingBotsOfStarCollectionFollowThePlayersStreak(int streak, int medalArena, int division, string expected)
     {
         var bots = Fill(new Medal(Data.Value, medalArena, division), Player(streak: streak));
         Assert.Equal(expected, string.Join(",", Enemies(bots)));
@@ -67,7 +67,7 @@ public sealed class BotFillingTests : MatchMakingTest
     }
 
     [Fact]
-    public void From_the_fifth_arena_every_star_collection_bot_plays_at_master()
+    public void FromTheFifthArenaEveryStarCollectionBotPlaysAtMaster()
     {
         var bots = Fill(Data.Value, Player(maxArena: 5, streak: -2));
         Assert.All(bots, b => Assert.Equal(BotLevel.MASTER, b.CurBotLevel));
@@ -81,7 +81,7 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(3, 2500, "RECRUIT", "PRIVATE")]
     [InlineData(4, 500, "RECRUIT", "RECRUIT")]
     [InlineData(4, 1500, "TUTORIAL", "PRIVATE")]
-    public void A_beginners_bots_are_set_by_battles_played_and_the_last_score(int battles, int lastScore, string ally, string enemy)
+    public void ABeginnersBotsAreSetByBattlesPlayedAndTheLastScore(int battles, int lastScore, string ally, string enemy)
     {
         var bots = Fill(Data.Value, Player(battles: battles, maxArena: 1, lastScore: lastScore));
         Assert.All(bots.Where(b => b.currentCustomModeTeam == 1), b => Assert.Equal(ally, b.CurBotLevel.ToString()));
@@ -93,7 +93,7 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void Up_to_thirteen_battles_the_bots_take_the_starter_list_without_its_last_hero_and_never_share_one_in_a_team(int seed)
+    public void UpToThirteenBattlesTheBotsTakeTheStarterListWithoutItsLastHeroAndNeverShareOneInATeam(int seed)
     {
         var bots = Fill(new Medal(Data.Value, 1, 1), Player(battles: 10, maxArena: 3), InGameMode.TEAM_COLLECT_STAR, seed);
         Assert.DoesNotContain(bots, b => b.heroUsing == (int)HeroType.SHARUN_3a);
@@ -107,7 +107,7 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(InGameMode.SOLO_SURVIVAL, 11)]
     [InlineData(InGameMode.DUAL_SURVIVAL, 11)]
     [InlineData(InGameMode.DEATH_MATCH, 7)]
-    public void Other_modes_fill_every_free_seat_with_two_different_skills(InGameMode mode, int count)
+    public void OtherModesFillEveryFreeSeatWithTwoDifferentSkills(InGameMode mode, int count)
     {
         var bots = Fill(Data.Value, Player(battles: 30, maxArena: 9), mode);
         Assert.Equal(count, bots.Count);
@@ -123,11 +123,11 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(3, 13)]
     [InlineData(2, 16)]
     [InlineData(1, 17)]
-    public void Each_arena_keeps_its_list_of_skills_from_bots(int arena, int count) =>
+    public void EachArenaKeepsItsListOfSkillsFromBots(int arena, int count) =>
         Assert.Equal(count, BotMatchingManager.GetBlackListSkill(arena).Distinct().Count());
 
     [Fact]
-    public void Allied_bots_are_named_by_team_name_and_count_in_their_id()
+    public void AlliedBotsAreNamedByTeamNameAndCountInTheirId()
     {
         var bots = Fill(Data.Value, Player());
         var ally = bots.First(b => b.currentCustomModeTeam == 1);
@@ -140,7 +140,7 @@ public sealed class BotFillingTests : MatchMakingTest
     [InlineData(5, 0, 2, 0)]
     [InlineData(0, 7, 0, 3)]
     [InlineData(0, 0, 0, 0)]
-    public void A_custom_room_gets_the_bots_it_chose_but_never_more_than_a_teams_free_seats(int blue, int red, int blueMade, int redMade)
+    public void ACustomRoomGetsTheBotsItChoseButNeverMoreThanATeamsFreeSeats(int blue, int red, int blueMade, int redMade)
     {
         var (max, perTeam) = Seats(InGameMode.TEAM_COLLECT_STAR);
         var request = new BotRequest
@@ -157,7 +157,7 @@ public sealed class BotFillingTests : MatchMakingTest
 
     // The shipped table makes 144 names: without a check two of a 4v4's seven bots shared one in about one battle in seven.
     [Fact]
-    public void No_two_bots_of_one_battle_share_a_name_whether_made_or_reused_between_battles()
+    public void NoTwoBotsOfOneBattleShareANameWhetherMadeOrReusedBetweenBattles()
     {
         var names = ShippedContent.Load().Item1.botNamesConfig;
         (Tables.BotNameAdjectives, Tables.BotNameNouns) = (names.Adjectives, names.Nouns);

@@ -27,7 +27,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     }
 
     [Fact]
-    public void The_host_finds_the_match_the_others_get_ready_and_a_player_who_becomes_host_gets_the_button_and_the_controls()
+    public void TheHostFindsTheMatchTheOthersGetReadyAndAPlayerWhoBecomesHostGetsTheButtonAndTheControls()
     {
         _party.hostId = "other";
         var screen = Shown((_main, TeamId.BLUE), (Player("other", TeamId.RED), TeamId.RED));
@@ -41,7 +41,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     }
 
     [Fact]
-    public void Players_come_first_ready_ones_shown_ready_then_bots_fill_the_empty_seats_lowest_first_and_a_full_team_shows_no_fourth_player()
+    public void PlayersComeFirstReadyOnesShownReadyThenBotsFillTheEmptySeatsLowestFirstAndAFullTeamShowsNoFourthPlayer()
     {
         _party.botCountBlueTeam = 1;
         _party.botCountRedTeam = 2;
@@ -68,7 +68,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     }
 
     [Fact]
-    public void Ready_the_own_seat_hides_its_team_change_the_screen_greys_and_only_taps_on_invites_or_other_players_are_refused()
+    public void ReadyTheOwnSeatHidesItsTeamChangeTheScreenGreysAndOnlyTapsOnInvitesOrOtherPlayersAreRefused()
     {
         var screen = Shown((_main, TeamId.BLUE), (Player("a", TeamId.BLUE), TeamId.BLUE));
         Assert.True(screen.MainSeat!.ChangeTeamShown);
@@ -91,7 +91,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     }
 
     [Fact]
-    public void A_player_changing_team_moves_seat_and_one_leaving_empties_it()
+    public void APlayerChangingTeamMovesSeatAndOneLeavingEmptiesIt()
     {
         var screen = Shown((_main, TeamId.BLUE), (Player("a", TeamId.BLUE), TeamId.BLUE));
 
@@ -109,7 +109,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     [Theory]
     [InlineData(8, "Gold", 3, "Gold III", true)]
     [InlineData(9, "Champion", 3, "Champion", false)]
-    public void A_rank_below_the_champion_arena_shows_its_division_in_roman_numerals_and_hides_the_champion_stars(int arena, string name, int division, string text, bool starsHidden)
+    public void ARankBelowTheChampionArenaShowsItsDivisionInRomanNumeralsAndHidesTheChampionStars(int arena, string name, int division, string text, bool starsHidden)
     {
         Assert.Equal((text, starsHidden), PlayerRowTexts.Rank(arena, name, division));
     }
@@ -120,13 +120,13 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     [InlineData(4, true)]
     [InlineData(5, false)]
     [InlineData(-1, null)]
-    public void Even_rows_take_the_grey_background_odd_ones_the_normal_and_minus_one_its_own(int index, bool? grey)
+    public void EvenRowsTakeTheGreyBackgroundOddOnesTheNormalAndMinusOneItsOwn(int index, bool? grey)
     {
         Assert.Equal(grey, PlayerRowTexts.GreyBackground(index));
     }
 
     [Fact]
-    public void A_cool_down_started_two_seconds_ago_counts_down_by_whole_seconds_and_then_the_row_invites_again()
+    public void ACoolDownStartedTwoSecondsAgoCountsDownByWholeSecondsAndThenTheRowInvitesAgain()
     {
         var now = 1000;
         var party = new PartyInvitations();
@@ -151,7 +151,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     }
 
     [Fact]
-    public void Ten_seconds_paused_in_a_cool_down_end_it_on_resume()
+    public void TenSecondsPausedInACoolDownEndItOnResume()
     {
         var now = 1000;
         var party = new PartyInvitations();
@@ -171,7 +171,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     [InlineData(PlayerStatus.IN_PARTY, true, ELQe.FB_INVITE_STATUS_INPARTYSAME)]
     [InlineData(PlayerStatus.IN_PARTY_READY, false, ELQe.FB_INVITE_STATUS_INPARTY_READY)]
     [InlineData(PlayerStatus.IN_BATTLE, false, ELQe.FB_INVITE_STATUS_INBATTLE)]
-    public void A_player_in_a_party_or_a_battle_cannot_be_invited_and_the_row_says_why(PlayerStatus status, bool same, ELQe text)
+    public void APlayerInAPartyOrABattleCannotBeInvitedAndTheRowSaysWhy(PlayerStatus status, bool same, ELQe text)
     {
         var party = new PartyInvitations();
         party.listInvitingPlayersIds.Add("p");
@@ -185,7 +185,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     }
 
     [Fact]
-    public void The_arena_choice_lists_every_league_entry_numbered_from_one_and_a_pick_closes_it()
+    public void TheArenaChoiceListsEveryLeagueEntryNumberedFromOneAndAPickClosesIt()
     {
         var league = new ArenaConfig { leagueItemConfig = [new(), new(), new()] };
         var popup = new ChangeArenaPopup(league);

@@ -18,14 +18,14 @@ public sealed class CustomRoomTests : MatchMakingTest
     [InlineData(InGameMode.KING, 8)]
     [InlineData(InGameMode.DEATH_MATCH, 8)]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 1)]
-    public void The_custom_party_counts_the_whole_room(InGameMode mode, int size)
+    public void TheCustomPartyCountsTheWholeRoom(InGameMode mode, int size)
     {
         Party.SetInGameModeForMatching(mode);
         Assert.Equal((mode, size), (Party.inGameMode, Party.MaxPlayers));
     }
 
     [Fact]
-    public void A_mode_outside_the_room_table_keeps_the_size_and_is_still_stored()
+    public void AModeOutsideTheRoomTableKeepsTheSizeAndIsStillStored()
     {
         Party.SetInGameModeForMatching(InGameMode.KING);
         Party.SetInGameModeForMatching((InGameMode)77);
@@ -33,7 +33,7 @@ public sealed class CustomRoomTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_player_seated_twice_is_seated_once_and_the_room_full_notice_fires_only_when_players_and_bots_fill_it_exactly()
+    public void APlayerSeatedTwiceIsSeatedOnceAndTheRoomFullNoticeFiresOnlyWhenPlayersAndBotsFillItExactly()
     {
         var notices = new List<bool>();
         Party.onPartyFull = notices.Add;
@@ -58,7 +58,7 @@ public sealed class CustomRoomTests : MatchMakingTest
     [InlineData(PlayerStatus.IN_PARTY, 3, ChangeTeamAnswer.TeamFull)]
     [InlineData(PlayerStatus.IN_PARTY, 2, ChangeTeamAnswer.Able)]
     [InlineData(PlayerStatus.IN_PARTY, 4, ChangeTeamAnswer.Able)]
-    public void The_change_team_button_is_ignored_while_ready_and_answers_a_full_other_team_with_its_toast(PlayerStatus status, int redSeated, ChangeTeamAnswer expected)
+    public void TheChangeTeamButtonIsIgnoredWhileReadyAndAnswersAFullOtherTeamWithItsToast(PlayerStatus status, int redSeated, ChangeTeamAnswer expected)
     {
         Party.AddPlayerIntoTeam(Main, TeamId.BLUE);
         Party.AddPlayerIntoTeam(new OtherPlayer("friend"), TeamId.RED);
@@ -69,7 +69,7 @@ public sealed class CustomRoomTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_forced_reset_of_the_custom_party_empties_its_teams_without_the_forced_reset_notice()
+    public void AForcedResetOfTheCustomPartyEmptiesItsTeamsWithoutTheForcedResetNotice()
     {
         var forced = 0;
         Net.Parties.onForcedResetParty = () => forced++;
@@ -84,7 +84,7 @@ public sealed class CustomRoomTests : MatchMakingTest
     [Theory]
     [InlineData(true, 100, 10, 0)]
     [InlineData(false, 20, 10, 30)]
-    public void A_custom_battle_end_gives_the_tutorial_data_its_fixed_record_and_pushes_the_backup_either_way(bool fake, int keys, int exp, int trophies)
+    public void ACustomBattleEndGivesTheTutorialDataItsFixedRecordAndPushesTheBackupEitherWay(bool fake, int keys, int exp, int trophies)
     {
         var pushed = 0;
         Party.FakeData = () => fake;
@@ -99,7 +99,7 @@ public sealed class CustomRoomTests : MatchMakingTest
     }
 
     [Fact]
-    public void Every_practice_gets_a_room_of_its_own_named_after_host_and_party_with_a_random_suffix()
+    public void EveryPracticeGetsARoomOfItsOwnNamedAfterHostAndPartyWithARandomSuffix()
     {
         var names = new List<string>();
         for (var i = 0; i < 2; i++)

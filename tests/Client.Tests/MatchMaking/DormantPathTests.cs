@@ -15,7 +15,7 @@ public sealed class DormantPathTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_filter_asks_for_ratings_in_the_window_and_never_below_zero()
+    public void TheLobbyFilterAsksForRatingsInTheWindowAndNeverBelowZero()
     {
         Assert.Equal("C0 BETWEEN 900 AND 900", LobbySearch.Filter(900, 0));
         Assert.Equal("C0 BETWEEN 0 AND 40", LobbySearch.Filter(15, 25));
@@ -29,11 +29,11 @@ public sealed class DormantPathTests : IDisposable
     [InlineData(1, 3, 3, null)]
     [InlineData(2, 0, 3, "a")]
     [InlineData(2, 1, 3, null)]
-    public void A_room_is_joined_only_with_the_seats_the_party_needs(int party, int present, int max, string? joined) =>
+    public void ARoomIsJoinedOnlyWithTheSeatsThePartyNeeds(int party, int present, int max, string? joined) =>
         Assert.Equal(joined, LobbySearch.PickRoom([Room("a", present, max)], party)?.Name);
 
     [Fact]
-    public void Of_equally_full_rooms_the_first_listed_is_joined_and_closed_or_starting_rooms_are_passed()
+    public void OfEquallyFullRoomsTheFirstListedIsJoinedAndClosedOrStartingRoomsArePassed()
     {
         var rooms = new[] { Room("closed", 2, 6, open: false), Room("starting", 2, 6, starting: true), Room("first", 1, 6), Room("second", 1, 6) };
         Assert.Equal("first", LobbySearch.PickRoom(rooms, 1)?.Name);
@@ -44,18 +44,18 @@ public sealed class DormantPathTests : IDisposable
     [InlineData(2, 6, 20, 1)]
     [InlineData(1, 6, 20, 0)]
     [InlineData(1, 6, 5, -1)]
-    public void The_server_is_worth_a_search_with_free_rooms_or_many_players(int rooms, int inRooms, int onMaster, int status) =>
+    public void TheServerIsWorthASearchWithFreeRoomsOrManyPlayers(int rooms, int inRooms, int onMaster, int status) =>
         Assert.Equal(status, LobbySearch.CheckStatusServer(rooms, inRooms, onMaster, 6));
 
     [Fact]
-    public void Two_latencies_score_their_sum_and_half_their_spread_each_way()
+    public void TwoLatenciesScoreTheirSumAndHalfTheirSpreadEachWay()
     {
         Assert.Equal(400, RegionUtils.CalculatePing([100, 200]));
         Assert.Equal(0, RegionUtils.CalculatePing([]));
     }
 
     [Fact]
-    public void Outside_a_party_a_region_a_player_lacks_counts_1000_there()
+    public void OutsideAPartyARegionAPlayerLacksCounts1000There()
     {
         var a = new[] { new RegionDataInfo { region = 0, ping = 50 }, new RegionDataInfo { region = 1, ping = 80 } };
         var b = new[] { new RegionDataInfo { region = 1, ping = 90 } };
@@ -65,14 +65,14 @@ public sealed class DormantPathTests : IDisposable
     }
 
     [Fact]
-    public void The_best_region_list_is_the_one_default_region_at_the_accepted_latency()
+    public void TheBestRegionListIsTheOneDefaultRegionAtTheAcceptedLatency()
     {
         var best = Assert.Single(RegionDataModel.GetListBestRegion((int)RegionCode.none, (int)RegionCode.asia, 170));
         Assert.Equal(((int)RegionCode.asia, 1, 170), (best.region, best.count, best.ping));
     }
 
     [Fact]
-    public void A_sample_near_the_average_joins_it_and_four_unusual_ones_as_measured_replace_it()
+    public void ASampleNearTheAverageJoinsItAndFourUnusualOnesAsMeasuredReplaceIt()
     {
         var info = new RegionDataInfo { ping = 100, count = 4, isFirstPing = false };
         info.UpdatePing(150, false, 200);
@@ -89,7 +89,7 @@ public sealed class DormantPathTests : IDisposable
     }
 
     [Fact]
-    public void Three_slow_samples_in_check_mode_make_a_region_unplayable_and_one_fast_sample_clears_it()
+    public void ThreeSlowSamplesInCheckModeMakeARegionUnplayableAndOneFastSampleClearsIt()
     {
         var info = new RegionDataInfo();
         Assert.False(info.UpdatePing(250, true, 200));
@@ -107,11 +107,11 @@ public sealed class DormantPathTests : IDisposable
     [InlineData(149, "EU <color=yellow>149ms</color>")]
     [InlineData(150, "EU <color=red>150ms</color>")]
     [InlineData(0, "EU ...")]
-    public void A_regions_caption_is_coloured_by_its_latency(int ms, string caption) =>
+    public void ARegionsCaptionIsColouredByItsLatency(int ms, string caption) =>
         Assert.Equal(caption, RegionUtils.SetPingColor(ms, RegionCode.eu));
 
     [Fact]
-    public void The_region_file_keeps_every_region_through_the_save_file_layer_and_a_broken_file_starts_fresh()
+    public void TheRegionFileKeepsEveryRegionThroughTheSaveFileLayerAndABrokenFileStartsFresh()
     {
         Directory.CreateDirectory(_folder);
         var path = Path.Combine(_folder, RegionDataModel.FileName);
@@ -132,7 +132,7 @@ public sealed class DormantPathTests : IDisposable
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 3481, 2, false, "PM", 1740, "0_971")]
     [InlineData(InGameMode.DEATH_MATCH, 9000, 1, true, "DEATH_MATCH_HIGH", 5700, "6_971")]
     [InlineData(InGameMode.KING, 100, 1, true, "KING_MATCH", 100, "5_971")]
-    public void A_queued_search_is_classed_by_the_partys_average_rating(InGameMode mode, int trophies, int party, bool newPlayer, string code, int rating, string group)
+    public void AQueuedSearchIsClassedByThePartysAverageRating(InGameMode mode, int trophies, int party, bool newPlayer, string code, int rating, string group)
     {
         var search = CrossMatchShortCode.Config(mode, trophies, party, newPlayer);
         Assert.Equal((code, rating, group), (search.ShortCode, search.MatchingTrophie, search.Group));

@@ -15,7 +15,7 @@ public sealed class FindMatchTests : MatchMakingTest
         [.. RoomProperties.Keys.Cast<string>().Where(k => k.Contains("BOT")).Select(SeatKey.Parse).OrderBy(s => s.Seat)];
 
     [Fact]
-    public void An_offline_ranked_three_against_three_search_seats_the_player_first_in_blue_and_five_bots_after()
+    public void AnOfflineRankedThreeAgainstThreeSearchSeatsThePlayerFirstInBlueAndFiveBotsAfter()
     {
         var progress = new List<float>();
         var manager = Net.FindMatchManager;
@@ -37,7 +37,7 @@ public sealed class FindMatchTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_match_set_up_is_built_from_the_seats_the_room_holds()
+    public void TheMatchSetUpIsBuiltFromTheSeatsTheRoomHolds()
     {
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
         var config = Net.FindMatchManager.config!;
@@ -56,7 +56,7 @@ public sealed class FindMatchTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_new_players_first_search_seats_recruit_allies_and_afk_enemies_on_starter_heroes()
+    public void ANewPlayersFirstSearchSeatsRecruitAlliesAndAfkEnemiesOnStarterHeroes()
     {
         Main.playerMatch.battle = 0;
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
@@ -71,7 +71,7 @@ public sealed class FindMatchTests : MatchMakingTest
     [InlineData(0, 11)]
     [InlineData(5, 2)]
     [InlineData(6, 1)]
-    public void The_tutorial_battle_raises_the_players_hero_level_to_the_new_players_floor(int battles, int level)
+    public void TheTutorialBattleRaisesThePlayersHeroLevelToTheNewPlayersFloor(int battles, int level)
     {
         Main.playerMatch.battle = battles;
         World.Tutorial = true;
@@ -86,7 +86,7 @@ public sealed class FindMatchTests : MatchMakingTest
     [InlineData(InGameMode.DEATH_MATCH)]
     [InlineData(InGameMode.SOLO_SURVIVAL)]
     [InlineData(InGameMode.DUAL_SURVIVAL)]
-    public void A_fresh_players_room_seats_the_match_the_command_line_seats_from_the_same_seed(InGameMode mode)
+    public void AFreshPlayersRoomSeatsTheMatchTheCommandLineSeatsFromTheSameSeed(InGameMode mode)
     {
         var setup = Client.MatchBuilding.MatchSetup.Load(ShippedContent.Root, mode, []);
         var hero = HeroType.THUNDER_0d;
@@ -111,7 +111,7 @@ public sealed class FindMatchTests : MatchMakingTest
     [InlineData(InGameMode.KING, 8, 1)]
     [InlineData(InGameMode.SOLO_SURVIVAL, 12, 1)]
     [InlineData(InGameMode.DUAL_SURVIVAL, 6, 2)]
-    public void Each_mode_fills_its_seats_with_the_player_in_the_first_team(InGameMode mode, int teams, int perTeam)
+    public void EachModeFillsItsSeatsWithThePlayerInTheFirstTeam(InGameMode mode, int teams, int perTeam)
     {
         Main.playerMatch.battle = 20;
         Main.maxArena = 9;
@@ -129,7 +129,7 @@ public sealed class FindMatchTests : MatchMakingTest
     }
 
     [Fact]
-    public void Keys_that_merely_hold_BOT_are_no_seats()
+    public void KeysThatMerelyHoldBOTAreNoSeats()
     {
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
         var manager = Net.FindMatchManager;
@@ -141,7 +141,7 @@ public sealed class FindMatchTests : MatchMakingTest
     }
 
     [Fact]
-    public void Practice_seats_the_player_alone_with_no_bot()
+    public void PracticeSeatsThePlayerAloneWithNoBot()
     {
         Net.Parties.SetPartyController(GameMode.CUSTOM_MODE);
         PressReadyAndRun(GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE);
@@ -152,7 +152,7 @@ public sealed class FindMatchTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_seat_key_that_does_not_split_into_five_parts_stops_the_start_with_the_error_dialog()
+    public void ASeatKeyThatDoesNotSplitIntoFivePartsStopsTheStartWithTheErrorDialog()
     {
         var shown = new List<string>();
         Action? ok = null;
@@ -174,7 +174,7 @@ public sealed class FindMatchTests : MatchMakingTest
 public sealed class CancelTests : MatchMakingTest
 {
     [Fact]
-    public void The_cancel_signal_before_the_room_is_made_stops_the_search_and_once_made_it_no_longer_can()
+    public void TheCancelSignalBeforeTheRoomIsMadeStopsTheSearchAndOnceMadeItNoLongerCan()
     {
         Client.Foundation.Core.GameSignals.ResetForTests();
         var found = 0;

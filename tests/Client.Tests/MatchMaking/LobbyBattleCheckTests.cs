@@ -16,7 +16,7 @@ public sealed class LobbyBattleCheckTests
     [InlineData("ev1", 0.0, "DIALOG_604")]
     [InlineData("ev1", -10.0, "DIALOG_604")]
     [InlineData("other", 5000.0, "DIALOG_604")]
-    public void An_event_party_is_refused_when_its_event_is_unknown_over_or_ends_within_five_minutes(string eventId, double secondsLeft, string? expected)
+    public void AnEventPartyIsRefusedWhenItsEventIsUnknownOverOrEndsWithinFiveMinutes(string eventId, double secondsLeft, string? expected)
     {
         var events = new Dictionary<string, DTSpecialEventModel> { ["ev1"] = new() { id = "ev1", expireTime = 1_700_000_000 } };
         var party = new PartyController(GameMode.SPECIAL_EVENT, InGameMode.TEAM_COLLECT_STAR) { eventId = eventId };
@@ -30,7 +30,7 @@ public sealed class LobbyBattleCheckTests
     [InlineData(GameMode.RANKED, 300, false, null)]
     [InlineData(GameMode.RANKED, 10, true, null)]
     [InlineData(GameMode.CUSTOM_MODE, 10, false, null)]
-    public void A_ranked_party_of_a_tutorial_account_is_refused_in_the_seasons_last_five_minutes(GameMode mode, int seasonLeft, bool fakeOrLocal, string? expected)
+    public void ARankedPartyOfATutorialAccountIsRefusedInTheSeasonsLastFiveMinutes(GameMode mode, int seasonLeft, bool fakeOrLocal, string? expected)
     {
         var party = new PartyController(mode, InGameMode.TEAM_COLLECT_STAR);
         Assert.Equal(expected, LobbyBattleChecks.Refusal(party, new Dictionary<string, DTSpecialEventModel>(), Now, seasonLeft, fakeOrLocal));

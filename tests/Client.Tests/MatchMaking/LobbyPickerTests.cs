@@ -18,7 +18,7 @@ public sealed class LobbyPickerTests
     private static HeroType[] Heroes(HeroGrid grid) => [.. grid.Shown.Select(e => e.Hero)];
 
     [Fact]
-    public void The_grid_shows_usable_heroes_first_each_group_by_rarity_and_filter_zero_restores_that_order()
+    public void TheGridShowsUsableHeroesFirstEachGroupByRarityAndFilterZeroRestoresThatOrder()
     {
         var grid = Grid();
         HeroType[] order = [HeroType.VAN_GUARD_0c, HeroType.REDEMPTION_0a, HeroType.SHARUN_3a, HeroType.CLUSTER_0e, HeroType.SERPENT_0b];
@@ -30,7 +30,7 @@ public sealed class LobbyPickerTests
     }
 
     [Fact]
-    public void Extending_is_refused_while_ready_and_collapsing_goes_back_to_two_columns_with_every_hero_shown()
+    public void ExtendingIsRefusedWhileReadyAndCollapsingGoesBackToTwoColumnsWithEveryHeroShown()
     {
         var grid = Grid();
         Assert.False(grid.ToggleExtend(ready: true));
@@ -48,13 +48,13 @@ public sealed class LobbyPickerTests
     [InlineData(InGameMode.TEAM_COLLECT_STAR, 501, true, 501)]
     [InlineData(InGameMode.DEATH_MATCH, 599, null, 500)]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 501, false, 501)]
-    public void A_locked_skin_goes_back_to_the_heros_default_except_in_practice(InGameMode mode, int chosen, bool? unlocked, int expected)
+    public void ALockedSkinGoesBackToTheHerosDefaultExceptInPractice(InGameMode mode, int chosen, bool? unlocked, int expected)
     {
         Assert.Equal(expected, PartySlotRules.RepairSkin((HeroType)5, chosen, mode, id => id == chosen ? unlocked : true));
     }
 
     [Fact]
-    public void The_main_players_hero_model_stands_at_one_point_two_and_the_other_members_at_point_eight_five()
+    public void TheMainPlayersHeroModelStandsAtOnePointTwoAndTheOtherMembersAtPointEightFive()
     {
         Assert.Equal((1.2f, 0.85f), (PartySlotRules.ModelSize(true), PartySlotRules.ModelSize(false)));
     }

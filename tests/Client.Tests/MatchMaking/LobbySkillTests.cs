@@ -10,13 +10,13 @@ public class LobbySkillTests
     [InlineData(0, 2, new[] { 2, 1 })]
     [InlineData(1, 1, new[] { 2, 1 })]
     [InlineData(0, 1, new[] { 1, 2 })]
-    public void A_picked_skill_takes_its_slot_and_the_other_slots_skill_swaps_over_so_no_pair_holds_one_skill_twice(int slot, int skill, int[] expected)
+    public void APickedSkillTakesItsSlotAndTheOtherSlotsSkillSwapsOverSoNoPairHoldsOneSkillTwice(int slot, int skill, int[] expected)
     {
         Assert.Equal(expected, LobbySkills.Change([1, 2], slot, skill));
     }
 
     [Fact]
-    public void A_pair_has_only_two_slots()
+    public void APairHasOnlyTwoSlots()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => LobbySkills.Change([1, 2], 2, 5));
     }
@@ -31,7 +31,7 @@ public class LobbySkillTests
     [InlineData(0.8f, 1f, 1f, true, true)]
     [InlineData(1.45f, 1f, 1f, true, true)]
     [InlineData(1.55f, 1f, 1f, true, false)]
-    public void A_skill_change_grows_waits_fades_swaps_fades_back_and_shrinks_with_the_burst_a_second_from_the_swap(float t, float scale, float alpha, bool swapped, bool burst)
+    public void ASkillChangeGrowsWaitsFadesSwapsFadesBackAndShrinksWithTheBurstASecondFromTheSwap(float t, float scale, float alpha, bool swapped, bool burst)
     {
         var pose = SkillChangeLook.At(t);
 

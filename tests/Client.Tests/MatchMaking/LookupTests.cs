@@ -7,7 +7,7 @@ namespace Client.Tests.MatchMaking;
 public sealed class LookupTests : MatchMakingTest
 {
     [Fact]
-    public void A_seat_index_answers_the_players_record_before_a_bots()
+    public void ASeatIndexAnswersThePlayersRecordBeforeABots()
     {
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
         var manager = Net.FindMatchManager;
@@ -18,7 +18,7 @@ public sealed class LookupTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_seats_name_answers_its_profile_and_an_unknown_name_the_same_made_up_one_each_time()
+    public void ASeatsNameAnswersItsProfileAndAnUnknownNameTheSameMadeUpOneEachTime()
     {
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
         var manager = Net.FindMatchManager;
@@ -31,7 +31,7 @@ public sealed class LookupTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_room_names_the_match_and_outside_a_room_the_answers_are_empty()
+    public void TheRoomNamesTheMatchAndOutsideARoomTheAnswersAreEmpty()
     {
         var manager = Net.FindMatchManager;
         Assert.Equal(("", "", 1), (manager.GetRoomNameUnique(), manager.GetRealMatchId(), manager.GetPlayingMapId()));
@@ -46,7 +46,7 @@ public sealed class LookupTests : MatchMakingTest
     [InlineData("12345_1", 1)]
     [InlineData("12345", 0)]
     [InlineData("12345_x", 0)]
-    public void A_party_ids_count_follows_its_first_underscore(string partyId, int count) =>
+    public void APartyIdsCountFollowsItsFirstUnderscore(string partyId, int count) =>
         Assert.Equal(count, NewMatchMakingManager.GetCountOfTeam(partyId));
 }
 
@@ -62,7 +62,7 @@ public sealed class BattleAssetTests : MatchMakingTest
     }
 
     [Fact]
-    public void Six_seats_load_six_sets_players_first_with_allies_and_enemies_apart_then_one_map_in_the_first_arena()
+    public void SixSeatsLoadSixSetsPlayersFirstWithAlliesAndEnemiesApartThenOneMapInTheFirstArena()
     {
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
         var manager = Net.FindMatchManager;

@@ -13,7 +13,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [InlineData(GameMode.SPECIAL_EVENT, "find")]
     [InlineData(GameMode.TUTORIAL, "find")]
     [InlineData(GameMode.CUSTOM_MODE, "custom")]
-    public void Each_game_mode_takes_its_manager_and_hands_it_the_current_party(GameMode mode, string manager)
+    public void EachGameModeTakesItsManagerAndHandsItTheCurrentParty(GameMode mode, string manager)
     {
         Net.Parties.SetPartyController(mode);
         Net.SetMatchMakingManager(mode);
@@ -30,7 +30,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [InlineData(GameMode.SPECIAL_EVENT, "cup", InGameMode.DEATH_MATCH, GameMode.RANKED)]
     [InlineData(GameMode.SPECIAL_EVENT, "", InGameMode.KING, GameMode.RANKED)]
     [InlineData(GameMode.RANKED, "", InGameMode.TRY_HERO_SKILL_MODE, GameMode.CUSTOM_MODE)]
-    public void The_battle_button_keeps_the_tutorials_party_but_for_practice_and_an_event_only_in_its_mode(GameMode chosen, string eventId, InGameMode mode, GameMode expected)
+    public void TheBattleButtonKeepsTheTutorialsPartyButForPracticeAndAnEventOnlyInItsMode(GameMode chosen, string eventId, InGameMode mode, GameMode expected)
     {
         var party = new PartyController(chosen, InGameMode.KING) { eventId = eventId };
         Assert.Equal(expected, RoomMatch.PartyToReady(party, mode));
@@ -40,7 +40,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [Theory]
     [InlineData(SkillType.GRAPE_SHOT, SkillType.GRAPE_SHOT, true)]
     [InlineData(SkillType.SUPER_ROCKET, SkillType.SHIELD, false)]
-    public void A_skill_try_leaves_a_joined_party_and_searches_a_practice_with_the_skill_first(SkillType tried, SkillType first, bool demo)
+    public void ASkillTryLeavesAJoinedPartyAndSearchesAPracticeWithTheSkillFirst(SkillType tried, SkillType first, bool demo)
     {
         (Main.heroUsing, Main.skillOne, Main.skillTwo) = ((int)HeroType.REDEMPTION_0a, (int)SkillType.SHIELD, (int)SkillType.SUPER_ROCKET);
         Net.Parties.partyController.PartyId = "4321";
@@ -58,7 +58,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [Theory]
     [InlineData(GameMode.PRACTICE)]
     [InlineData(GameMode.NONE)]
-    public void Practice_and_none_keep_the_manager_in_use(GameMode mode)
+    public void PracticeAndNoneKeepTheManagerInUse(GameMode mode)
     {
         Net.SetMatchMakingManager(GameMode.CUSTOM_MODE);
         Net.SetMatchMakingManager(mode);
@@ -67,7 +67,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_offline_connection_is_named_after_the_player_and_known_by_the_device()
+    public void TheOfflineConnectionIsNamedAfterThePlayerAndKnownByTheDevice()
     {
         Net.ConnectOfflineMode();
         Assert.True(Net.Client.OfflineMode);
@@ -78,7 +78,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void Two_failures_while_searching_reconnect_unseen_and_the_third_shows_the_lost_connection_dialog_once()
+    public void TwoFailuresWhileSearchingReconnectUnseenAndTheThirdShowsTheLostConnectionDialogOnce()
     {
         var shown = new List<string>();
         Net.ShowDialog = (id, _) => shown.Add(id);
@@ -90,7 +90,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_lost_connection_dialogs_ok_restarts_the_start_up()
+    public void TheLostConnectionDialogsOkRestartsTheStartUp()
     {
         var restarts = new List<bool>();
         Client.Foundation.Core.ClientRoot.Install(Client.Tests.QuietRoot.Services() with { ForceDisconnect = r => restarts.Add(r) });
@@ -106,7 +106,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_failure_after_the_battle_ended_changes_nothing()
+    public void AFailureAfterTheBattleEndedChangesNothing()
     {
         Net.Status = () => PlayerStatus.IN_BATTLE;
         Net.BattleState = () => (true, true);
@@ -115,7 +115,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void Pressing_ready_alone_raises_the_ready_change_then_the_find_match_start_then_the_callback()
+    public void PressingReadyAloneRaisesTheReadyChangeThenTheFindMatchStartThenTheCallback()
     {
         var events = new List<string>();
         var parties = Net.Parties;
@@ -127,7 +127,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_party_of_one_host_finds_a_match_when_ready()
+    public void APartyOfOneHostFindsAMatchWhenReady()
     {
         var events = new List<string>();
         var parties = Net.Parties;
@@ -138,7 +138,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_party_id_is_a_number_from_1000_to_99999_hosted_by_the_main_player()
+    public void APartyIdIsANumberFrom1000To99999HostedByTheMainPlayer()
     {
         var parties = Net.Parties;
         for (var i = 0; i < 50; i++)
@@ -152,7 +152,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_tutorials_party_adds_its_bots_at_each_creation_until_leaving_clears_them_and_may_always_search()
+    public void TheTutorialsPartyAddsItsBotsAtEachCreationUntilLeavingClearsThemAndMayAlwaysSearch()
     {
         Net.Parties.SetPartyController(GameMode.TUTORIAL);
         var party = Assert.IsType<TutorialPartyController>(Net.Parties.partyController);
@@ -173,7 +173,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [InlineData(SpecialEventType.hero_challenge, 11, 2, 0, 0)]
     [InlineData(SpecialEventType.esport, 0, 0, 0, -8)]
     [InlineData(SpecialEventType.esport, 0, 0, 1, 0)]
-    public void Joining_an_events_party_is_checked_against_the_players_standing(SpecialEventType? type, int wins, int losses, int left, int code)
+    public void JoiningAnEventsPartyIsCheckedAgainstThePlayersStanding(SpecialEventType? type, int wins, int losses, int left, int code)
     {
         var joined = type is { } t ? new Dictionary<string, EventStanding> { ["ev1"] = new(t, wins, losses, left) } : null;
         Assert.Equal(code, (int)NewPartyManager.IsAbleToJoinEventParty("ev1", joined));
@@ -191,7 +191,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [InlineData(InGameMode.DEATH_MATCH, 0, 1, 10, 0, 5, false)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, -1, 1, 6, -30, 2, false)]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 1, 1, 0, 0, 0, false)]
-    public void A_team_match_records_keys_trophies_and_experience_by_result(InGameMode mode, int result, int boost, int keys, int trophies, int exp, bool doubled)
+    public void ATeamMatchRecordsKeysTrophiesAndExperienceByResult(InGameMode mode, int result, int boost, int keys, int trophies, int exp, bool doubled)
     {
         var record = RewardBattleEnd.Of(mode, result, 1, boost, new GameModeRewardConfigs(), null, false);
         Assert.Equal((keys, trophies, exp, doubled), (record.battleKey, record.trophieChange, record.exp, record.isDoubleKey));
@@ -201,7 +201,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     [InlineData(InGameMode.SOLO_SURVIVAL, 1)]
     [InlineData(InGameMode.SOLO_SURVIVAL, 3)]
     [InlineData(InGameMode.DUAL_SURVIVAL, 1)]
-    public void A_survival_match_records_the_authored_rewards_of_its_final_rank(InGameMode mode, int rank)
+    public void ASurvivalMatchRecordsTheAuthoredRewardsOfItsFinalRank(InGameMode mode, int rank)
     {
         var authored = Authored();
         var table = mode == InGameMode.SOLO_SURVIVAL ? authored.survivalConfig!.soloModeConfigs : authored.survivalConfig!.dualModeConfigs;
@@ -213,7 +213,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_king_match_adds_the_bonus_for_the_super_star_and_doubles_keys_only_in_the_first_six_ranks()
+    public void AKingMatchAddsTheBonusForTheSuperStarAndDoublesKeysOnlyInTheFirstSixRanks()
     {
         var authored = Authored();
         var king = authored.kingModeConfig!;
@@ -225,7 +225,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_tutorial_battle_always_records_a_win_of_80_keys_30_trophies_and_9_experience()
+    public void TheTutorialBattleAlwaysRecordsAWinOf80Keys30TrophiesAnd9Experience()
     {
         var party = Net.Parties.allControllersDict[GameMode.TUTORIAL];
         party.NewBattleEnd(-1, 1, 0, new GameModeRewardConfigs(), null, false, tutorialPlaying: true);
@@ -234,7 +234,7 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void During_the_scripted_tutorial_a_ranked_battle_end_keeps_the_previous_record()
+    public void DuringTheScriptedTutorialARankedBattleEndKeepsThePreviousRecord()
     {
         var party = Net.Parties.allControllersDict[GameMode.RANKED];
         party.NewBattleEnd(1, 1, 0, new GameModeRewardConfigs(), null, false, tutorialPlaying: false);
@@ -250,7 +250,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     public DisconnectionTests() => Net.ShowDialog = (id, _) => _shown.Add(id);
 
     [Fact]
-    public void A_disconnection_before_any_connection_reconnects_offline_at_once()
+    public void ADisconnectionBeforeAnyConnectionReconnectsOfflineAtOnce()
     {
         Net.HandleDisconnected();
         Assert.True(Net.Client.OfflineMode);
@@ -258,7 +258,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_disconnection_while_reconnecting_only_clears_the_flag()
+    public void ADisconnectionWhileReconnectingOnlyClearsTheFlag()
     {
         Net.isReconnecting = true;
         Net.HandleDisconnected();
@@ -271,7 +271,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     [InlineData(PlayerStatus.FINDING_BATTLE, false, true, false)]
     [InlineData(PlayerStatus.IN_BATTLE, false, false, true)]
     [InlineData(PlayerStatus.IN_BATTLE, true, false, false)]
-    public void A_disconnection_outside_a_battle_reconnects_and_inside_a_running_one_shows_the_dialog(PlayerStatus status, bool ended, bool reconnects, bool dialog)
+    public void ADisconnectionOutsideABattleReconnectsAndInsideARunningOneShowsTheDialog(PlayerStatus status, bool ended, bool reconnects, bool dialog)
     {
         Net.ConnectOfflineMode();
         Net.ResetOfflineMode(false);
@@ -284,7 +284,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     }
 
     [Fact]
-    public void A_failed_join_without_a_room_to_retry_leaves_the_party_and_shows_the_error_dialog_two_seconds_later()
+    public void AFailedJoinWithoutARoomToRetryLeavesThePartyAndShowsTheErrorDialogTwoSecondsLater()
     {
         Net.Status = () => PlayerStatus.FINDING_BATTLE;
         Net.Parties.CreateParty(false);
@@ -310,7 +310,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 4)]
     [InlineData(InGameMode.DEATH_MATCH, 4)]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 2)]
-    public void The_in_match_mode_sets_the_party_size_and_an_unknown_one_keeps_it(InGameMode mode, int size)
+    public void TheInMatchModeSetsThePartySizeAndAnUnknownOneKeepsIt(InGameMode mode, int size)
     {
         var party = Net.Parties.partyController;
         party.SetInGameModeForMatching(InGameMode.DUAL_SURVIVAL);
@@ -322,7 +322,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     [InlineData(true, false, false, "12345")]
     [InlineData(false, false, true, "")]
     [InlineData(false, true, false, "12345")]
-    public void Leaving_is_refused_while_ready_and_does_nothing_during_the_scripted_tutorial(bool ready, bool tutorial, bool called, string partyId)
+    public void LeavingIsRefusedWhileReadyAndDoesNothingDuringTheScriptedTutorial(bool ready, bool tutorial, bool called, string partyId)
     {
         var party = Net.Parties.partyController;
         party.PartyId = "12345";
@@ -336,7 +336,7 @@ public sealed class DisconnectionTests : MatchMakingTest
     [InlineData(GameMode.SPECIAL_EVENT, "cup-3", true, "", 0)]
     [InlineData(GameMode.SPECIAL_EVENT, "", false, "", 0)]
     [InlineData(GameMode.RANKED, "cup-3", false, "", 0)]
-    public void An_event_battles_end_counts_on_its_event_and_becomes_the_last_event_battle(GameMode mode, string eventId, bool tutorialPlaying, string lastEvent, int counted)
+    public void AnEventBattlesEndCountsOnItsEventAndBecomesTheLastEventBattle(GameMode mode, string eventId, bool tutorialPlaying, string lastEvent, int counted)
     {
         var results = new List<(string, BattleEndResult)>();
         PartyController.EventBattleEnded = (id, result) => results.Add((id, result));

@@ -14,7 +14,7 @@ public sealed class RoomValueTests
     private static readonly byte[] ExampleBytes = Convert.FromHexString("0005000C002801F50009000300040000000200070003000F0006");
 
     [Fact]
-    public void A_players_value_is_26_big_endian_bytes_with_the_streak_before_the_level_and_reads_back_the_same()
+    public void APlayersValueIs26BigEndianBytesWithTheStreakBeforeTheLevelAndReadsBackTheSame()
     {
         Assert.Equal(ExampleBytes, PlayerNetPropsWire.SerializePlayerProps(Example()));
         var back = (PlayerNetProps)PlayerNetPropsWire.DeserializePlayerProps(ExampleBytes);
@@ -23,7 +23,7 @@ public sealed class RoomValueTests
     }
 
     [Fact]
-    public void The_value_travels_through_the_room_client_under_code_H()
+    public void TheValueTravelsThroughTheRoomClientUnderCodeH()
     {
         var client = new RoomClient();
         Assert.True(PlayerNetPropsWire.Register(client));
@@ -34,11 +34,11 @@ public sealed class RoomValueTests
     [InlineData(25)]
     [InlineData(27)]
     [InlineData(0)]
-    public void A_body_that_is_not_26_bytes_is_refused(int length) =>
+    public void ABodyThatIsNot26BytesIsRefused(int length) =>
         Assert.Throws<FormatException>(() => PlayerNetPropsWire.DeserializePlayerProps(new byte[length]));
 
     [Fact]
-    public void The_full_constructor_keeps_the_low_eight_bits_of_each_number()
+    public void TheFullConstructorKeepsTheLowEightBitsOfEachNumber()
     {
         var props = new PlayerNetProps(new InGameChooseInfo(), 300, -1, 0, 0, 0, 0, 0, 0, 0);
         Assert.Equal((44, 255), (props.heroLevel, props.skill1Level));
@@ -49,7 +49,7 @@ public sealed class RoomValueTests
     [InlineData("BOT_1_Ana_0_acc42", 1, "Ana", 0, false)]
     [InlineData("BOT_x_Ana_3_acc42", 2, "Ana", 3, false)]
     [InlineData("BOT_1_Ana_0_acc_42", 1, "Ana", 0, false)]
-    public void A_seat_key_splits_into_team_name_seat_and_id(string key, int team, string name, int seat, bool bot)
+    public void ASeatKeySplitsIntoTeamNameSeatAndId(string key, int team, string name, int seat, bool bot)
     {
         var parsed = SeatKey.Parse(key);
         Assert.Equal((team, name, seat, bot), (parsed.Team, parsed.Name, parsed.Seat, parsed.IsBot));
@@ -59,11 +59,11 @@ public sealed class RoomValueTests
     [Theory]
     [InlineData("BOT_1_Ana_0")]
     [InlineData("BOT_1_Ana_x_id")]
-    public void A_seat_key_short_of_parts_or_without_a_seat_number_is_refused(string key) =>
+    public void ASeatKeyShortOfPartsOrWithoutASeatNumberIsRefused(string key) =>
         Assert.Throws<FormatException>(() => SeatKey.Parse(key));
 
     [Fact]
-    public void A_players_name_loses_its_underscores_in_the_key_so_the_key_splits_back()
+    public void APlayersNameLosesItsUnderscoresInTheKeySoTheKeySplitsBack()
     {
         var key = SeatKey.Player(1, "my_name", 0, "acc1");
         Assert.Equal("BOT_1_my-name_0_acc1", key);
@@ -71,7 +71,7 @@ public sealed class RoomValueTests
     }
 
     [Fact]
-    public void A_typed_read_of_a_property_of_another_type_answers_false_and_the_default()
+    public void ATypedReadOfAPropertyOfAnotherTypeAnswersFalseAndTheDefault()
     {
         var table = new Hashtable { ["SG"] = 1, ["PPL"] = 0.5f };
         Assert.False(RoomProps.TryGet<bool>(table, "SG", out var started));
@@ -90,7 +90,7 @@ public sealed class RoomValueTests
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 1, 1)]
     [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 8, 4)]
     [InlineData(InGameMode.DEATH_MATCH, 8, 4)]
-    public void Each_mode_has_its_seats_and_seats_per_team(InGameMode mode, int max, int perTeam)
+    public void EachModeHasItsSeatsAndSeatsPerTeam(InGameMode mode, int max, int perTeam)
     {
         var seats = Client.Tests.Config.ShippedContent.Load().Item1.modeSeats;
         Assert.Equal((max, perTeam), (seats.Of(mode).maxPlayer, seats.Of(mode).maxPlayerInTeam));

@@ -19,7 +19,7 @@ public sealed class TeamArrangeTests
     }
 
     [Fact]
-    public void A_lone_player_lands_in_blue_and_red_stays_empty()
+    public void ALonePlayerLandsInBlueAndRedStaysEmpty()
     {
         var result = TeamArrangeUtils.MatchingTeam(Groups(1), 3, dataLocal: true);
         Assert.Equal(TeamId.BLUE, result.CheckTeamIdForPlayer("p00"));
@@ -31,21 +31,21 @@ public sealed class TeamArrangeTests
     [Theory]
     [InlineData(true, 4, 0)]
     [InlineData(false, 2, 2)]
-    public void Offline_play_puts_every_group_in_the_first_team_while_it_is_at_most_its_seats_else_the_smaller_team_takes_the_next_group(bool dataLocal, int inA, int inB)
+    public void OfflinePlayPutsEveryGroupInTheFirstTeamWhileItIsAtMostItsSeatsElseTheSmallerTeamTakesTheNextGroup(bool dataLocal, int inA, int inB)
     {
         var result = TeamArrangeUtils.MatchingTeam(Groups(2, 1, 1), 3, dataLocal);
         Assert.Equal((inA, inB), (result.teamA!.listPlayerId.Count, result.teamB!.listPlayerId.Count));
     }
 
     [Fact]
-    public void Two_like_teams_of_one_member_score_348_point_4()
+    public void TwoLikeTeamsOfOneMemberScore348Point4()
     {
         var result = TeamArrangeUtils.MatchingTeam(Groups(1, 1), 3, dataLocal: false);
         Assert.Equal(348.4f, result.matchingScore, 3);
     }
 
     [Fact]
-    public void A_team_of_all_three_roles_counts_99_and_lacks_none()
+    public void ATeamOfAllThreeRolesCounts99AndLacksNone()
     {
         var team = new TeamInfo();
         foreach (var role in new[] { EHeroFilter.MASKSMAN, EHeroFilter.ASSASSIN, EHeroFilter.TANK })
@@ -56,7 +56,7 @@ public sealed class TeamArrangeTests
     }
 
     [Fact]
-    public void An_empty_team_needs_every_role_and_one_with_a_tank_the_other_two()
+    public void AnEmptyTeamNeedsEveryRoleAndOneWithATankTheOtherTwo()
     {
         Assert.Equal([EHeroFilter.MASKSMAN, EHeroFilter.ASSASSIN, EHeroFilter.TANK], new TeamInfo().ListHeroRoleRequire());
         var team = new TeamInfo();
@@ -66,7 +66,7 @@ public sealed class TeamArrangeTests
     }
 
     [Fact]
-    public void In_solo_survival_each_lone_player_gets_a_team_and_a_thirteenth_joins_none()
+    public void InSoloSurvivalEachLonePlayerGetsATeamAndAThirteenthJoinsNone()
     {
         var groups = Groups(Enumerable.Repeat(1, 13).ToArray());
         var result = TeamArrangeUtils.MatchingMultiTeams(groups, 12, 1);
@@ -76,7 +76,7 @@ public sealed class TeamArrangeTests
     }
 
     [Fact]
-    public void A_custom_room_seats_groups_by_the_team_in_their_id_and_keeps_both_teams()
+    public void ACustomRoomSeatsGroupsByTheTeamInTheirIdAndKeepsBothTeams()
     {
         var groups = new Dictionary<string, List<PlayerTeamInfo>>
         {

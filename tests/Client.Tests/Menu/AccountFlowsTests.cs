@@ -75,7 +75,7 @@ public sealed class AccountFlowsTests : StartupTest
         Engine.Object.FindObjectOfType<SettingManager>() is { } open && open.gameObject.activeInHierarchy ? open : HomeProfile.OpenSettings(driver);
 
     [Fact]
-    public void An_email_registered_and_verified_from_the_settings_links_the_player_and_logging_in_on_a_second_data_folder_gives_the_same_account_back()
+    public void AnEmailRegisteredAndVerifiedFromTheSettingsLinksThePlayerAndLoggingInOnASecondDataFolderGivesTheSameAccountBack()
     {
         var driver = AtMenuSignedIn();
         var player = DatabaseManager.Instance.UserId;
@@ -145,7 +145,7 @@ public sealed class AccountFlowsTests : StartupTest
     }
 
     [Fact]
-    public void A_wrong_code_says_so_and_leaves_the_code_popup_up_and_a_log_in_without_an_account_says_so_too()
+    public void AWrongCodeSaysSoAndLeavesTheCodePopupUpAndALogInWithoutAnAccountSaysSoToo()
     {
         var driver = AtMenuSignedIn();
         HomeProfile.OpenSettings(driver);
@@ -175,7 +175,7 @@ public sealed class AccountFlowsTests : StartupTest
     }
 
     [Fact]
-    public void A_gift_code_is_claimed_once_with_its_reveal_crediting_it_and_is_refused_the_second_time_also_after_a_restart()
+    public void AGiftCodeIsClaimedOnceWithItsRevealCreditingItAndIsRefusedTheSecondTimeAlsoAfterARestart()
     {
         _service.AddGiftCode("SPRING2027ab", coin: 100, gem: 5, ticket: 0);
         var driver = AtMenuSignedIn();
@@ -213,7 +213,7 @@ public sealed class AccountFlowsTests : StartupTest
     }
 
     [Fact]
-    public void Three_unknown_codes_in_a_row_lock_sending_and_the_fourth_is_refused_without_a_request()
+    public void ThreeUnknownCodesInARowLockSendingAndTheFourthIsRefusedWithoutARequest()
     {
         var driver = AtMenuSignedIn();
         var popup = OpenGiftCode(driver);

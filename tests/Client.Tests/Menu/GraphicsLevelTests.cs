@@ -17,11 +17,11 @@ public sealed class GraphicsLevelTests : StartupTest
     [InlineData(2048, false, GraphicsType.LOW)]
     [InlineData(512, false, GraphicsType.LOW)]
     [InlineData(65536, true, GraphicsType.LOW)]
-    public void A_device_starts_at_the_level_its_memory_gives_and_a_software_rasteriser_at_the_lowest(int memoryMb, bool software, GraphicsType level) =>
+    public void ADeviceStartsAtTheLevelItsMemoryGivesAndASoftwareRasteriserAtTheLowest(int memoryMb, bool software, GraphicsType level) =>
         Assert.Equal(level, GraphicsManager.FirstLevel(memoryMb, software));
 
     [Fact]
-    public void The_first_start_keeps_the_devices_level_puts_it_on_the_engine_and_a_later_choice_holds_on_the_next_start()
+    public void TheFirstStartKeepsTheDevicesLevelPutsItOnTheEngineAndALaterChoiceHoldsOnTheNextStart()
     {
         var driver = AtMenuWithBattle();
         var first = (int)GraphicsManager.FirstLevel(SystemInfo.systemMemorySize, SystemInfo.softwareRasteriser);

@@ -32,7 +32,7 @@ public sealed class PopupCloseTests : StartupTest
 
     [Theory]
     [MemberData(nameof(Popups))]
-    public void A_close_tapped_twice_answers_once_and_a_popup_taken_down_from_outside_leaves_the_panel_stack(string which)
+    public void ACloseTappedTwiceAnswersOnceAndAPopupTakenDownFromOutsideLeavesThePanelStack(string which)
     {
         var driver = AtMenuWithBattle();
         driver.Frames(30);

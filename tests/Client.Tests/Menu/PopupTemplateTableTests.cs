@@ -33,7 +33,7 @@ public sealed class PopupTemplateTableTests : StartupTest
     }
 
     [Fact]
-    public void The_settings_open_as_the_template_their_row_names()
+    public void TheSettingsOpenAsTheTemplateTheirRowNames()
     {
         var driver = AtMenuWithBattle();
         var rows = AssetBundleManager.Instance.popupPrefabConfig!.popupItemCfgs;
@@ -46,7 +46,7 @@ public sealed class PopupTemplateTableTests : StartupTest
     }
 
     [Fact]
-    public void A_popup_without_a_row_fails_naming_its_class()
+    public void APopupWithoutARowFailsNamingItsClass()
     {
         AtMenuWithBattle();
         AssetBundleManager.Instance.popupPrefabConfig!.popupItemCfgs.RemoveAll(r => r.typeName == nameof(PUGiftCode));
@@ -57,7 +57,7 @@ public sealed class PopupTemplateTableTests : StartupTest
     }
 
     [Fact]
-    public void A_waiting_box_stands_as_the_box_template_its_kind_is_given()
+    public void AWaitingBoxStandsAsTheBoxTemplateItsKindIsGiven()
     {
         AtMenuWithBattle();
         var boxes = Client.Menu.Home.BoxMgr.Build(Engine.UI.UiFactory.Canvas("Boxes").transform, 136f, Engine.Vector2.zero);

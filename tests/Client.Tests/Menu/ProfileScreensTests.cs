@@ -36,7 +36,7 @@ public abstract class ProfileScreensTests : StartupTest
     public sealed class BattleLog : ProfileScreensTests
     {
         [Fact]
-        public void A_battle_played_through_the_loop_is_in_the_battle_log_newest_first()
+        public void ABattlePlayedThroughTheLoopIsInTheBattleLogNewestFirst()
         {
             var driver = AtMenuWithBattle();
             Assert.True(Host.RunUntil(() => driver.IsReachable("Play"), 600));
@@ -63,7 +63,7 @@ public abstract class ProfileScreensTests : StartupTest
     public sealed class Screens : ProfileScreensTests
     {
         [Fact]
-        public void The_profile_shows_the_players_eight_statistics_and_win_rate_and_a_first_name_change_is_free_then_the_next_costs_49_gems()
+        public void TheProfileShowsThePlayersEightStatisticsAndWinRateAndAFirstNameChangeIsFreeThenTheNextCosts49Gems()
         {
             var driver = AtMenuWithBattle();
             var user = ApplicationUser.Instance;
@@ -114,7 +114,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void The_profile_counts_the_heroes_and_skills_owned_shows_a_short_id_and_says_why_a_short_or_long_name_is_refused()
+        public void TheProfileCountsTheHeroesAndSkillsOwnedShowsAShortIdAndSaysWhyAShortOrLongNameIsRefused()
         {
             var driver = AtMenuWithBattle();
             var user = ApplicationUser.Instance;
@@ -155,7 +155,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void Another_players_profile_shows_only_its_profile_page_without_edits_id_or_experience()
+        public void AnotherPlayersProfileShowsOnlyItsProfilePageWithoutEditsIdOrExperience()
         {
             AtMenuWithBattle();
             var other = new Client.PlayerData.Profiles.OtherPlayer { id = "other-1", playerName = "Rival", level = 7 };
@@ -176,7 +176,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void The_settings_show_the_games_version()
+        public void TheSettingsShowTheGamesVersion()
         {
             var driver = AtMenuWithBattle();
             var settings = HomeProfile.OpenSettings(driver);
@@ -186,7 +186,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void Sound_music_and_graphics_act_on_the_mixer_and_the_engine_and_hold_on_the_next_start()
+        public void SoundMusicAndGraphicsActOnTheMixerAndTheEngineAndHoldOnTheNextStart()
         {
             var driver = AtMenuWithBattle();
             Assert.True(Client.Menu.Home.TopBarManager.Instance.IsShown);
@@ -220,7 +220,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void The_up_and_down_keys_walk_the_language_list_and_choose_the_language_they_reach()
+        public void TheUpAndDownKeysWalkTheLanguageListAndChooseTheLanguageTheyReach()
         {
             var driver = AtMenuWithBattle();
             HomeProfile.OpenSettings(driver);
@@ -242,7 +242,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void Switching_to_spanish_reloads_the_texts_restarts_the_start_up_and_holds_on_the_next_start_and_back_to_english()
+        public void SwitchingToSpanishReloadsTheTextsRestartsTheStartUpAndHoldsOnTheNextStartAndBackToEnglish()
         {
             var driver = AtMenuWithBattle();
             HomeProfile.OpenSettings(driver);
@@ -274,7 +274,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void After_a_language_change_the_heroes_tab_comes_back_whole_and_the_ad_card_speaks_the_new_language()
+        public void AfterALanguageChangeTheHeroesTabComesBackWholeAndTheAdCardSpeaksTheNewLanguage()
         {
             var driver = AtMenuWithBattle();
             Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0") && driver.Exists("Play") && driver.IsReachable("Play"), 600), "the menu never came up whole");
@@ -305,7 +305,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void Avatars_are_used_at_once_and_saved_and_a_bought_emote_waits_for_apply_and_with_a_full_deck_replaces_the_tapped_slot()
+        public void AvatarsAreUsedAtOnceAndSavedAndABoughtEmoteWaitsForApplyAndWithAFullDeckReplacesTheTappedSlot()
         {
             var driver = AtMenuWithBattle();
             var user = ApplicationUser.Instance;
@@ -347,7 +347,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void The_leaderboards_name_their_boards_and_a_country_board_holds_the_player_alone()
+        public void TheLeaderboardsNameTheirBoardsAndACountryBoardHoldsThePlayerAlone()
         {
             var driver = AtMenuWithBattle();
             HomeProfile.OpenProfile(driver);
@@ -403,7 +403,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void The_rating_question_counts_the_game_rated_only_when_the_players_send_ends_in_a_completed_review_flow()
+        public void TheRatingQuestionCountsTheGameRatedOnlyWhenThePlayersSendEndsInACompletedReviewFlow()
         {
             var driver = AtMenuWithBattle();
             var user = ApplicationUser.Instance;
@@ -432,7 +432,7 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
-        public void A_refused_review_request_leaves_the_rating_question_open_and_the_game_unrated()
+        public void ARefusedReviewRequestLeavesTheRatingQuestionOpenAndTheGameUnrated()
         {
             AtMenuWithBattle();
             ApplicationUser.Instance.battlesCountToRating = 7;
@@ -449,7 +449,7 @@ public abstract class ProfileScreensTests : StartupTest
         [Theory]
         [InlineData(3, false)]
         [InlineData(4, true)]
-        public void The_star_form_thanks_and_rates_and_only_five_stars_open_the_store_page(int star, bool opensStore)
+        public void TheStarFormThanksAndRatesAndOnlyFiveStarsOpenTheStorePage(int star, bool opensStore)
         {
             var driver = AtMenuWithBattle();
             driver.Seconds(1f);
@@ -471,7 +471,7 @@ public abstract class ProfileScreensTests : StartupTest
         [InlineData(1, 20, false)]
         [InlineData(1, 12, true)]
         [InlineData(0, 20, true)]
-        public void The_home_asks_for_a_rating_after_a_win_only_while_forced_ads_allow_it(int forcedAds, int battles, bool asks)
+        public void TheHomeAsksForARatingAfterAWinOnlyWhileForcedAdsAllowIt(int forcedAds, int battles, bool asks)
         {
             AtMenuWithBattle();
             var user = ApplicationUser.Instance;

@@ -65,7 +65,7 @@ public sealed class ChoicesKeptTests : LobbyTest
     }
 
     [Fact]
-    public void The_language_hero_skin_and_name_chosen_before_the_welcome_gift_stay_after_its_hand_over_and_on_the_next_start()
+    public void TheLanguageHeroSkinAndNameChosenBeforeTheWelcomeGiftStayAfterItsHandOverAndOnTheNextStart()
     {
         var (driver, _) = OpenLobby();
         ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");

@@ -16,7 +16,7 @@ public sealed class LobbyBannerTests : LobbyTest
     [InlineData(InGameMode.DEATH_MATCH, true)]
     [InlineData(InGameMode.KING, false)]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, false)]
-    public void A_party_of_one_may_share_its_room_in_team_modes_only_and_has_no_party_to_leave(InGameMode mode, bool share)
+    public void APartyOfOneMayShareItsRoomInTeamModesOnlyAndHasNoPartyToLeave(InGameMode mode, bool share)
     {
         var (driver, lobby) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = 20;
@@ -30,7 +30,7 @@ public sealed class LobbyBannerTests : LobbyTest
     }
 
     [Fact]
-    public void The_lobbys_choices_grey_while_the_party_is_ready_and_come_back_when_the_waiting_screen_cancels()
+    public void TheLobbysChoicesGreyWhileThePartyIsReadyAndComeBackWhenTheWaitingScreenCancels()
     {
         var (driver, lobby) = OpenLobby();
         Assert.False(lobby.IsGreyed);
@@ -47,7 +47,7 @@ public sealed class LobbyBannerTests : LobbyTest
     }
 
     [Fact]
-    public void A_hero_challenge_party_shows_the_challenges_name_and_mode_in_place_of_the_mode_banner()
+    public void AHeroChallengePartyShowsTheChallengesNameAndModeInPlaceOfTheModeBanner()
     {
         var (_, lobby) = OpenLobby();
         var user = ApplicationUser.Instance;

@@ -35,7 +35,7 @@ public sealed class LobbyLoopTests : LobbyTest
     private static bool FindMatchLoaded => SceneManager.GetSceneByName(Constant.SCENE_NAME_FINMATCH).isLoaded;
 
     [Fact]
-    public void The_loop_from_the_menu_through_mode_hero_waiting_screen_battle_and_battle_end_runs_twice_with_the_choices_kept_and_play_again_searches_in_the_lobbys_mode()
+    public void TheLoopFromTheMenuThroughModeHeroWaitingScreenBattleAndBattleEndRunsTwiceWithTheChoicesKeptAndPlayAgainSearchesInTheLobbysMode()
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("Mode");
@@ -109,7 +109,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void The_battle_button_cancels_a_search_before_its_room_and_the_back_key_one_in_its_room_whose_match_unloaded_the_menu_and_both_leave_nothing_behind()
+    public void TheBattleButtonCancelsASearchBeforeItsRoomAndTheBackKeyOneInItsRoomWhoseMatchUnloadedTheMenuAndBothLeaveNothingBehind()
     {
         var (driver, lobby) = OpenLobby();
 
@@ -145,7 +145,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void A_new_players_battle_button_makes_the_tutorials_party_with_the_player_in_blue_beside_two_blue_and_three_red_bots()
+    public void ANewPlayersBattleButtonMakesTheTutorialsPartyWithThePlayerInBlueBesideTwoBlueAndThreeRedBots()
     {
         var (driver, _) = OpenLobby();
         Assert.Equal(0, ApplicationUser.Instance.MainPlayer.playerMatch.battle);
@@ -162,7 +162,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void Practice_goes_through_a_one_seat_custom_room_with_no_time_to_live_and_no_bots()
+    public void PracticeGoesThroughAOneSeatCustomRoomWithNoTimeToLiveAndNoBots()
     {
         var (_, _) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
@@ -182,7 +182,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void The_role_filter_of_the_hero_picker_shows_one_roles_heroes_by_clicks_and_all_restores_the_order()
+    public void TheRoleFilterOfTheHeroPickerShowsOneRolesHeroesByClicksAndAllRestoresTheOrder()
     {
         var (driver, lobby) = OpenLobby();
         ApplicationUser.Instance.AddCardForHero(HeroType.SERPENT_0b, 1000, "test");
@@ -204,7 +204,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void The_extend_button_widens_the_hero_grid_to_four_columns_with_the_filter_and_collapsing_goes_back_to_two_columns_with_every_hero()
+    public void TheExtendButtonWidensTheHeroGridToFourColumnsWithTheFilterAndCollapsingGoesBackToTwoColumnsWithEveryHero()
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("Hero");
@@ -236,7 +236,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void A_ready_party_greys_the_usable_hero_cards_refuses_a_press_with_the_toast_and_a_dropped_search_gives_them_back()
+    public void AReadyPartyGreysTheUsableHeroCardsRefusesAPressWithTheToastAndADroppedSearchGivesThemBack()
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("Hero");
@@ -265,7 +265,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void A_hero_card_shows_its_season_level_on_its_badge_only_for_an_owned_hero_with_one()
+    public void AHeroCardShowsItsSeasonLevelOnItsBadgeOnlyForAnOwnedHeroWithOne()
     {
         var (driver, lobby) = OpenLobby();
         var account = Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent!;
@@ -292,11 +292,11 @@ public sealed class LobbyLoopTests : LobbyTest
     [InlineData(0, 11, false, false, false, "LOCKED")]
     [InlineData(0, 11, false, false, true, "LOCKED")]
     [InlineData(5, 0, true, false, false, "LV.<color=#FBDB00FF>5</color>")]
-    public void A_hero_cards_level_line_reads_max_level_the_level_trial_in_red_or_locked(int level, int max, bool unlocked, bool trial, bool custom, string expected) =>
+    public void AHeroCardsLevelLineReadsMaxLevelTheLevelTrialInRedOrLocked(int level, int max, bool unlocked, bool trial, bool custom, string expected) =>
         Assert.Equal(expected, HeroGrid.LevelText(level, max, unlocked, trial, custom, "MAX", "TRIAL", "LOCKED"));
 
     [Fact]
-    public void A_locked_skin_chosen_for_a_hero_goes_back_to_its_default_and_the_choice_with_it_when_the_lobby_takes_the_hero()
+    public void ALockedSkinChosenForAHeroGoesBackToItsDefaultAndTheChoiceWithItWhenTheLobbyTakesTheHero()
     {
         OpenLobby();
         var locked = ApplicationUser.Instance.Context.Tables.Skins.SelectMany(s => s).Select(s => s.skinId).First(id => id % 100 != 0);
@@ -309,7 +309,7 @@ public sealed class LobbyLoopTests : LobbyTest
     }
 
     [Fact]
-    public void The_waiting_screen_shows_the_player_in_green_first_the_other_seats_waiting_then_every_seats_hero_and_skills_once_the_teams_are_known()
+    public void TheWaitingScreenShowsThePlayerInGreenFirstTheOtherSeatsWaitingThenEverySeatsHeroAndSkillsOnceTheTeamsAreKnown()
     {
         var (driver, _) = OpenLobby();
         driver.Click("FindBattle");
@@ -340,7 +340,7 @@ public sealed class LobbyLoopTests : LobbyTest
         Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.Icons.Skill(((SkillType)skill).ToString()));
 
     [Fact]
-    public void A_second_match_found_changes_nothing_and_a_bar_never_goes_down()
+    public void ASecondMatchFoundChangesNothingAndABarNeverGoesDown()
     {
         var (driver, lobby) = OpenLobby();
         lobby.RealOnClick();

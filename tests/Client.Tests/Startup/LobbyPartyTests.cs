@@ -13,7 +13,7 @@ namespace Client.Tests.Startup;
 public sealed class LobbyPartyTests : LobbyTest
 {
     [Fact]
-    public void The_main_slot_shows_the_chosen_heros_model_in_its_skin_at_the_main_size_and_follows_a_new_hero()
+    public void TheMainSlotShowsTheChosenHerosModelInItsSkinAtTheMainSizeAndFollowsANewHero()
     {
         var (driver, lobby) = OpenLobby();
         var main = ApplicationUser.Instance.MainPlayer;
@@ -28,7 +28,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void A_skill_picked_for_a_slot_is_kept_for_the_hero_plays_the_change_look_and_picking_the_other_slots_skill_swaps_them()
+    public void ASkillPickedForASlotIsKeptForTheHeroPlaysTheChangeLookAndPickingTheOtherSlotsSkillSwapsThem()
     {
         var (driver, lobby) = OpenLobby();
         var main = ApplicationUser.Instance.MainPlayer;
@@ -67,7 +67,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void The_skin_tiles_offer_the_heros_skins_refuse_a_locked_one_and_an_unlocked_one_is_worn_and_kept()
+    public void TheSkinTilesOfferTheHerosSkinsRefuseALockedOneAndAnUnlockedOneIsWornAndKept()
     {
         var (driver, lobby) = OpenLobby();
         var main = ApplicationUser.Instance.MainPlayer;
@@ -102,7 +102,7 @@ public sealed class LobbyPartyTests : LobbyTest
     [InlineData(InGameMode.DUAL_SURVIVAL, 1, 1.2f)]
     [InlineData(InGameMode.DEATH_MATCH, 3, 0.85f)]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, 0, 1.2f)]
-    public void Each_mode_lays_out_its_party_slots_with_the_main_slot_at_its_size_and_an_invite_mark_on_each_member_slot(InGameMode mode, int members, float mainScale)
+    public void EachModeLaysOutItsPartySlotsWithTheMainSlotAtItsSizeAndAnInviteMarkOnEachMemberSlot(InGameMode mode, int members, float mainScale)
     {
         var (driver, lobby) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = 20;
@@ -116,7 +116,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void The_main_slots_plate_names_the_player_in_green_as_host_and_the_battle_button_reads_find_then_cancel_while_searching()
+    public void TheMainSlotsPlateNamesThePlayerInGreenAsHostAndTheBattleButtonReadsFindThenCancelWhileSearching()
     {
         var (driver, lobby) = OpenLobby();
         var plate = lobby.MainPlayerHud.myHudInfo;
@@ -137,7 +137,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void The_party_events_fill_a_member_slot_tick_its_ready_refill_its_choice_and_empty_it_again()
+    public void ThePartyEventsFillAMemberSlotTickItsReadyRefillItsChoiceAndEmptyItAgain()
     {
         var (_, lobby) = OpenLobby();
         var parties = NetManager.Instance.Parties;
@@ -157,7 +157,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void A_tap_on_the_main_slots_hero_model_opens_the_hero_picker()
+    public void ATapOnTheMainSlotsHeroModelOpensTheHeroPicker()
     {
         var (driver, _) = OpenLobby();
 
@@ -167,7 +167,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void A_new_players_invite_mark_says_how_many_battles_open_parties()
+    public void ANewPlayersInviteMarkSaysHowManyBattlesOpenParties()
     {
         var (driver, lobby) = OpenLobby();
 
@@ -177,7 +177,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void The_lobbys_one_entry_opens_it_on_a_mode_and_refuses_a_locked_one_with_its_toast()
+    public void TheLobbysOneEntryOpensItOnAModeAndRefusesALockedOneWithItsToast()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -193,7 +193,7 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void Play_again_after_an_event_battle_searches_a_ranked_match_and_the_event_party_keeps_its_event()
+    public void PlayAgainAfterAnEventBattleSearchesARankedMatchAndTheEventPartyKeepsItsEvent()
     {
         var (_, lobby) = OpenLobby();
         var net = NetManager.Instance;

@@ -16,7 +16,7 @@ public sealed class LobbySlotTests : LobbyTest
     [Theory]
     [InlineData(PlayerStatus.IN_PARTY, true)]
     [InlineData(PlayerStatus.ONLINE, false)]
-    public void An_online_friend_is_offered_on_the_first_empty_member_slot_only_while_the_player_is_in_a_party(PlayerStatus status, bool offered)
+    public void AnOnlineFriendIsOfferedOnTheFirstEmptyMemberSlotOnlyWhileThePlayerIsInAParty(PlayerStatus status, bool offered)
     {
         var (driver, lobby) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.playerMatch.battle = 20;
@@ -34,7 +34,7 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
-    public void An_offered_friend_going_offline_takes_the_notice_away()
+    public void AnOfferedFriendGoingOfflineTakesTheNoticeAway()
     {
         var (driver, lobby) = OpenLobby();
         ApplicationUser.Instance.MainPlayer.status = PlayerStatus.IN_PARTY;
@@ -49,7 +49,7 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
-    public void A_skill_picked_on_a_slot_becomes_the_heros_battle_pair_and_the_slot_shows_its_icon()
+    public void ASkillPickedOnASlotBecomesTheHerosBattlePairAndTheSlotShowsItsIcon()
     {
         var (driver, lobby) = OpenLobby();
         var user = ApplicationUser.Instance;
@@ -70,7 +70,7 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
-    public void A_skill_slot_pressed_while_the_party_is_ready_is_refused_with_its_toast()
+    public void ASkillSlotPressedWhileThePartyIsReadyIsRefusedWithItsToast()
     {
         var (driver, lobby) = OpenLobby();
         driver.Click("FindBattle");
@@ -85,7 +85,7 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
-    public void The_worn_skins_tile_is_marked_and_a_tile_pressed_while_the_party_is_ready_is_refused()
+    public void TheWornSkinsTileIsMarkedAndATilePressedWhileThePartyIsReadyIsRefused()
     {
         var (_, lobby) = OpenLobby();
         var main = ApplicationUser.Instance.MainPlayer;
@@ -100,7 +100,7 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
-    public void A_hero_challenge_locks_the_first_skill_slot_on_its_challenge_skill_and_a_ranked_party_frees_it_again()
+    public void AHeroChallengeLocksTheFirstSkillSlotOnItsChallengeSkillAndARankedPartyFreesItAgain()
     {
         var (driver, lobby) = OpenLobby();
         var user = ApplicationUser.Instance;
@@ -126,7 +126,7 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
-    public void In_a_hero_challenge_the_hero_picker_offers_only_the_challenges_heroes_whose_skill_the_player_has()
+    public void InAHeroChallengeTheHeroPickerOffersOnlyTheChallengesHeroesWhoseSkillThePlayerHas()
     {
         var (driver, lobby) = OpenLobby();
         var user = ApplicationUser.Instance;
@@ -168,7 +168,7 @@ public sealed class LobbySlotTests : LobbyTest
 
     [Theory]
     [MemberData(nameof(ChallengePicks))]
-    public void A_hero_challenge_picks_the_hero_and_first_skill_its_options_allow(HeroType hero, int firstSkill, HeroType[] usable, HeroType expectedHero, int expectedSkill)
+    public void AHeroChallengePicksTheHeroAndFirstSkillItsOptionsAllow(HeroType hero, int firstSkill, HeroType[] usable, HeroType expectedHero, int expectedSkill)
     {
         HeroChallengeOptionConfig[] options =
         [

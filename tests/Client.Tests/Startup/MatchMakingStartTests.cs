@@ -19,7 +19,7 @@ public sealed class MatchMakingStartTests : StartupTest
     [InlineData(GameMode.RANKED, InGameMode.SOLO_SURVIVAL, 12, 12, BotLevel.MASTER, BotLevel.MASTER)]
     [InlineData(GameMode.RANKED, InGameMode.DUAL_SURVIVAL, 12, 6, BotLevel.MASTER, BotLevel.MASTER)]
     [InlineData(GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE, 1, 1, BotLevel.TUTORIAL, BotLevel.TUTORIAL)]
-    public void A_ready_party_of_one_ends_in_a_started_match_with_the_modes_seats_teams_and_bot_levels(GameMode gameMode, InGameMode mode, int seats, int teams, BotLevel ally, BotLevel enemy)
+    public void AReadyPartyOfOneEndsInAStartedMatchWithTheModesSeatsTeamsAndBotLevels(GameMode gameMode, InGameMode mode, int seats, int teams, BotLevel ally, BotLevel enemy)
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

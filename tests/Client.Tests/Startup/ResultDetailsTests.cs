@@ -15,7 +15,7 @@ namespace Client.Tests.Startup;
 public sealed class ResultDetailsTests : StartupTest
 {
     [Fact]
-    public void A_players_details_show_the_level_with_its_experience_the_skill_pictures_and_the_collections_earned()
+    public void APlayersDetailsShowTheLevelWithItsExperienceTheSkillPicturesAndTheCollectionsEarned()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -53,7 +53,7 @@ public sealed class SaveNoticeTests : StartupTest
     [Theory]
     [InlineData(English, "Saved progress damaged", "starts again from the beginning")]
     [InlineData(Spanish, "Progreso guardado dañado", "empieza de nuevo desde el principio")]
-    public void A_damaged_save_file_replaced_by_its_defaults_is_named_with_its_kept_copy_in_the_players_language(int language, string title, string says)
+    public void ADamagedSaveFileReplacedByItsDefaultsIsNamedWithItsKeptCopyInThePlayersLanguage(int language, string title, string says)
     {
         // a copy kept aside by an earlier run stays as it is; this run's goes beside it
         File.WriteAllText(Path.Combine(DataFolder, UserStatusDataManager.FileName + ".bad"), "older");
@@ -75,7 +75,7 @@ public sealed class SaveNoticeTests : StartupTest
     [Theory]
     [InlineData(English, "Saved progress damaged", "last backup")]
     [InlineData(Spanish, "Progreso guardado dañado", "última copia de seguridad")]
-    public void A_damaged_accounts_file_is_said_as_damage_and_the_backup_it_loads_not_as_a_welcome_back(int language, string title, string says)
+    public void ADamagedAccountsFileIsSaidAsDamageAndTheBackupItLoadsNotAsAWelcomeBack(int language, string title, string says)
     {
         PlayOnceThenDamage(DataOfflineManager.FileName, language);
 

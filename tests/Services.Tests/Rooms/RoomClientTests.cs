@@ -28,7 +28,7 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void A_room_made_offline_is_joined_at_once_with_the_local_player_as_its_master()
+    public void ARoomMadeOfflineIsJoinedAtOnceWithTheLocalPlayerAsItsMaster()
     {
         var (client, recorder) = Offline();
         var options = new RoomOptions { MaxPlayers = 3, CustomRoomProperties = new Hashtable { ["SG"] = false } };
@@ -40,7 +40,7 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void A_property_change_is_reported_inside_the_set_call_with_the_table_passed()
+    public void APropertyChangeIsReportedInsideTheSetCallWithTheTablePassed()
     {
         var (client, recorder) = Offline();
         client.CreateRoom(null, new RoomOptions());
@@ -59,7 +59,7 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void Nothing_is_sent_outside_the_offline_mode()
+    public void NothingIsSentOutsideTheOfflineMode()
     {
         var client = new RoomClient();
         Assert.False(client.CreateRoom(null, new RoomOptions()));
@@ -68,7 +68,7 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void The_offline_lobby_lists_no_room_and_a_named_join_fails()
+    public void TheOfflineLobbyListsNoRoomAndANamedJoinFails()
     {
         var (client, recorder) = Offline();
         client.JoinLobby(new TypedLobby("FMLobby", true));
@@ -77,7 +77,7 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void A_custom_type_round_trips_through_its_code_and_a_second_registration_is_refused()
+    public void ACustomTypeRoundTripsThroughItsCodeAndASecondRegistrationIsRefused()
     {
         var client = new RoomClient();
         Assert.True(client.RegisterType(typeof(string), 0x48, v => [(byte)((string)v).Length], b => new string('x', b[0])));
@@ -87,7 +87,7 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void Leaving_offline_mode_leaves_the_room_and_disconnects()
+    public void LeavingOfflineModeLeavesTheRoomAndDisconnects()
     {
         var (client, _) = Offline();
         client.CreateRoom(null, new RoomOptions());

@@ -17,7 +17,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     private static ApplicationUser User => ApplicationUser.Instance;
 
     [Fact]
-    public void Adding_exactly_the_unlock_need_unlocks_at_level_one_with_no_cards_left_needing_the_level_two_row_and_queues_it_once()
+    public void AddingExactlyTheUnlockNeedUnlocksAtLevelOneWithNoCardsLeftNeedingTheLevelTwoRowAndQueuesItOnce()
     {
         User.AddHeroesData([]);
         var hero = User.GetHeroDataModel((HeroType)1);
@@ -35,7 +35,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     [InlineData(1, 20, 200, UpgradeState.CAN_UPGRADE)]
     [InlineData(10, 500, 5000, UpgradeState.CAN_UPGRADE)]
     [InlineData(11, 500, 9999, UpgradeState.DISABLE)]
-    public void The_upgrade_state_follows_the_cards_the_coins_and_the_top_level(int level, int cards, int coins, UpgradeState state)
+    public void TheUpgradeStateFollowsTheCardsTheCoinsAndTheTopLevel(int level, int cards, int coins, UpgradeState state)
     {
         var card = new CardModel(0, Rare.COMMON, level, cards, 1, 10, false);
         card.SetNextNeed(Tables.GetUpgradeConfig(true, Rare.COMMON, level + 1));
@@ -49,10 +49,10 @@ public sealed class CollectionRulesTests : PlayerDataTest
     [InlineData(-1, EDialogType.DIALOG_150)]
     [InlineData(-2, EDialogType.DIALOG_151)]
     [InlineData(-3, EDialogType.DIALOG_152)]
-    public void Each_answer_of_the_stored_account_has_its_dialog(int code, EDialogType? dialog) => Assert.Equal(dialog, LevelUpRequest.RefusalDialog(code));
+    public void EachAnswerOfTheStoredAccountHasItsDialog(int code, EDialogType? dialog) => Assert.Equal(dialog, LevelUpRequest.RefusalDialog(code));
 
     [Fact]
-    public void A_locked_card_and_one_at_the_top_are_never_raised_and_the_stored_account_is_not_asked()
+    public void ALockedCardAndOneAtTheTopAreNeverRaisedAndTheStoredAccountIsNotAsked()
     {
         User.AddHeroesData([]);
         var locked = User.GetHeroDataModel((HeroType)7);
@@ -71,7 +71,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     [InlineData(1, 100, 1000)]
     [InlineData(2, 105, 1100)]
     [InlineData(3, 110, 1200)]
-    public void Level_one_and_a_locked_hero_have_no_bonus_and_each_level_above_adds_its_fractions(int level, int damage, int health)
+    public void LevelOneAndALockedHeroHaveNoBonusAndEachLevelAboveAddsItsFractions(int level, int damage, int health)
     {
         var stats = HeroStatsModel.Of(Base, PerLevel, level);
 
@@ -79,7 +79,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void The_match_bonuses_are_the_accumulated_fractions_in_ten_thousandths_truncated_and_a_value_that_is_not_finite_is_zero()
+    public void TheMatchBonusesAreTheAccumulatedFractionsInTenThousandthsTruncatedAndAValueThatIsNotFiniteIsZero()
     {
         var custom = HeroStatsModel.Of(Base, PerLevel, 3).ParseHeroUpgradeCustom();
         var broken = HeroStatsModel.ParseHeroUpgradeMaxLevel(new HeroUpLvEntity { dmg = float.PositiveInfinity, maxHp = 0.123456f }, 1);
@@ -89,7 +89,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void A_percent_stat_of_a_tenth_going_to_an_eighth_reads_ten_percent_and_a_gain_of_two_and_a_half()
+    public void APercentStatOfATenthGoingToAnEighthReadsTenPercentAndAGainOfTwoAndAHalf()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -120,10 +120,10 @@ public sealed class CollectionRulesTests : PlayerDataTest
     [InlineData(7, 9)]
     [InlineData(9, 9)]
     [InlineData(10, 12)]
-    public void A_grid_takes_whole_rows_of_three(int cards, int cells) => Assert.Equal(cells, CollectionGrid.Cells(cards));
+    public void AGridTakesWholeRowsOfThree(int cards, int cells) => Assert.Equal(cells, CollectionGrid.Cells(cards));
 
     [Fact]
-    public void The_change_order_puts_usable_commons_then_epics_then_the_others_each_newest_first_and_the_locked_after_in_arrival_order()
+    public void TheChangeOrderPutsUsableCommonsThenEpicsThenTheOthersEachNewestFirstAndTheLockedAfterInArrivalOrder()
     {
         (string Name, Rare Rare, bool Usable)[] arrival =
             [("c1", Rare.COMMON, true), ("e1", Rare.EPIC, true), ("l1", Rare.LEGENDARY, true), ("x1", Rare.COMMON, false), ("c2", Rare.COMMON, true), ("x2", Rare.EPIC, false), ("e2", Rare.EPIC, true)];
@@ -134,7 +134,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void The_tab_order_puts_the_unlocked_cards_first_each_group_by_rarity()
+    public void TheTabOrderPutsTheUnlockedCardsFirstEachGroupByRarity()
     {
         (string Name, Rare Rare, bool Unlocked)[] cards = [("l", Rare.LEGENDARY, true), ("c", Rare.COMMON, false), ("e", Rare.EPIC, true), ("c2", Rare.COMMON, true)];
 
@@ -154,7 +154,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
 
     [Theory]
     [MemberData(nameof(ChoiceCases))]
-    public void A_skill_in_a_slot_is_never_choosable_and_a_locked_one_only_in_the_try_out_practice_and_e_sport_events(bool unlocked, bool inSlot, GameMode mode, InGameMode inGame, int eventType, bool choosable)
+    public void ASkillInASlotIsNeverChoosableAndALockedOneOnlyInTheTryOutPracticeAndESportEvents(bool unlocked, bool inSlot, GameMode mode, InGameMode inGame, int eventType, bool choosable)
     {
         var skill = new CardModel((int)SkillType.LASER, Rare.COMMON, unlocked ? 1 : 0, 0, unlocked ? 1 : 0, 10, false);
         SkillType[] slots = inSlot ? [SkillType.SHIELD, SkillType.LASER] : [SkillType.SHIELD, SkillType.GRAPE_SHOT];
@@ -163,7 +163,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void A_level_up_with_nothing_to_count_ends_at_once_and_one_with_rows_ends_after_its_last_count()
+    public void ALevelUpWithNothingToCountEndsAtOnceAndOneWithRowsEndsAfterItsLastCount()
     {
         var empty = new CountUps();
         var ended = 0;
@@ -186,7 +186,7 @@ public sealed class CollectionRulesTests : PlayerDataTest
     [InlineData(1, 100)]
     [InlineData(2, 110)]
     [InlineData(10, 190)]
-    public void A_heros_season_requirement_grows_ten_points_a_level_from_a_hundred(int level, int need) => Assert.Equal(need, CardRules.SeasonRequirement(level));
+    public void AHerosSeasonRequirementGrowsTenPointsALevelFromAHundred(int level, int need) => Assert.Equal(need, CardRules.SeasonRequirement(level));
 
     [Theory]
     [InlineData(true, BattleEndResult.WIN, 10)]
@@ -194,10 +194,10 @@ public sealed class CollectionRulesTests : PlayerDataTest
     [InlineData(false, BattleEndResult.WIN, 5)]
     [InlineData(false, BattleEndResult.LOSE, -5)]
     [InlineData(true, BattleEndResult.DRAW, 0)]
-    public void A_result_moves_a_cards_trophies_by_its_step(bool isHero, BattleEndResult result, int step) => Assert.Equal(step, CardRules.TrophyStep(isHero, result));
+    public void AResultMovesACardsTrophiesByItsStep(bool isHero, BattleEndResult result, int step) => Assert.Equal(step, CardRules.TrophyStep(isHero, result));
 
     [Fact]
-    public void A_rarity_whose_row_list_is_empty_costs_nothing_rather_than_failing_the_lookup()
+    public void ARarityWhoseRowListIsEmptyCostsNothingRatherThanFailingTheLookup()
     {
         var table = new UpgradeItemConfig { heroesUpgrade = [new UpgradeByRare { rare = Rare.EPIC, upgradeByLevel = [] }] };
 

@@ -39,7 +39,7 @@ public sealed class CollectionStartTests : StartupTest
     private static ApplicationUser User => ApplicationUser.Instance;
 
     [Fact]
-    public void The_hero_tab_shows_every_hero_in_whole_rows_unlocked_first_and_opens_on_the_hero_in_use()
+    public void TheHeroTabShowsEveryHeroInWholeRowsUnlockedFirstAndOpensOnTheHeroInUse()
     {
         var driver = OpenMenu();
         driver.Click("Tab_0");
@@ -62,7 +62,7 @@ public sealed class CollectionStartTests : StartupTest
     }
 
     [Fact]
-    public void A_hero_levelled_with_cards_and_coins_through_the_popup_with_new_skills_and_skin_is_what_the_next_battle_plays()
+    public void AHeroLevelledWithCardsAndCoinsThroughThePopupWithNewSkillsAndSkinIsWhatTheNextBattlePlays()
     {
         var driver = OpenMenu();
         var hero = HeroType.REDEMPTION_0a;
@@ -164,7 +164,7 @@ public sealed class CollectionStartTests : StartupTest
     }
 
     [Fact]
-    public void A_new_players_try_from_a_skills_popup_plays_the_skill_first_beside_the_second_and_leaves_the_loadout_as_it_was()
+    public void ANewPlayersTryFromASkillsPopupPlaysTheSkillFirstBesideTheSecondAndLeavesTheLoadoutAsItWas()
     {
         var driver = OpenMenu();
         Assert.Equal(0, User.MainPlayer.playerMatch.battle);
@@ -189,7 +189,7 @@ public sealed class CollectionStartTests : StartupTest
     }
 
     [Fact]
-    public void A_try_of_a_locked_hero_plays_that_hero_and_the_home_lobby_and_saved_account_keep_the_hero_in_use_after_it()
+    public void ATryOfALockedHeroPlaysThatHeroAndTheHomeLobbyAndSavedAccountKeepTheHeroInUseAfterIt()
     {
         var driver = OpenMenu();
         driver.Click("Play");
@@ -216,7 +216,7 @@ public sealed class CollectionStartTests : StartupTest
     }
 
     [Fact]
-    public void A_hero_taken_with_the_select_button_stays_in_use_after_the_tab_is_opened_browsed_and_left_by_the_tab_bar()
+    public void AHeroTakenWithTheSelectButtonStaysInUseAfterTheTabIsOpenedBrowsedAndLeftByTheTabBar()
     {
         var driver = OpenMenu();
         var first = (HeroType)User.MainPlayer.heroUsing;
@@ -249,7 +249,7 @@ public sealed class CollectionStartTests : StartupTest
     }
 
     [Fact]
-    public void A_stored_account_that_refuses_the_level_up_shows_its_dialog_and_leaves_the_card_as_it_was()
+    public void AStoredAccountThatRefusesTheLevelUpShowsItsDialogAndLeavesTheCardAsItWas()
     {
         var driver = OpenMenu();
         var hero = HeroType.REDEMPTION_0a;
@@ -270,7 +270,7 @@ public sealed class CollectionStartTests : StartupTest
     }
 
     [Fact]
-    public void Cards_that_unlock_a_hero_and_a_skill_show_the_hero_popup_then_the_skill_popup_one_at_a_time()
+    public void CardsThatUnlockAHeroAndASkillShowTheHeroPopupThenTheSkillPopupOneAtATime()
     {
         var driver = OpenMenu();
         var hero = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);

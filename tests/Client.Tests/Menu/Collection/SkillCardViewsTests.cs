@@ -49,7 +49,7 @@ public sealed class SkillCardViewsTests : StartupTest
     [InlineData(SkillState.Locked, false, "Locked", false)]
     [InlineData(SkillState.Upgradable, true, "", true)]
     [InlineData(SkillState.AtMax, false, "MAX", false)]
-    public void The_skill_panel_offers_the_price_only_while_the_skill_can_go_up_and_the_details_otherwise(SkillState state, bool priceShown, string word, bool xpShown)
+    public void TheSkillPanelOffersThePriceOnlyWhileTheSkillCanGoUpAndTheDetailsOtherwise(SkillState state, bool priceShown, string word, bool xpShown)
     {
         var driver = OpenSkillTab();
         var model = User.DicSkillDataModel.Values.First(m => (state == SkillState.Locked ? !m.IsUnlock : m.IsUnlock) && m != Screen.CurrentSkillCard!.Data);
@@ -77,7 +77,7 @@ public sealed class SkillCardViewsTests : StartupTest
     }
 
     [Fact]
-    public void A_picked_skill_card_answers_no_second_click_until_another_card_is_picked()
+    public void APickedSkillCardAnswersNoSecondClickUntilAnotherCardIsPicked()
     {
         var driver = OpenSkillTab();
         var first = Screen.SkillCards[0];
@@ -94,7 +94,7 @@ public sealed class SkillCardViewsTests : StartupTest
     }
 
     [Fact]
-    public void In_the_try_out_practice_the_skill_choice_draws_a_locked_skill_at_level_1_while_the_skill_tab_keeps_it_locked()
+    public void InTheTryOutPracticeTheSkillChoiceDrawsALockedSkillAtLevel1WhileTheSkillTabKeepsItLocked()
     {
         OpenSkillTab();
         var locked = User.DicSkillDataModel.Values.First(m => !m.IsUnlock);
@@ -115,7 +115,7 @@ public sealed class SkillCardViewsTests : StartupTest
     [Theory]
     [InlineData(0.1f, 0.125f, "10.00%", "+2.50%", true)]
     [InlineData(0.1f, 0.1f, "10.00%", "", false)]
-    public void A_percent_stat_line_shows_its_value_and_gain_in_two_colours_and_counts_up_by_the_gain(float now, float next, string value, string gain, bool boosted)
+    public void APercentStatLineShowsItsValueAndGainInTwoColoursAndCountsUpByTheGain(float now, float next, string value, string gain, bool boosted)
     {
         OpenSkillTab();
         var canvas = UiFactory.Canvas("Lines").transform;
@@ -141,7 +141,7 @@ public sealed class SkillCardViewsTests : StartupTest
     }
 
     [Fact]
-    public void The_price_button_hands_its_state_and_price_to_the_click_and_a_card_that_cannot_go_up_keeps_it_deaf()
+    public void ThePriceButtonHandsItsStateAndPriceToTheClickAndACardThatCannotGoUpKeepsItDeaf()
     {
         OpenSkillTab();
         var button = UpgradeButton.Build(UiFactory.Canvas("Price").transform, "Price", new Vector2(300f, 80f), Vector2.zero, Color.green);
@@ -164,7 +164,7 @@ public sealed class SkillCardViewsTests : StartupTest
     }
 
     [Fact]
-    public void A_level_up_that_leaves_the_next_levels_cards_shows_the_full_bar_glows_two_seconds_and_redraws_the_panel_beside_it()
+    public void ALevelUpThatLeavesTheNextLevelsCardsShowsTheFullBarGlowsTwoSecondsAndRedrawsThePanelBesideIt()
     {
         var driver = OpenSkillTab();
         var card = Screen.SkillCards.First(c => c.Data is { IsUnlock: true } m && m.Level == 1 && c != Screen.CurrentSkillCard);

@@ -16,7 +16,7 @@ namespace Client.Tests.Menu.Events;
 public sealed class EventBoxCheckpointTests : StartupTest
 {
     [Fact]
-    public void Ten_wins_claim_the_shipped_box_checkpoint_which_opens_its_box_and_saves_the_content_before_the_reveal()
+    public void TenWinsClaimTheShippedBoxCheckpointWhichOpensItsBoxAndSavesTheContentBeforeTheReveal()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -55,7 +55,7 @@ public sealed class EventBoxCheckpointTests : StartupTest
     }
 
     [Fact]
-    public void The_waiting_events_deal_button_is_grey_until_its_event_opens_and_the_open_ones_takes_touches()
+    public void TheWaitingEventsDealButtonIsGreyUntilItsEventOpensAndTheOpenOnesTakesTouches()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

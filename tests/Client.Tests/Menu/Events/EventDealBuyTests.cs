@@ -34,7 +34,7 @@ public sealed class EventDealBuyTests : StartupTest
     [Theory]
     [InlineData(SystemLanguage.English, "Buy for {0} gems")]
     [InlineData(SystemLanguage.Spanish, "Comprar por {0} gemas")]
-    public void The_deals_button_names_its_price_in_gems(SystemLanguage language, string expected)
+    public void TheDealsButtonNamesItsPriceInGems(SystemLanguage language, string expected)
     {
         var driver = AtShopDeal(language);
 
@@ -44,7 +44,7 @@ public sealed class EventDealBuyTests : StartupTest
     [Theory]
     [InlineData(SystemLanguage.English, "Spend {0} gems on this deal?")]
     [InlineData(SystemLanguage.Spanish, "¿Gastar {0} gemas en esta oferta?")]
-    public void A_tap_on_a_deal_asks_with_its_price_and_only_yes_spends_the_gems_and_opens_the_box(SystemLanguage language, string question)
+    public void ATapOnADealAsksWithItsPriceAndOnlyYesSpendsTheGemsAndOpensTheBox(SystemLanguage language, string question)
     {
         var driver = AtShopDeal(language);
         var user = ApplicationUser.Instance;
@@ -69,7 +69,7 @@ public sealed class EventDealBuyTests : StartupTest
     }
 
     [Fact]
-    public void A_bought_deal_tells_the_monetisation_analytics_the_gems_it_cost()
+    public void ABoughtDealTellsTheMonetisationAnalyticsTheGemsItCost()
     {
         var driver = AtShopDeal(SystemLanguage.English);
         ApplicationUser.Instance.MainPlayer.gem = 5_000;
@@ -88,7 +88,7 @@ public sealed class EventDealBuyTests : StartupTest
     [Theory]
     [InlineData(SystemLanguage.English, "Expired")]
     [InlineData(SystemLanguage.Spanish, "Caducado")]
-    public void A_deal_whose_event_ends_while_the_shop_is_open_stays_sold_out_saying_it_expired(SystemLanguage language, string expired)
+    public void ADealWhoseEventEndsWhileTheShopIsOpenStaysSoldOutSayingItExpired(SystemLanguage language, string expired)
     {
         AtShopDeal(language);
         var section = GameObject.Find("BuyEventDealShop")!.transform.parent!.GetComponent<SpecialEventPackManager>()!;

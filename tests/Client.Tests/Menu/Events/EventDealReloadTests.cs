@@ -14,7 +14,7 @@ namespace Client.Tests.Menu.Events;
 public sealed class EventDealReloadTests : StartupTest
 {
     [Fact]
-    public void The_shop_still_lists_the_event_deals_after_the_developer_panels_reload_runs_the_start_again()
+    public void TheShopStillListsTheEventDealsAfterTheDeveloperPanelsReloadRunsTheStartAgain()
     {
         EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

@@ -10,7 +10,7 @@ namespace Client.Tests.Menu.Events;
 public sealed class EventJoinPriceTests : StartupTest
 {
     [Fact]
-    public void A_paid_join_shows_the_ticket_picture_and_its_count_and_a_free_join_shows_no_price()
+    public void APaidJoinShowsTheTicketPictureAndItsCountAndAFreeJoinShowsNoPrice()
     {
         EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);

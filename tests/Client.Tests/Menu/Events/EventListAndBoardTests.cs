@@ -233,7 +233,7 @@ public class EventListAndBoardTests : PlayerDataTest
     }
 
     [Fact]
-    public void AReward_row_stands_before_the_first_place_and_after_each_shipped_tiers_lowest_rank_but_the_last()
+    public void ARewardRowStandsBeforeTheFirstPlaceAndAfterEachShippedTiersLowestRankButTheLast()
     {
         var popup = BoardOf26();
         popup.LoadData(SpecialEventLeaderboard.FETCH_COUNT);
@@ -249,7 +249,7 @@ public class EventListAndBoardTests : PlayerDataTest
     }
 
     [Fact]
-    public void Scrolling_the_board_to_its_end_asks_for_the_next_page_and_the_podium_keeps_the_first_three()
+    public void ScrollingTheBoardToItsEndAsksForTheNextPageAndThePodiumKeepsTheFirstThree()
     {
         var popup = BoardOf26();
         var list = popup.currentScrollView;

@@ -29,7 +29,7 @@ public sealed class BadgeStartTests : StartupTest
     }
 
     [Fact]
-    public void A_hero_unlocked_at_the_menu_badges_the_heroes_tab_until_its_card_is_looked_at_and_an_upgradable_skill_badges_the_skills_tab()
+    public void AHeroUnlockedAtTheMenuBadgesTheHeroesTabUntilItsCardIsLookedAtAndAnUpgradableSkillBadgesTheSkillsTab()
     {
         var driver = AtMenu();
         var heroes = HeroBadgeNotify.Instance!;
@@ -57,7 +57,7 @@ public sealed class BadgeStartTests : StartupTest
     }
 
     [Fact]
-    public void A_marker_a_tab_gives_back_waits_hidden_in_the_pool_and_shows_again_for_the_next_new_card()
+    public void AMarkerATabGivesBackWaitsHiddenInThePoolAndShowsAgainForTheNextNewCard()
     {
         var driver = AtMenu();
         var heroes = HeroBadgeNotify.Instance!;
@@ -83,7 +83,7 @@ public sealed class BadgeStartTests : StartupTest
     }
 
     [Fact]
-    public void The_daily_deal_seen_in_the_shop_stays_seen_after_a_battle()
+    public void TheDailyDealSeenInTheShopStaysSeenAfterABattle()
     {
         var driver = AtMenu();
         var badge = ShopBadgeNotify.Instance!;

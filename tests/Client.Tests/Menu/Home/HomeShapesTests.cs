@@ -19,7 +19,7 @@ public sealed class HomeShapesTests : StartupTest
     [InlineData(1024, 768)]
     [InlineData(800, 1000)]
     [InlineData(1600, 500)]
-    public void No_two_home_cards_overlap_and_each_and_the_heroes_wallet_stay_inside_the_window(int width, int height)
+    public void NoTwoHomeCardsOverlapAndEachAndTheHeroesWalletStayInsideTheWindow(int width, int height)
     {
         Restart(width, height);
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);

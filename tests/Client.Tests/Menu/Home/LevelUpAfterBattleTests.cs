@@ -35,7 +35,7 @@ public sealed class LevelUpAfterBattleTests : StartupTest
     }
 
     [Fact]
-    public void A_level_gained_in_a_battle_opens_its_gift_back_home_once_and_the_save_keeps_it_owed_until_claimed()
+    public void ALevelGainedInABattleOpensItsGiftBackHomeOnceAndTheSaveKeepsItOwedUntilClaimed()
     {
         var driver = AtMenu();
         var user = ApplicationUser.Instance;

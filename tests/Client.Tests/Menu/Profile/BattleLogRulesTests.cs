@@ -14,7 +14,7 @@ public sealed class BattleLogRulesTests
         new() { inGameMode = mode, listPlayers = players, result = BattleEndResult.WIN };
 
     [Fact]
-    public void After_twenty_one_battles_the_log_keeps_the_twenty_newest_and_shows_them_newest_first()
+    public void AfterTwentyOneBattlesTheLogKeepsTheTwentyNewestAndShowsThemNewestFirst()
     {
         var log = new DTPlayerBattleLogModel();
         for (var i = 1; i <= 21; i++)
@@ -25,7 +25,7 @@ public sealed class BattleLogRulesTests
     }
 
     [Fact]
-    public void Records_without_a_player_list_are_left_out_and_an_empty_log_has_no_rows()
+    public void RecordsWithoutAPlayerListAreLeftOutAndAnEmptyLogHasNoRows()
     {
         Assert.Empty(BattleLogRules.Rows([]));
         Assert.Equal([2], BattleLogRules.Rows([new BattleLogModel { timeEndGame = 1 }, new BattleLogModel { timeEndGame = 2, listPlayers = [] }]).Select(r => r.timeEndGame));
@@ -35,7 +35,7 @@ public sealed class BattleLogRulesTests
     [InlineData(InGameMode.SOLO_SURVIVAL, "Win <color=#00A9FF> #3</color>")]
     [InlineData(InGameMode.KING, "Win <color=#00A9FF> #3</color>")]
     [InlineData(InGameMode.TEAM_COLLECT_STAR, "Win")]
-    public void A_row_of_a_mode_ranked_by_player_adds_the_place_and_a_team_row_shows_none(InGameMode mode, string text) =>
+    public void ARowOfAModeRankedByPlayerAddsThePlaceAndATeamRowShowsNone(InGameMode mode, string text) =>
         Assert.Equal(text, BattleLogRules.ResultText("Win", Log(mode, Player("x", (TeamId)1, 1), Player("me", (TeamId)2, 3)), "me"));
 
     [Theory]
@@ -45,11 +45,11 @@ public sealed class BattleLogRulesTests
     [InlineData(InGameMode.KING, "GAMEMODE_NAME_KING", "GAMEMODE_SUBMODE_NAME_SOLO")]
     [InlineData(InGameMode.DEATH_MATCH, "GAMEMODE_NAME_DEATHMATCH", "GAMEMODE_SUBMODE_NAME_TEAM_4")]
     [InlineData(InGameMode.TRY_HERO_SKILL_MODE, null, null)]
-    public void Each_known_mode_has_its_name_and_sub_mode_keys_and_another_has_none(InGameMode mode, string? name, string? sub) =>
+    public void EachKnownModeHasItsNameAndSubModeKeysAndAnotherHasNone(InGameMode mode, string? name, string? sub) =>
         Assert.Equal((name, sub), (BattleLogRules.ModeNameKey(mode), BattleLogRules.SubModeKey(mode)));
 
     [Fact]
-    public void When_the_local_player_is_not_among_the_players_the_sides_follow_the_last_humans_team()
+    public void WhenTheLocalPlayerIsNotAmongThePlayersTheSidesFollowTheLastHumansTeam()
     {
         var log = Log(InGameMode.TEAM_COLLECT_STAR, Player("a", TeamId.BLUE), Player("b", TeamId.RED), Player("c", TeamId.RED, bot: true));
 
@@ -62,7 +62,7 @@ public sealed class BattleLogRulesTests
     }
 
     [Fact]
-    public void In_modes_ranked_by_player_the_first_half_of_the_list_is_the_friend_side()
+    public void InModesRankedByPlayerTheFirstHalfOfTheListIsTheFriendSide()
     {
         var log = Log(InGameMode.SOLO_SURVIVAL, Player("a", (TeamId)1), Player("b", (TeamId)2), Player("c", (TeamId)3), Player("d", (TeamId)4));
 
@@ -75,6 +75,6 @@ public sealed class BattleLogRulesTests
     [Theory]
     [InlineData(1000, 400, 600)]
     [InlineData(1000, 5000, 0)]
-    public void An_end_time_in_the_future_shows_no_time_elapsed(long now, int end, long elapsed) =>
+    public void AnEndTimeInTheFutureShowsNoTimeElapsed(long now, int end, long elapsed) =>
         Assert.Equal(elapsed, BattleLogRules.ElapsedSeconds(now, end));
 }

@@ -10,7 +10,7 @@ public sealed class LeaderboardCodesTests
     [InlineData(205, "NEW_LB_TROPHIE_TEAM_COUNTRY.LAST-country.VN.LAST-season.7")]
     [InlineData(0, "NEW_LB_TROPHIE.season.7")]
     [InlineData(300, "LB_TROPHY_SPECIAL_EVENT")]
-    public void A_boards_code_names_its_kind_with_the_season_and_the_country_for_country_boards(int kind, string code) =>
+    public void ABoardsCodeNamesItsKindWithTheSeasonAndTheCountryForCountryBoards(int kind, string code) =>
         Assert.Equal(code, LeaderboardCodes.Code(kind, "VN", 7));
 
     [Theory]
@@ -18,7 +18,7 @@ public sealed class LeaderboardCodesTests
     [InlineData(150, "")]
     [InlineData(5, "SUM-trophie")]
     [InlineData(0, "trophie")]
-    public void A_board_ranks_by_its_value_key_and_a_kind_outside_the_values_has_none(int kind, string key) =>
+    public void ABoardRanksByItsValueKeyAndAKindOutsideTheValuesHasNone(int kind, string key) =>
         Assert.Equal(key, LeaderboardCodes.ValueKey(kind));
 
     [Theory]
@@ -26,8 +26,8 @@ public sealed class LeaderboardCodesTests
     [InlineData("LB_TROPHY_SPECIAL_EVENT", LBType.LB_TROPHY_SPECIAL_EVENT)]
     [InlineData("NOTHING.season.1", null)]
     [InlineData("5.season.1", null)]
-    public void A_code_is_read_back_to_its_kind(string code, LBType? kind) => Assert.Equal(kind, LeaderboardCodes.KindOf(code));
+    public void ACodeIsReadBackToItsKind(string code, LBType? kind) => Assert.Equal(kind, LeaderboardCodes.KindOf(code));
 
     [Fact]
-    public void The_kind_is_the_value_tab_plus_a_hundred_a_filter_tab() => Assert.Equal(207, LeaderboardCodes.Kind(7, 2));
+    public void TheKindIsTheValueTabPlusAHundredAFilterTab() => Assert.Equal(207, LeaderboardCodes.Kind(7, 2));
 }

@@ -8,14 +8,14 @@ public sealed class ProfileRulesTests
     [InlineData(1, 49)]
     [InlineData(2, 99)]
     [InlineData(3, 149)]
-    public void A_name_ticket_costs_fifty_gems_a_change_so_far_less_one(int changes, int price) =>
+    public void ANameTicketCostsFiftyGemsAChangeSoFarLessOne(int changes, int price) =>
         Assert.Equal(price, ProfileRules.NameTicketPrice(changes));
 
     [Theory]
     [InlineData(1, true, true)]
     [InlineData(0, false, true)]
     [InlineData(0, true, false)]
-    public void A_name_change_is_free_with_a_ticket_or_before_a_name_was_applied(int tickets, bool applied, bool free) =>
+    public void ANameChangeIsFreeWithATicketOrBeforeANameWasApplied(int tickets, bool applied, bool free) =>
         Assert.Equal(free, ProfileRules.IsNameChangeFree(tickets, applied));
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class ProfileRulesTests
     [InlineData("Abc", ProfileRules.NameOk)]
     [InlineData("Abcdefghijklmnopqrst", ProfileRules.NameOk)]
     [InlineData("Abcdefghijklmnopqrstu", ProfileRules.NameTooLong)]
-    public void A_new_name_is_checked_empty_then_same_then_too_short_then_too_long(string? name, int code) =>
+    public void ANewNameIsCheckedEmptyThenSameThenTooShortThenTooLong(string? name, int code) =>
         Assert.Equal(code, ProfileRules.CheckRule(name, "Orrin"));
 
     [Theory]
@@ -36,10 +36,10 @@ public sealed class ProfileRulesTests
     [InlineData(8, 1, "12.5%")]
     [InlineData(3, 3, "100%")]
     [InlineData(7, 1, "14.29%")]
-    public void The_win_rate_is_a_single_precision_share_rounded_half_even_to_two_decimals(int battles, int wins, string shown) =>
+    public void TheWinRateIsASinglePrecisionShareRoundedHalfEvenToTwoDecimals(int battles, int wins, string shown) =>
         Assert.Equal(shown, ProfileRules.WinRate(battles, wins));
 
     [Fact]
-    public void A_statistics_line_shows_the_label_and_the_value_in_the_accent_colour() =>
+    public void AStatisticsLineShowsTheLabelAndTheValueInTheAccentColour() =>
         Assert.Equal("Victories: <color=#00DAE8>12</color>", ProfileRules.StatLine("Victories", 12));
 }

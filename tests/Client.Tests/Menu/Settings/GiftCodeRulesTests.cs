@@ -12,14 +12,14 @@ public sealed class GiftCodeRulesTests
     [InlineData("ABCDEFGHIJ é", false)]
     [InlineData("", false)]
     [InlineData("abcDEF123456", true)]
-    public void A_code_is_twelve_letters_and_digits(string code, bool valid)
+    public void ACodeIsTwelveLettersAndDigits(string code, bool valid)
     {
         Assert.Equal(valid, GiftCodeRules.IsValidCodeFormat(code));
         Assert.Equal(valid ? GiftCodeVerdict.Send : GiftCodeVerdict.InvalidFormat, new GiftCodeRules().Check(code, false, 0));
     }
 
     [Fact]
-    public void The_same_code_again_is_refused_as_sent_and_after_a_success_as_claimed()
+    public void TheSameCodeAgainIsRefusedAsSentAndAfterASuccessAsClaimed()
     {
         var rules = new GiftCodeRules();
         rules.Sent("abcDEF123456");
@@ -32,7 +32,7 @@ public sealed class GiftCodeRulesTests
     [InlineData(new double[] { 0, 30, 100 }, 1)]
     [InlineData(new double[] { 0, 30, 50 }, 3)]
     [InlineData(new double[] { 0, 61, 62 }, 2)]
-    public void Failures_count_up_only_while_each_comes_within_a_minute_of_the_last(double[] times, int count)
+    public void FailuresCountUpOnlyWhileEachComesWithinAMinuteOfTheLast(double[] times, int count)
     {
         var rules = new GiftCodeRules();
         foreach (var t in times)
@@ -44,7 +44,7 @@ public sealed class GiftCodeRulesTests
     [InlineData(100, GiftCodeVerdict.ConsecutiveFail)]
     [InlineData(350, GiftCodeVerdict.ConsecutiveFail)]
     [InlineData(351, GiftCodeVerdict.Send)]
-    public void Three_quick_failures_lock_sending_for_five_minutes_after_the_last(double now, GiftCodeVerdict verdict)
+    public void ThreeQuickFailuresLockSendingForFiveMinutesAfterTheLast(double now, GiftCodeVerdict verdict)
     {
         var rules = new GiftCodeRules();
         foreach (var t in new double[] { 0, 30, 50 })
@@ -56,7 +56,7 @@ public sealed class GiftCodeRulesTests
     }
 
     [Fact]
-    public void A_second_reviewer_code_is_refused()
+    public void ASecondReviewerCodeIsRefused()
     {
         Assert.Equal(GiftCodeVerdict.ReviewerClaimed, new GiftCodeRules().Check("rvwr12345678", true, 0));
         Assert.Equal(GiftCodeVerdict.Send, new GiftCodeRules().Check("rvwr12345678", false, 0));
@@ -68,13 +68,13 @@ public sealed class GiftCodeRulesTests
     [InlineData("""{"result":{"msg":"no code","coin":100}}""", FunctionGiftReturn.BadReply, 0, 0, 0)]
     [InlineData("""{"result":{"errorCode":-2}}""", -2, 0, 0, 0)]
     [InlineData("not json", FunctionGiftReturn.BadReply, 0, 0, 0)]
-    public void A_reply_is_read_in_order_and_one_without_its_code_is_a_failure(string body, int code, int coin, int gem, int ticket)
+    public void AReplyIsReadInOrderAndOneWithoutItsCodeIsAFailure(string body, int code, int coin, int gem, int ticket)
     {
         var reply = FunctionGiftReturn.Read(new FunctionReply(false, 200, body));
         Assert.Equal((code, coin, gem, ticket), (reply.errorCode, reply.dataGift.coin, reply.dataGift.gem, reply.dataGift.ticket));
     }
 
     [Fact]
-    public void No_answer_is_the_network_error() =>
+    public void NoAnswerIsTheNetworkError() =>
         Assert.Equal(FunctionGiftReturn.NetworkError, FunctionGiftReturn.Read(new FunctionReply(true, 0, "")).errorCode);
 }

@@ -15,7 +15,7 @@ public sealed class BattlePassRulesTests : IDisposable
     [InlineData(4, 0.6f, 1f)]
     [InlineData(5, 0.3f, 0f)]
     [InlineData(4, 0.3f, 0.8f)]
-    public void With_the_fifth_tier_in_work_the_points_split_over_the_cells_of_tiers_four_and_five(int cell, float share, float expected)
+    public void WithTheFifthTierInWorkThePointsSplitOverTheCellsOfTiersFourAndFive(int cell, float share, float expected)
     {
         const int need = 200;
 
@@ -27,11 +27,11 @@ public sealed class BattlePassRulesTests : IDisposable
     [Theory]
     [InlineData(3, true, 1f)]
     [InlineData(8, false, 0f)]
-    public void Cells_away_from_the_tier_in_work_are_full_when_unlocked_and_empty_otherwise(int cell, bool unlocked, float expected) =>
+    public void CellsAwayFromTheTierInWorkAreFullWhenUnlockedAndEmptyOtherwise(int cell, bool unlocked, float expected) =>
         Assert.Equal(expected, BattlePassRules.SliderValue(cell, unlocked, 100, 5, 60, false));
 
     [Fact]
-    public void On_the_first_tier_its_cell_holds_half_the_share_and_with_every_tier_unlocked_every_cell_is_full()
+    public void OnTheFirstTierItsCellHoldsHalfTheShareAndWithEveryTierUnlockedEveryCellIsFull()
     {
         Assert.Equal(0.3f, BattlePassRules.SliderValue(1, false, 100, 1, 60, false), 3);
         Assert.Equal(1f, BattlePassRules.SliderValue(30, true, 100, 30, 10, true));
@@ -40,14 +40,14 @@ public sealed class BattlePassRulesTests : IDisposable
     private static DTTierItemModel Item(TypeItemInGame kind, string key = "3_1_1") => new() { typeId = (int)kind, quantity = 10, key = key, canCollected = true };
 
     [Fact]
-    public void A_tier_whose_first_pass_reward_is_a_skin_spreads_its_two_rewards_apart()
+    public void ATierWhoseFirstPassRewardIsASkinSpreadsItsTwoRewardsApart()
     {
         Assert.Equal(40f, BattlePassRules.PassOffset([Item(TypeItemInGame.SKIN), Item(TypeItemInGame.COIN)], 40f));
         Assert.Equal(0f, BattlePassRules.PassOffset([Item(TypeItemInGame.COIN), Item(TypeItemInGame.SKIN)], 40f));
     }
 
     [Fact]
-    public void A_pass_reward_is_collectable_and_unlocked_only_for_a_holder_of_the_pass_and_a_free_one_for_anyone()
+    public void APassRewardIsCollectableAndUnlockedOnlyForAHolderOfThePassAndAFreeOneForAnyone()
     {
         var pass = Item(TypeItemInGame.GEM);
         var free = Item(TypeItemInGame.COIN, "3_0_1");
@@ -66,7 +66,7 @@ public sealed class BattlePassRulesTests : IDisposable
     [InlineData(TypeItemInGame.HERO_CARD, 20, 120)]
     [InlineData(TypeItemInGame.Battle_EXP_Boost, 10, 100)]
     [InlineData(TypeItemInGame.PIGG_BOX, 10, 1)]
-    public void Quantities_grow_by_a_hundredth_per_level_except_boosts_and_big_pictures(TypeItemInGame kind, int level, int expected)
+    public void QuantitiesGrowByAHundredthPerLevelExceptBoostsAndBigPictures(TypeItemInGame kind, int level, int expected)
     {
         var item = Item(kind);
         item.quantity = kind == TypeItemInGame.PIGG_BOX ? 1 : 100;
@@ -79,17 +79,17 @@ public sealed class BattlePassRulesTests : IDisposable
     [Theory]
     [InlineData(1, "#160")]
     [InlineData(3, "#480")]
-    public void The_price_is_160_gems_a_tier(int count, string price) => Assert.Equal(price, TierPurchaseRules.PriceText(count));
+    public void ThePriceIs160GemsATier(int count, string price) => Assert.Equal(price, TierPurchaseRules.PriceText(count));
 
     [Theory]
     [InlineData(12, 15)]
     [InlineData(4, 10)]
     [InlineData(10, 10)]
     [InlineData(0, 10)]
-    public void A_grid_has_ten_tiles_below_ten_rewards_else_whole_rows_of_five(int rewards, int tiles) => Assert.Equal(tiles, TierPurchaseRules.TileCount(rewards));
+    public void AGridHasTenTilesBelowTenRewardsElseWholeRowsOfFive(int rewards, int tiles) => Assert.Equal(tiles, TierPurchaseRules.TileCount(rewards));
 
     [Fact]
-    public void The_count_stays_between_one_and_the_tiers_left_and_is_zero_with_none_left()
+    public void TheCountStaysBetweenOneAndTheTiersLeftAndIsZeroWithNoneLeft()
     {
         Assert.Equal(25, TierPurchaseRules.Clamp(26, 25));
         Assert.Equal(1, TierPurchaseRules.Clamp(0, 25));
@@ -99,7 +99,7 @@ public sealed class BattlePassRulesTests : IDisposable
     }
 
     [Fact]
-    public void Season_points_unlock_every_tier_they_reach_and_keep_the_rest_toward_the_next()
+    public void SeasonPointsUnlockEveryTierTheyReachAndKeepTheRestTowardTheNext()
     {
         new SeasonRewardConfigs().ApplyDataConfig([Item(TypeItemInGame.COIN, "1_0_1"), Item(TypeItemInGame.COIN, "2_0_1"), Item(TypeItemInGame.GEM, "2_1_1")]);
 
@@ -114,7 +114,7 @@ public sealed class BattlePassRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_collected_mark_survives_a_save_and_a_reload()
+    public void ACollectedMarkSurvivesASaveAndAReload()
     {
         var table = new SeasonRewardConfigs();
         table.ApplyDataConfig([Item(TypeItemInGame.COIN, "1_0_1")]);
@@ -132,7 +132,7 @@ public sealed class BattlePassRulesTests : IDisposable
     }
 
     [Fact]
-    public void Points_past_the_last_tier_stop_counting()
+    public void PointsPastTheLastTierStopCounting()
     {
         new SeasonRewardConfigs().ApplyDataConfig([Item(TypeItemInGame.COIN, "1_0_1")]);
 

@@ -37,7 +37,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void Without_the_pass_its_track_is_covered_and_locked_and_a_pass_reward_only_shows_its_content_with_OK()
+    public void WithoutThePassItsTrackIsCoveredAndLockedAndAPassRewardOnlyShowsItsContentWithOK()
     {
         ToMenu(holdsPass: false, seasonPoints: 100);
         var pass = Open();
@@ -62,7 +62,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void Each_tier_has_its_cell_its_free_reward_and_its_pass_rewards_which_go_back_where_they_stood()
+    public void EachTierHasItsCellItsFreeRewardAndItsPassRewardsWhichGoBackWhereTheyStood()
     {
         ToMenu(holdsPass: false, seasonPoints: 100);
         var pass = Open();
@@ -79,7 +79,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void A_free_reward_is_credited_once_at_its_shown_quantity_and_a_second_tap_only_says_collected()
+    public void AFreeRewardIsCreditedOnceAtItsShownQuantityAndASecondTapOnlySaysCollected()
     {
         ToMenu(holdsPass: true, seasonPoints: 100);
         var pass = Open();
@@ -108,7 +108,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void The_list_opens_at_the_last_unlocked_tier_and_with_every_tier_unlocked_the_purchase_button_is_gone()
+    public void TheListOpensAtTheLastUnlockedTierAndWithEveryTierUnlockedThePurchaseButtonIsGone()
     {
         ToMenu(holdsPass: true, seasonPoints: SeasonRewardConfigs.TierPoints().Take(5).Sum());
         var pass = Open();
@@ -128,7 +128,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void The_tier_purchase_starts_at_one_tier_for_160_gems_warns_when_short_and_stops_at_the_tiers_left()
+    public void TheTierPurchaseStartsAtOneTierFor160GemsWarnsWhenShortAndStopsAtTheTiersLeft()
     {
         ToMenu(holdsPass: true, seasonPoints: SeasonRewardConfigs.TierPoints().Take(5).Sum());
         User.MainPlayer.gem = 300;
@@ -159,7 +159,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void Bought_tiers_take_their_gems_unlock_and_are_saved()
+    public void BoughtTiersTakeTheirGemsUnlockAndAreSaved()
     {
         ToMenu(holdsPass: true, seasonPoints: 100);
         User.MainPlayer.gem = 1000;
@@ -181,7 +181,7 @@ public sealed class BattlePassScreenTests : StartupTest
     [InlineData(949, false)]
     [InlineData(950, true)]
     [InlineData(2000, true)]
-    public void The_pass_is_sold_for_its_gems_only_when_they_are_debited_and_is_then_saved_with_the_owned_items(int gems, bool sold)
+    public void ThePassIsSoldForItsGemsOnlyWhenTheyAreDebitedAndIsThenSavedWithTheOwnedItems(int gems, bool sold)
     {
         ToMenu(holdsPass: false, seasonPoints: 100);
         User.MainPlayer.gem = gems;
@@ -209,7 +209,7 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
-    public void A_holder_reaching_the_pass_view_buys_nothing_a_second_time()
+    public void AHolderReachingThePassViewBuysNothingASecondTime()
     {
         ToMenu(holdsPass: true, seasonPoints: 100);
         User.MainPlayer.gem = 2000;

@@ -50,19 +50,19 @@ public sealed class FlyCardEffectTests : IDisposable
     [InlineData(3, 3)]
     [InlineData(7, 7)]
     [InlineData(20, 7)]
-    public void A_run_makes_one_copy_per_card_up_to_seven_calls_back_once_and_leaves_no_copy_behind(int quantity, int copies)
+    public void ARunMakesOneCopyPerCardUpToSevenCallsBackOnceAndLeavesNoCopyBehind(int quantity, int copies)
     {
         Assert.Equal((copies, 1, 0), Run(quantity));
     }
 
     [Fact]
-    public void A_run_of_no_cards_makes_no_copy_and_never_calls_back()
+    public void ARunOfNoCardsMakesNoCopyAndNeverCallsBack()
     {
         Assert.Equal((0, 0, 0), Run(0));
     }
 
     [Fact]
-    public void The_copies_start_a_tenth_of_a_second_apart_and_the_call_back_waits_for_the_last_to_fade()
+    public void TheCopiesStartATenthOfASecondApartAndTheCallBackWaitsForTheLastToFade()
     {
         var calls = 0;
         _picture.FlyCard(3, () => calls++);
@@ -89,7 +89,7 @@ public sealed class FlyCardEffectTests : IDisposable
     [Theory]
     [InlineData(3, 3)]
     [InlineData(20, 7)]
-    public void The_shrinking_style_flies_each_copy_to_its_target_calls_back_once_the_last_has_grown_and_leaves_none(int quantity, int copies)
+    public void TheShrinkingStyleFliesEachCopyToItsTargetCallsBackOnceTheLastHasGrownAndLeavesNone(int quantity, int copies)
     {
         var target = UiFactory.Rect(_picture.transform.parent!, "Bar", new Vector2(10f, 10f), new Vector2(0f, -300f));
         _picture.transDes = target;

@@ -45,7 +45,7 @@ public sealed class FreeDealAdTests : StartupTest
     }
 
     [Fact]
-    public void Taking_the_free_deal_marks_it_for_the_badge_and_shows_the_forced_interstitial()
+    public void TakingTheFreeDealMarksItForTheBadgeAndShowsTheForcedInterstitial()
     {
         OpenShopDueAnAd();
         var watched = UserAdsManager.Instance.Model.totalAdForceWatched;
@@ -61,7 +61,7 @@ public sealed class FreeDealAdTests : StartupTest
     }
 
     [Fact]
-    public void With_forced_ads_switched_off_the_free_deal_shows_no_interstitial()
+    public void WithForcedAdsSwitchedOffTheFreeDealShowsNoInterstitial()
     {
         OpenShopDueAnAd();
         UserAdsManager.Setting.forceSetting.isUseForceAds = 0;

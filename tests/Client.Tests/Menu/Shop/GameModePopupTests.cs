@@ -20,7 +20,7 @@ public sealed class GameModePopupTests : StartupTest
     ];
 
     [Fact]
-    public void The_default_rotation_lists_six_current_modes_and_practice_alone_as_locked()
+    public void TheDefaultRotationListsSixCurrentModesAndPracticeAloneAsLocked()
     {
         var groups = GameModeGroups.Build(true, 3, true, [], [], () => Defaults);
 
@@ -33,7 +33,7 @@ public sealed class GameModePopupTests : StartupTest
     }
 
     [Fact]
-    public void A_rotation_of_its_own_lists_its_upcoming_modes_and_locks_others_only_for_a_new_player()
+    public void ARotationOfItsOwnListsItsUpcomingModesAndLocksOthersOnlyForANewPlayer()
     {
         InGameMode[] current = [InGameMode.KING, InGameMode.DEATH_MATCH];
         InGameMode[] next = [InGameMode.KING, InGameMode.SOLO_SURVIVAL, InGameMode.DUAL_SURVIVAL];
@@ -54,11 +54,11 @@ public sealed class GameModePopupTests : StartupTest
     [InlineData(4, InGameMode.KING, false, GameModeRefusal.None)]
     [InlineData(4, InGameMode.TRY_HERO_SKILL_MODE, false, GameModeRefusal.None)]
     [InlineData(40, InGameMode.TRY_HERO_SKILL_MODE, true, GameModeRefusal.Locked)]
-    public void Below_four_battles_only_the_star_modes_may_be_chosen(int battles, InGameMode mode, bool locked, GameModeRefusal refusal) =>
+    public void BelowFourBattlesOnlyTheStarModesMayBeChosen(int battles, InGameMode mode, bool locked, GameModeRefusal refusal) =>
         Assert.Equal(refusal, GameModeGroups.Refusal(new GameModeEntry(mode, GameMode.RANKED, !locked, locked, false), battles));
 
     [Fact]
-    public void From_the_home_tab_a_chosen_mode_is_saved_and_the_popup_opens_on_its_mode_tab_with_the_countdown_hidden()
+    public void FromTheHomeTabAChosenModeIsSavedAndThePopupOpensOnItsModeTabWithTheCountdownHidden()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -89,7 +89,7 @@ public sealed class GameModePopupTests : StartupTest
     }
 
     [Fact]
-    public void Opening_the_choice_pops_each_mode_entry_in_one_after_another_to_full_size()
+    public void OpeningTheChoicePopsEachModeEntryInOneAfterAnotherToFullSize()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -109,7 +109,7 @@ public sealed class GameModePopupTests : StartupTest
     }
 
     [Fact]
-    public void A_cards_rules_button_opens_the_modes_rules_over_the_choice_and_the_default_modes_hide_schedule_and_keys()
+    public void ACardsRulesButtonOpensTheModesRulesOverTheChoiceAndTheDefaultModesHideScheduleAndKeys()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -138,7 +138,7 @@ public sealed class GameModePopupTests : StartupTest
     }
 
     [Fact]
-    public void A_cards_countdown_at_zero_turns_it_and_a_key_period_passed_adds_its_keys()
+    public void ACardsCountdownAtZeroTurnsItAndAKeyPeriodPassedAddsItsKeys()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -158,7 +158,7 @@ public sealed class GameModePopupTests : StartupTest
     }
 
     [Fact]
-    public void A_mode_out_of_bonus_keys_offers_its_video_and_watching_it_raises_the_modes_keys()
+    public void AModeOutOfBonusKeysOffersItsVideoAndWatchingItRaisesTheModesKeys()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -22,7 +22,7 @@ public sealed class LevelUpGiftTests : StartupTest
     [InlineData(4, FeatureID.NONE, 0, "LU_CREATE_GUILD")]
     [InlineData(7, FeatureID.NONE, 2, "LU_DAILY_DEAL")]
     [InlineData(9, FeatureID.CLUB_ROYALE, 0, "")]
-    public void The_features_line_names_the_rows_feature_then_the_levels_own_then_the_daily_deal(int level, FeatureID feature, int dailyDeal, string line)
+    public void TheFeaturesLineNamesTheRowsFeatureThenTheLevelsOwnThenTheDailyDeal(int level, FeatureID feature, int dailyDeal, string line)
     {
         var model = GiftOfLevelUpModel.From(1, new ProfileItem { level = level, featureUnlockID = feature, dailyDeal = dailyDeal, battleKey = 5 });
 
@@ -30,7 +30,7 @@ public sealed class LevelUpGiftTests : StartupTest
     }
 
     [Fact]
-    public void Two_levels_gained_at_once_give_twice_the_rows_battle_keys()
+    public void TwoLevelsGainedAtOnceGiveTwiceTheRowsBattleKeys()
     {
         var model = GiftOfLevelUpModel.From(2, new ProfileItem { level = 3, battleKey = 6, pigKey = 1 });
 
@@ -39,7 +39,7 @@ public sealed class LevelUpGiftTests : StartupTest
     }
 
     [Fact]
-    public void The_gift_shows_its_features_in_normal_play_and_its_button_takes_no_press_before_its_fade_has_ended()
+    public void TheGiftShowsItsFeaturesInNormalPlayAndItsButtonTakesNoPressBeforeItsFadeHasEnded()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -70,7 +70,7 @@ public sealed class LevelUpGiftTests : StartupTest
     }
 
     [Fact]
-    public void The_back_key_on_the_gift_asks_whether_to_quit_and_the_gift_waits_for_its_claim()
+    public void TheBackKeyOnTheGiftAsksWhetherToQuitAndTheGiftWaitsForItsClaim()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

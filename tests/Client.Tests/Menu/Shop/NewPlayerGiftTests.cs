@@ -34,7 +34,7 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
-    public void An_opening_that_counts_as_done_at_once_counts_the_gift_as_opened_and_the_menu_never_shows_it()
+    public void AnOpeningThatCountsAsDoneAtOnceCountsTheGiftAsOpenedAndTheMenuNeverShowsIt()
     {
         ToMenu();
         _driver.Seconds(2f);
@@ -45,7 +45,7 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
-    public void After_the_first_battle_the_menu_shows_the_gift_which_only_its_claim_closes_and_which_opens_the_special_event_box_once()
+    public void AfterTheFirstBattleTheMenuShowsTheGiftWhichOnlyItsClaimClosesAndWhichOpensTheSpecialEventBoxOnce()
     {
         ToMenu();
         _driver.Seconds(2f);
@@ -82,7 +82,7 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
-    public void The_claim_button_works_once_per_opening()
+    public void TheClaimButtonWorksOncePerOpening()
     {
         ToMenu();
         var claims = 0;
@@ -99,7 +99,7 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
-    public void The_gift_box_reveals_its_content_then_the_mystery_card_carrying_the_configured_bonus()
+    public void TheGiftBoxRevealsItsContentThenTheMysteryCardCarryingTheConfiguredBonus()
     {
         var box = new DTBattleBoxModel { coin = 100, gem = 10, heroCards = [new DTBattleBoxModel.Params { id = 1, amount = 10 }] };
         var bonus = new Client.Config.Rewards.ItemCollectModel { typeItem = TypeItemInGame.GEM, itemId = 7, quantity = 5 };
@@ -112,7 +112,7 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
-    public void Without_a_configured_box_the_claim_closes_the_gift_and_still_counts_it_as_opened()
+    public void WithoutAConfiguredBoxTheClaimClosesTheGiftAndStillCountsItAsOpened()
     {
         var rewards = new MenuStartRewards();
         var closed = 0;

@@ -19,11 +19,11 @@ public sealed class NewPlayerProgressTests : StartupTest
     [InlineData(5, 10, 10, 1f)]
     [InlineData(5, 10, 30, 1f)]
     [InlineData(0, 3, 0, 0f)]
-    public void A_steps_progress_runs_from_its_start_to_its_need(int start, int need, int battles, float progress) =>
+    public void AStepsProgressRunsFromItsStartToItsNeed(int start, int need, int battles, float progress) =>
         Assert.Equal(progress, NewPlayerProgressItemController.GetCurProgress(start, need, battles), 3);
 
     [Fact]
-    public void A_reached_step_is_claimed_once_into_the_save_and_later_steps_wait_for_their_battles()
+    public void AReachedStepIsClaimedOnceIntoTheSaveAndLaterStepsWaitForTheirBattles()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -14,7 +14,7 @@ public sealed class PackRecordTests
     };
 
     [Fact]
-    public void A_pack_with_an_unsold_entry_is_active_and_selling_its_last_entries_closes_it()
+    public void APackWithAnUnsoldEntryIsActiveAndSellingItsLastEntriesClosesIt()
     {
         var pack = Booster((4, 1), (5, 0), (5, 0));
         Assert.True(pack.IsActive);
@@ -27,7 +27,7 @@ public sealed class PackRecordTests
     }
 
     [Fact]
-    public void A_pack_with_entries_left_stays_open_and_an_empty_one_closes_at_once()
+    public void APackWithEntriesLeftStaysOpenAndAnEmptyOneClosesAtOnce()
     {
         var pack = Booster((4, 0), (5, 0));
         Assert.False(pack.DoSoldOut(4));
@@ -44,7 +44,7 @@ public sealed class PackRecordTests
     [InlineData(1, new[] { 4, 2, 3 })]
     [InlineData(4, new[] { 3, 1, 2 })]
     [InlineData(9, new[] { 1, 2, 3, 4 })]
-    public void The_lucky_wheels_cards_go_on_round_from_the_card_before_the_one_won(int won, int[] left)
+    public void TheLuckyWheelsCardsGoOnRoundFromTheCardBeforeTheOneWon(int won, int[] left)
     {
         var pack = new DTLuckyPackModel { arrayItem = [.. Enumerable.Range(1, 4).Select(i => new DTLuckyPackModel.CardItem { itemID = i })] };
 
@@ -58,7 +58,7 @@ public sealed class PackRecordTests
     [InlineData("common", Rare.COMMON)]
     [InlineData("legendary", Rare.LEGENDARY)]
     [InlineData("Epic", Rare.NONE)]
-    public void A_lucky_cards_rarity_is_its_lower_case_name(string rare, Rare expected) =>
+    public void ALuckyCardsRarityIsItsLowerCaseName(string rare, Rare expected) =>
         Assert.Equal(expected, new DTLuckyPackModel.CardItem { rare = rare }.CardRare);
 
     [Theory]
@@ -66,11 +66,11 @@ public sealed class PackRecordTests
     [InlineData("coin", 0, 500, "500 coins")]
     [InlineData("skinCard", 0, 3, "3 skin cards")]
     [InlineData("box", 0, 1, "unknown")]
-    public void A_lucky_card_reads_as_its_count_and_kind(string type, int id, int count, string text) =>
+    public void ALuckyCardReadsAsItsCountAndKind(string type, int id, int count, string text) =>
         Assert.Equal(text, new DTLuckyPackModel.CardItem { type = type, cardID = id, count = count }.ToString());
 
     [Fact]
-    public void The_skin_packs_ids_are_made_from_its_skins_on_every_read()
+    public void TheSkinPacksIdsAreMadeFromItsSkinsOnEveryRead()
     {
         var pack = new DTNewSkinPackModel { arrayItem = [new() { skinId = 1202 }, new() { skinId = 301 }] };
         Assert.Equal([1202, 301], pack.ListSkinIds);

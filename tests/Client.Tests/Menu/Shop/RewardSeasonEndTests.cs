@@ -11,7 +11,7 @@ namespace Client.Tests.Menu.Shop;
 public sealed class RewardSeasonEndTests : StartupTest
 {
     [Fact]
-    public void A_due_season_reward_shows_the_players_league_and_its_claim_closes_it_but_ordinary_play_opens_nothing()
+    public void ADueSeasonRewardShowsThePlayersLeagueAndItsClaimClosesItButOrdinaryPlayOpensNothing()
     {
         Engine.SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

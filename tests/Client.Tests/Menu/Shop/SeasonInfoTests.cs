@@ -14,7 +14,7 @@ public sealed class SeasonInfoTests : StartupTest
     [InlineData(3, "Divisions : I/II/III")]
     [InlineData(1, "Divisions : I")]
     [InlineData(0, "Divisions :")]
-    public void The_divisions_text_lists_roman_numerals(int divisions, string text)
+    public void TheDivisionsTextListsRomanNumerals(int divisions, string text)
     {
         var model = new SeasonItemModel { DevisionNum = divisions };
 
@@ -38,13 +38,13 @@ public sealed class SeasonInfoTests : StartupTest
     [InlineData(1, "X30")]
     [InlineData(2, "X9")]
     [InlineData(5, "X9")]
-    public void Slots_show_coins_gems_then_the_total_of_cards(int slot, string text)
+    public void SlotsShowCoinsGemsThenTheTotalOfCards(int slot, string text)
     {
         Assert.Equal(text, SeasonItemRewardInfo.Text(slot, new ArenaReward { coin = 1200, gem = 30, heroCards = 4, equips = 1, skillCards = 4 }));
     }
 
     [Fact]
-    public void The_list_opens_at_the_players_arena_with_the_cards_of_higher_arenas_greyed()
+    public void TheListOpensAtThePlayersArenaWithTheCardsOfHigherArenasGreyed()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -16,7 +16,7 @@ public sealed class ShippedShopTablesTests : StartupTest
     }
 
     [Fact]
-    public void Every_event_deal_box_of_the_shipped_table_holds_exactly_one_extra()
+    public void EveryEventDealBoxOfTheShippedTableHoldsExactlyOneExtra()
     {
         StartToMenu();
         var shop = SpecialEventShopOfflineManager.Instance;
@@ -41,7 +41,7 @@ public sealed class ShippedShopTablesTests : StartupTest
     }
 
     [Fact]
-    public void The_shipped_offer_tables_fill_all_three_packs_on_every_day_after_the_first()
+    public void TheShippedOfferTablesFillAllThreePacksOnEveryDayAfterTheFirst()
     {
         StartToMenu();
         var source = Assert.IsType<Client.Startup.ConfigShopSource>(DataLocalManager.Instance.Source);

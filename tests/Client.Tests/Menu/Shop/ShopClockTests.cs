@@ -24,7 +24,7 @@ public sealed class ShopClockTests : StartupTest
     private void ReloadMenu() => ShopOpening.ReloadMenu(new UiDriver(Host));
 
     [Fact]
-    public void Deals_plus_a_day_and_a_moved_clock_each_roll_the_shop_to_its_next_day_with_an_offer_and_countdowns_on_the_moved_clock()
+    public void DealsPlusADayAndAMovedClockEachRollTheShopToItsNextDayWithAnOfferAndCountdownsOnTheMovedClock()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -35,7 +35,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     [InlineData(150, 2700)]
     [InlineData(600, 12000)]
     [InlineData(2500, 55000)]
-    public void Gems_trade_for_coins_at_the_rate_of_the_gem_price_whatever_the_rows_coin_column_says(int gems, int coins)
+    public void GemsTradeForCoinsAtTheRateOfTheGemPriceWhateverTheRowsCoinColumnSays(int gems, int coins)
     {
         Wallet(0, 3000);
 
@@ -49,7 +49,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     [InlineData(0, ShopBuyResult.Refused)]
     [InlineData(-5, ShopBuyResult.Refused)]
     [InlineData(101, ShopBuyResult.NotEnough)]
-    public void A_trade_that_cannot_be_paid_changes_nothing(int gems, ShopBuyResult expected)
+    public void ATradeThatCannotBePaidChangesNothing(int gems, ShopBuyResult expected)
     {
         Wallet(7, 100);
 
@@ -64,7 +64,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     };
 
     [Fact]
-    public void A_pinata_bought_with_exactly_its_price_opens_once_and_leaves_no_gems()
+    public void APinataBoughtWithExactlyItsPriceOpensOnceAndLeavesNoGems()
     {
         Wallet(0, 60);
         var opened = new List<DTBattleBoxModel>();
@@ -78,7 +78,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void A_pinata_the_player_cannot_afford_is_never_rolled_nor_opened()
+    public void APinataThePlayerCannotAffordIsNeverRolledNorOpened()
     {
         Wallet(0, 59);
         var opened = 0;
@@ -90,7 +90,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     private static DTDealItemModel Deal(string key, string price, int quantity) => new() { key = key, price = price, quantity = quantity };
 
     [Fact]
-    public void A_card_deal_is_paid_before_it_is_sold_out_and_credited_and_a_second_buy_is_refused()
+    public void ACardDealIsPaidBeforeItIsSoldOutAndCreditedAndASecondBuyIsRefused()
     {
         Wallet(500, 0);
         var deal = Deal("3_0", "&200", 10);
@@ -109,7 +109,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     [Theory]
     [InlineData("&200", 199, 50)]
     [InlineData("#12", 5000, 11)]
-    public void A_deal_the_player_cannot_pay_stays_on_sale_and_gives_nothing(string price, int coins, int gems)
+    public void ADealThePlayerCannotPayStaysOnSaleAndGivesNothing(string price, int coins, int gems)
     {
         Wallet(coins, gems);
         var deal = Deal("4_1", price, 10);
@@ -128,7 +128,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     [InlineData("3_0", "#ten")]
     [InlineData("3_0_1", "&1")]
     [InlineData("", "&1")]
-    public void A_deal_the_shop_could_not_honestly_sell_is_refused_before_anything_is_paid(string key, string price)
+    public void ADealTheShopCouldNotHonestlySellIsRefusedBeforeAnythingIsPaid(string key, string price)
     {
         Wallet(1000, 1000);
         var deal = Deal(key, price, 10);
@@ -138,7 +138,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void The_free_coins_are_collected_once_and_cost_nothing()
+    public void TheFreeCoinsAreCollectedOnceAndCostNothing()
     {
         Wallet(0, 0);
         var free = Deal("0_0", "", 100);
@@ -149,7 +149,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void Buying_one_of_two_deals_with_the_same_key_sells_both_out_in_the_players_shop_state()
+    public void BuyingOneOfTwoDealsWithTheSameKeySellsBothOutInThePlayersShopState()
     {
         Wallet(1000, 0);
         var first = Deal("3_0", "&100", 5);

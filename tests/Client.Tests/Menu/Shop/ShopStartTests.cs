@@ -72,7 +72,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void A_pinatas_confirmation_previews_its_coins_and_cards_grown_with_the_players_level()
+    public void APinatasConfirmationPreviewsItsCoinsAndCardsGrownWithThePlayersLevel()
     {
         OpenShop();
         User.MainPlayer.level = 10;
@@ -88,7 +88,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_pinatas_tune_plays_while_it_hangs_and_the_shops_music_comes_back_once_its_reveal_is_collected()
+    public void ThePinatasTunePlaysWhileItHangsAndTheShopsMusicComesBackOnceItsRevealIsCollected()
     {
         var shop = OpenShop();
         User.MainPlayer.gem = 2_000;
@@ -109,7 +109,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void A_daily_deal_a_pinata_and_coins_for_gems_are_bought_through_the_shops_buttons_and_land_in_the_wallet_and_the_save_files()
+    public void ADailyDealAPinataAndCoinsForGemsAreBoughtThroughTheShopsButtonsAndLandInTheWalletAndTheSaveFiles()
     {
         var shop = OpenShop();
         User.MainPlayer.coin = 50_000;
@@ -159,7 +159,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void Taking_the_free_daily_deal_offers_a_forced_interstitial_and_buying_a_paid_one_does_not()
+    public void TakingTheFreeDailyDealOffersAForcedInterstitialAndBuyingAPaidOneDoesNot()
     {
         OpenShop();
         // the ads installed their interstitial step behind the free deal and behind a box's reveal
@@ -192,7 +192,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_coin_pills_plus_opens_the_shop_and_after_its_layout_slides_the_coins_for_gems_to_the_top()
+    public void TheCoinPillsPlusOpensTheShopAndAfterItsLayoutSlidesTheCoinsForGemsToTheTop()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -207,7 +207,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void A_bought_card_deal_and_the_free_coins_are_told_to_the_monetisation_analytics()
+    public void ABoughtCardDealAndTheFreeCoinsAreToldToTheMonetisationAnalytics()
     {
         OpenShop();
         User.MainPlayer.coin = 50_000;
@@ -230,7 +230,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void A_card_deal_of_a_card_the_player_holds_none_of_confirms_with_none_held()
+    public void ACardDealOfACardThePlayerHoldsNoneOfConfirmsWithNoneHeld()
     {
         OpenShop();
         var deals = User.DtShop.dailyDeal.arrayItem;
@@ -257,7 +257,7 @@ public sealed class ShopStartTests : StartupTest
         : User.GetSkillCardModel((SkillType)deal.itemId)!.Cards;
 
     [Fact]
-    public void A_bought_daily_deal_counts_once_for_the_collect_quests_and_the_free_coins_do_not()
+    public void ABoughtDailyDealCountsOnceForTheCollectQuestsAndTheFreeCoinsDoNot()
     {
         OpenShop();
         User.MainPlayer.coin = 50_000;
@@ -281,7 +281,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void A_new_days_flag_is_cleared_and_saved_once_the_deal_row_is_built()
+    public void ANewDaysFlagIsClearedAndSavedOnceTheDealRowIsBuilt()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -295,7 +295,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void Scrolling_down_to_the_daily_deals_moves_the_focus_one_section_a_frame_and_clears_the_badges_deal_mark()
+    public void ScrollingDownToTheDailyDealsMovesTheFocusOneSectionAFrameAndClearsTheBadgesDealMark()
     {
         var shop = OpenShop();
         var badge = Client.Menu.Home.ShopBadgeNotify.Instance!;
@@ -314,7 +314,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_snapping_scroll_moves_the_list_to_a_sections_top_and_a_pointer_down_stops_it_and_arms_the_tracking()
+    public void TheSnappingScrollMovesTheListToASectionsTopAndAPointerDownStopsItAndArmsTheTracking()
     {
         var shop = OpenShop();
         var snap = shop.Snap;
@@ -337,7 +337,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_page_buttons_count_the_sections_snap_the_list_to_the_one_tapped_and_light_the_one_a_scroll_reaches()
+    public void ThePageButtonsCountTheSectionsSnapTheListToTheOneTappedAndLightTheOneAScrollReaches()
     {
         var shop = OpenShop();
         var pages = shop.Pages!;
@@ -359,7 +359,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_new_skin_section_opens_the_skin_spin_which_sells_a_skin_and_closes_back_onto_the_shop_with_the_wallet_rewritten()
+    public void TheNewSkinSectionOpensTheSkinSpinWhichSellsASkinAndClosesBackOntoTheShopWithTheWalletRewritten()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -390,7 +390,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void Other_items_are_shown_as_not_on_sale_and_a_tap_takes_nothing()
+    public void OtherItemsAreShownAsNotOnSaleAndATapTakesNothing()
     {
         OpenShop();
         User.MainPlayer.gem = 1_000;
@@ -405,7 +405,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_promotion_popup_shows_one_live_section_that_sells_as_the_tab_does_and_a_kind_without_a_section_closes_it()
+    public void ThePromotionPopupShowsOneLiveSectionThatSellsAsTheTabDoesAndAKindWithoutASectionClosesIt()
     {
         OpenShop();
         User.MainPlayer.gem = 500;

@@ -22,7 +22,7 @@ public sealed class ShopTemplateTests : StartupTest
     }
 
     [Fact]
-    public void Every_section_of_the_shown_shop_is_a_copy_of_its_kinds_template_kept_until_the_menu_bundles_go()
+    public void EverySectionOfTheShownShopIsACopyOfItsKindsTemplateKeptUntilTheMenuBundlesGo()
     {
         var shop = OpenShop();
 
@@ -42,7 +42,7 @@ public sealed class ShopTemplateTests : StartupTest
     }
 
     [Fact]
-    public void A_kind_the_popup_table_has_no_template_for_fails_by_the_kinds_name()
+    public void AKindThePopupTableHasNoTemplateForFailsByTheKindsName()
     {
         OpenShop();
 
@@ -52,7 +52,7 @@ public sealed class ShopTemplateTests : StartupTest
     }
 
     [Fact]
-    public void The_shipped_popup_table_names_a_bundled_template_for_every_kind_of_section_the_shop_makes()
+    public void TheShippedPopupTableNamesABundledTemplateForEveryKindOfSectionTheShopMakes()
     {
         OpenShop();
         var table = AssetBundleManager.Instance.popupPrefabConfig!;
@@ -67,7 +67,7 @@ public sealed class ShopTemplateTests : StartupTest
     }
 
     [Fact]
-    public void Every_item_of_the_shown_shop_is_a_copy_of_a_blank_card_owned_by_its_section_and_the_blank_stays_blank()
+    public void EveryItemOfTheShownShopIsACopyOfABlankCardOwnedByItsSectionAndTheBlankStaysBlank()
     {
         var shop = OpenShop();
 

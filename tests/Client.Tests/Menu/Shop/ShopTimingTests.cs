@@ -10,7 +10,7 @@ public sealed class ShopTimingTests
     private const long Now = 1_766_000_000;
 
     [Fact]
-    public void A_countdown_started_with_three_seconds_left_shows_two_then_one_and_expires_on_the_tick_that_reaches_zero()
+    public void ACountdownStartedWithThreeSecondsLeftShowsTwoThenOneAndExpiresOnTheTickThatReachesZero()
     {
         var expired = 0;
         var countdown = new ShopCountdown(() => expired++);
@@ -32,7 +32,7 @@ public sealed class ShopTimingTests
     [InlineData(0)]
     [InlineData(-1)]
     [InlineData(-86400)]
-    public void A_section_whose_end_is_not_a_second_ahead_expires_as_its_countdown_starts(long ahead)
+    public void ASectionWhoseEndIsNotASecondAheadExpiresAsItsCountdownStarts(long ahead)
     {
         var expired = 0;
         new ShopCountdown(() => expired++).SetTimeExpired(Now + ahead, Now);
@@ -41,7 +41,7 @@ public sealed class ShopTimingTests
     }
 
     [Fact]
-    public void A_present_day_end_time_is_counted_to_the_second_not_rounded()
+    public void APresentDayEndTimeIsCountedToTheSecondNotRounded()
     {
         var countdown = new ShopCountdown(() => { });
 
@@ -70,13 +70,13 @@ public sealed class ShopTimingTests
     [InlineData(3, true, "I0 I1 L6 L11 L16 L21")]
     [InlineData(4, false, "F I0 I1 I2 L11 L16")]
     [InlineData(6, true, "I0 I1 I2 I3 I4 L21")]
-    public void The_row_holds_six_views_the_free_one_first_and_the_closed_positions_say_where_they_open(int slots, bool freeTaken, string row)
+    public void TheRowHoldsSixViewsTheFreeOneFirstAndTheClosedPositionsSayWhereTheyOpen(int slots, bool freeTaken, string row)
     {
         Assert.Equal(row, Row(DailyDealRow.Build(Deal(slots - 1, freeTaken), slots)));
     }
 
     [Fact]
-    public void With_more_slots_than_the_row_shows_unsold_items_are_preferred_over_sold_out_ones()
+    public void WithMoreSlotsThanTheRowShowsUnsoldItemsArePreferredOverSoldOutOnes()
     {
         var deal = Deal(9, true, 0, 1, 2);
 
@@ -88,7 +88,7 @@ public sealed class ShopTimingTests
     [InlineData(4, 3)]
     [InlineData(5, 4)]
     [InlineData(100, 0)]
-    public void The_slot_count_is_that_of_the_first_table_row_above_the_players_level(int level, int slots)
+    public void TheSlotCountIsThatOfTheFirstTableRowAboveThePlayersLevel(int level, int slots)
     {
         List<SlotUnlock> rows = [new SlotUnlock { slot = 3, level = 5 }, new SlotUnlock { slot = 4, level = 15 }];
 

@@ -42,7 +42,7 @@ public sealed class SkinPurchaseTests : StartupTest
     private static string Tile(int skinId) => "Skin_" + skinId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
-    public void A_skin_bought_in_the_shop_takes_its_price_once_is_announced_and_is_still_owned_after_a_restart()
+    public void ASkinBoughtInTheShopTakesItsPriceOnceIsAnnouncedAndIsStillOwnedAfterARestart()
     {
         OpenShop();
         User.MainPlayer.gem = 5_000;
@@ -81,7 +81,7 @@ public sealed class SkinPurchaseTests : StartupTest
     }
 
     [Fact]
-    public void A_skin_short_of_gems_asks_for_more_and_takes_nothing()
+    public void ASkinShortOfGemsAsksForMoreAndTakesNothing()
     {
         OpenShop();
         var skin = User.DtShop.newSkinPack!.arrayItem[0];
@@ -99,7 +99,7 @@ public sealed class SkinPurchaseTests : StartupTest
     }
 
     [Fact]
-    public void A_skin_bought_from_the_collections_strip_is_the_players_at_its_rarity_price()
+    public void ASkinBoughtFromTheCollectionsStripIsThePlayersAtItsRarityPrice()
     {
         ToMenu();
         Assert.True(Host.RunUntil(() => _driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");

@@ -38,7 +38,7 @@ public sealed class SkinSpinFromShopTests : StartupTest
     }
 
     [Fact]
-    public void A_skin_card_spin_costs_the_shipped_price_and_without_the_cards_says_so_then_the_back_key_closes_the_screen()
+    public void ASkinCardSpinCostsTheShippedPriceAndWithoutTheCardsSaysSoThenTheBackKeyClosesTheScreen()
     {
         var (driver, shop) = OpenShop();
         User.MainPlayer.skinCards = 0;
@@ -74,7 +74,7 @@ public sealed class SkinSpinFromShopTests : StartupTest
     }
 
     [Fact]
-    public void A_pack_kept_from_before_with_no_skin_card_price_says_it_is_not_sold_for_them_and_asks_nothing()
+    public void APackKeptFromBeforeWithNoSkinCardPriceSaysItIsNotSoldForThemAndAsksNothing()
     {
         var (driver, shop) = OpenShop();
         User.DtShop.newSkinPack!.priceSkinCards = 0;
@@ -91,7 +91,7 @@ public sealed class SkinSpinFromShopTests : StartupTest
     }
 
     [Fact]
-    public void The_back_key_closes_an_events_rules()
+    public void TheBackKeyClosesAnEventsRules()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

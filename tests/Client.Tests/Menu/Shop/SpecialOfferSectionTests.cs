@@ -12,7 +12,7 @@ namespace Client.Tests.Menu.Shop;
 public sealed class SpecialOfferSectionTests : StartupTest
 {
     [Fact]
-    public void The_offers_last_pack_stands_in_the_big_slot_and_every_pack_shown_is_reported_with_its_kind()
+    public void TheOffersLastPackStandsInTheBigSlotAndEveryPackShownIsReportedWithItsKind()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

@@ -39,7 +39,7 @@ public sealed class SpecialOfferTests
         new SpecialOfferOfflineManager(Tables(), player, new Random(seed)).GetOfferInDay(day, 20_000, 1, false, active, 0, 0, 0);
 
     [Fact]
-    public void The_first_day_offers_nothing_and_the_offer_is_not_shown()
+    public void TheFirstDayOffersNothingAndTheOfferIsNotShown()
     {
         var offer = Offer(1, Player());
 
@@ -52,7 +52,7 @@ public sealed class SpecialOfferTests
     [InlineData(2, new[] { TypeItemInGame.GEM, TypeItemInGame.PIGG_BOX, TypeItemInGame.Hero })]
     [InlineData(3, new[] { TypeItemInGame.GEM, TypeItemInGame.PIGG_BOX, TypeItemInGame.Card })]
     [InlineData(5, new[] { TypeItemInGame.HERO_CARD, TypeItemInGame.SKILL_CARD, TypeItemInGame.SKIN })]
-    public void The_packs_main_items_are_the_days_kinds_each_used_once(int day, TypeItemInGame[] kinds)
+    public void ThePacksMainItemsAreTheDaysKindsEachUsedOnce(int day, TypeItemInGame[] kinds)
     {
         var offer = Offer(day, Player());
 
@@ -67,7 +67,7 @@ public sealed class SpecialOfferTests
     [InlineData(3)]
     [InlineData(5)]
     [InlineData(9)]
-    public void A_pack_of_a_new_hero_skill_or_skin_sells_once_every_other_pack_three_times(int day)
+    public void APackOfANewHeroSkillOrSkinSellsOnceEveryOtherPackThreeTimes(int day)
     {
         var offer = Offer(day, Player());
 
@@ -76,7 +76,7 @@ public sealed class SpecialOfferTests
     }
 
     [Fact]
-    public void A_player_with_every_hero_unlocked_and_every_skin_owned_never_gets_a_new_hero_or_skin_pack()
+    public void APlayerWithEveryHeroUnlockedAndEverySkinOwnedNeverGetsANewHeroOrSkinPack()
     {
         for (var seed = 0; seed < 20; seed++)
         {
@@ -87,13 +87,13 @@ public sealed class SpecialOfferTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_offer() =>
+    public void TheSameSeedGivesTheSameOffer() =>
         Assert.Equal(Shape(Offer(9, Player(), 42)), Shape(Offer(9, Player(), 42)));
 
     private static string Shape(DTSpecialOfferPackModel o) => string.Join("|", o.arrayItem.Select(p => string.Join(",", p.listItems.Select(i => i.type + ":" + i.id + ":" + i.amount))));
 
     [Fact]
-    public void When_every_card_of_a_rarity_was_offered_the_memory_starts_over()
+    public void WhenEveryCardOfARarityWasOfferedTheMemoryStartsOver()
     {
         var generator = new SpecialOfferOfflineManager(Tables(), Player(), new Random(3)) { HeroMemory = [0, 2] };
 
@@ -104,7 +104,7 @@ public sealed class SpecialOfferTests
     }
 
     [Fact]
-    public void A_hero_the_daily_deal_sells_is_not_offered_as_new_and_a_two_digit_deal_kind_is_not_misread_as_a_hero()
+    public void AHeroTheDailyDealSellsIsNotOfferedAsNewAndATwoDigitDealKindIsNotMisreadAsAHero()
     {
         var player = new OfferPlayer(1, [new OfferCard(1, Rare.COMMON, false, false), new OfferCard(3, Rare.COMMON, false, false)], [], new Dictionary<SkinRare, List<(int, int)>>());
         var generator = new SpecialOfferOfflineManager(Tables(), player, new Random(1))
@@ -123,7 +123,7 @@ public sealed class SpecialOfferTests
     [InlineData(1, 16f, false, 3)]
     [InlineData(2, 6f, true, 2)]
     [InlineData(1, 8f, true, 3)]
-    public void The_spending_segment_follows_the_average_price_of_the_packs_bought(int bought, float price, bool test, int segment)
+    public void TheSpendingSegmentFollowsTheAveragePriceOfThePacksBought(int bought, float price, bool test, int segment)
     {
         Assert.Equal(segment, SpecialOfferOfflineManager.GetSetmentUser(bought, price, test));
     }
@@ -132,7 +132,7 @@ public sealed class SpecialOfferTests
     [InlineData(20, 0, 125)]
     [InlineData(0, 2, 200)]
     [InlineData(100, 0, 0)]
-    public void A_packs_value_is_its_gems_raised_by_the_days_discount_or_multiplier_and_a_full_discount_gives_none(int percent, int xn, int value)
+    public void APacksValueIsItsGemsRaisedByTheDaysDiscountOrMultiplierAndAFullDiscountGivesNone(int percent, int xn, int value)
     {
         var generator = new SpecialOfferOfflineManager(Tables(new IapConfig { IAPItemType = 26, Gem = 100 }), Player(), new Random(1));
 
@@ -140,7 +140,7 @@ public sealed class SpecialOfferTests
     }
 
     [Fact]
-    public void Recording_an_offer_remembers_its_hero_and_skill_cards()
+    public void RecordingAnOfferRemembersItsHeroAndSkillCards()
     {
         var generator = new SpecialOfferOfflineManager(Tables(), Player(), new Random(1));
         var offer = new DTSpecialOfferPackModel
@@ -161,7 +161,7 @@ public sealed class SpecialOfferTests
     [Theory]
     [InlineData(1, 30, "-30%")]
     [InlineData(0, 0, "X2")]
-    public void A_pack_shows_its_discount_or_the_whole_part_of_its_multiplier(int percentOff, int percent, string label)
+    public void APackShowsItsDiscountOrTheWholePartOfItsMultiplier(int percentOff, int percent, string label)
     {
         Assert.Equal(label, OfferViews.Label(new DTSpecialOfferPackModel.PackModel { isPercentOff = percentOff, percent = percent, xn = 2.5f }));
     }
@@ -169,7 +169,7 @@ public sealed class SpecialOfferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_hero_a_running_challenge_names_is_not_offered_as_new(bool inEvent)
+    public void AHeroARunningChallengeNamesIsNotOfferedAsNew(bool inEvent)
     {
         var generator = new SpecialOfferOfflineManager(Tables(), Player(), new Random(1)) { EventHeroes = inEvent ? [1] : [] };
 
@@ -185,13 +185,13 @@ public sealed class SpecialOfferTests
     [InlineData("Hero", "SPECIAL_PACK_HERO")]
     [InlineData("PIGG_BOX", "SPECIAL_PACK_PINATA")]
     [InlineData("Battle_Key_Boost", "SPECIAL_PACK_NAME")]
-    public void A_pack_is_named_by_its_main_items_kind(string kind, string key)
+    public void APackIsNamedByItsMainItemsKind(string kind, string key)
     {
         Assert.Equal(key, OfferViews.PackNameKey(kind));
     }
 
     [Fact]
-    public void A_test_group_offer_is_valued_by_the_main_discount_table_even_when_its_own_has_none()
+    public void ATestGroupOfferIsValuedByTheMainDiscountTableEvenWhenItsOwnHasNone()
     {
         var values = ConfigTables.Load(Client.Tests.Config.ShippedContent.Tables).specialOfferValues;
         DTSpecialOfferPackModel OfferWith(PercentOffShopOfferConfig[] testTable) =>
@@ -209,7 +209,7 @@ public sealed class SpecialOfferTests
     [InlineData(false, 3, 3)]
     [InlineData(false, 10, 1)]
     [InlineData(true, 5, 2)]
-    public void The_shipped_tables_value_every_pack_of_every_segment_on_a_cycle_day_and_fill_it(bool testGroup, int cycleDay, int segmentBuys)
+    public void TheShippedTablesValueEveryPackOfEverySegmentOnACycleDayAndFillIt(bool testGroup, int cycleDay, int segmentBuys)
     {
         var hub = ConfigTables.Load(Client.Tests.Config.ShippedContent.Tables);
         var values = hub.specialOfferValues;
@@ -233,7 +233,7 @@ public sealed class SpecialOfferTests
 public sealed class ShopRecordFileTests
 {
     [Fact]
-    public void The_days_deal_and_offer_come_back_from_the_shop_file_as_they_were_written()
+    public void TheDaysDealAndOfferComeBackFromTheShopFileAsTheyWereWritten()
     {
         var model = new DataLocalModel
         {

@@ -199,13 +199,13 @@ public abstract class PurchaseStopTests : StartupTest
     {
         [Theory]
         [MemberData(nameof(Purchases), "pinata", "event deal", "daily deal", "pass tier", "battle pass")]
-        public void A_stop_between_the_writes_of_a_purchase_keeps_both_its_price_and_its_goods_or_neither(string purchase, int writesKept) => StopBetweenWrites(purchase, writesKept);
+        public void AStopBetweenTheWritesOfAPurchaseKeepsBothItsPriceAndItsGoodsOrNeither(string purchase, int writesKept) => StopBetweenWrites(purchase, writesKept);
     }
 
     public sealed class UpgradesAndChanges : PurchaseStopTests
     {
         [Theory]
         [MemberData(nameof(Purchases), "skin spin", "gems for coins", "hero level", "name change", "quest swap")]
-        public void A_stop_between_the_writes_of_a_purchase_keeps_both_its_price_and_its_goods_or_neither(string purchase, int writesKept) => StopBetweenWrites(purchase, writesKept);
+        public void AStopBetweenTheWritesOfAPurchaseKeepsBothItsPriceAndItsGoodsOrNeither(string purchase, int writesKept) => StopBetweenWrites(purchase, writesKept);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PlanCacheTests
     [InlineData(new int[0])]
     [InlineData(new[] { 7 })]
     [InlineData(new[] { 3, 9, 4, 11 })]
-    public void A_stored_plan_loads_back_whole_for_the_same_start_and_goal(int[] plan)
+    public void AStoredPlanLoadsBackWholeForTheSameStartAndGoal(int[] plan)
     {
         var cache = new PlanCache();
         cache.Store(Agent(5, 1UL << 40, 2, plan));
@@ -33,7 +33,7 @@ public sealed class PlanCacheTests
     }
 
     [Fact]
-    public void An_empty_cache_has_no_plan()
+    public void AnEmptyCacheHasNoPlan()
     {
         var asked = Agent(0, 0, 0);
         Assert.False(new PlanCache().TryLoad(ref asked));
@@ -43,7 +43,7 @@ public sealed class PlanCacheTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_start_or_goal_that_shares_the_slot_but_differs_finds_no_plan(int word)
+    public void AStartOrGoalThatSharesTheSlotButDiffersFindsNoPlan(int word)
     {
         var cache = new PlanCache();
         var stored = Agent(5, 1UL << 40, 2, 8, 6);
@@ -59,7 +59,7 @@ public sealed class PlanCacheTests
     }
 
     [Fact]
-    public void The_newer_plan_of_a_shared_slot_replaces_the_older()
+    public void TheNewerPlanOfASharedSlotReplacesTheOlder()
     {
         var cache = new PlanCache();
         var slot = PlanCache.SlotOf(5, 9, 0);
