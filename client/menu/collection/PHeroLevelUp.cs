@@ -1,3 +1,4 @@
+using Client.Foundation.Util;
 using Client.Pictures;
 using System.Globalization;
 using Client.Config.Hub;
@@ -20,13 +21,13 @@ public sealed class PHeroLevelUp : CardPopup
     public const float WholeDuration = 0.5f;
 
     /// <summary>The five rows: damage, health, attack speed, speed, range; the first two whole numbers.</summary>
-    public static readonly IReadOnlyList<(string Key, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
+    public static readonly IReadOnlyList<(HeroStatsType Stat, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
     [
-        ("HSNAME_DAMAGE", true, s => s.damage),
-        ("HSNAME_HEALTH", true, s => s.health),
-        ("HSNAME_ATTACK_SPEED", false, s => s.attackSpeed),
-        ("HSNAME_SPEED", false, s => s.speed),
-        ("HSNAME_RANGE", false, s => s.range),
+        (HeroStatsType.Damage, true, s => s.damage),
+        (HeroStatsType.Health, true, s => s.health),
+        (HeroStatsType.Attack_Speed, false, s => s.attackSpeed),
+        (HeroStatsType.Speed, false, s => s.speed),
+        (HeroStatsType.Range, false, s => s.range),
     ];
 
     private readonly Text _name, _type, _level, _season, _fury, _bonus, _skinName;
@@ -149,8 +150,8 @@ public sealed class PHeroLevelUp : CardPopup
         _season.text = hero.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + SeasonLevel(type) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
         for (var i = 0; i < Rows.Count; i++)
         {
-            var (key, whole, value) = Rows[i];
-            _rowNames[i].text = LocalizeVubMgr.GetWork(key);
+            var (stat, whole, value) = Rows[i];
+            _rowNames[i].text = LocalizeUtils.GetHeroStatsName(stat);
             var current = value(now);
             var gain = next is null ? 0f : value(next) - current;
             _rowValues[i].text = whole ? StatText.Hero(MathF.Truncate(current), MathF.Truncate(gain), true) : StatText.Hero(current, gain, false);

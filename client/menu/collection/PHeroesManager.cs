@@ -107,13 +107,13 @@ public sealed class PHeroesManager : MonoBehaviour
 
     private void BuildStats(Transform panel)
     {
-        string[] stats = ["HSNAME_DAMAGE", "HSNAME_HEALTH", "HSNAME_SPEED", "HSNAME_ATTACK_SPEED"];
+        HeroStatsType[] stats = [HeroStatsType.Damage, HeroStatsType.Health, HeroStatsType.Speed, HeroStatsType.Attack_Speed];
         for (var i = 0; i < 4; i++)
         {
             var y = 220f - i * 62f;
             UiFactory.Panel(panel, "Stat_" + i, new Vector2(420f, 54f), CollectionLook.Cell, 12f, new Vector2(220f, y));
             // the names take the room the short values leave, so the longer Spanish ones stay on one line
-            CollectionLook.Label(panel, "StatName_" + i, LocalizeVubMgr.GetWork(stats[i]), 26, new Vector2(280f, 50f), new Vector2(160f, y));
+            CollectionLook.Label(panel, "StatName_" + i, LocalizeUtils.GetHeroStatsName(stats[i]), 26, new Vector2(280f, 50f), new Vector2(160f, y));
             _stats[i] = CollectionLook.Label(panel, "StatValue_" + i, "", 26, new Vector2(110f, 50f), new Vector2(355f, y), TextAnchor.MiddleRight);
         }
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
