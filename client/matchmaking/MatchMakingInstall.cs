@@ -17,6 +17,7 @@ public static class MatchMakingInstall
     public static void Install(GameObject managers)
     {
         managers.AddComponent<NetManager>().StartSink = new LoadingStartSink();
+        Client.PlayerData.Profiles.MainPlayer.PartyIdOf = () => NetManager.IsAlive ? NetManager.Instance.Parties.partyController?.PartyId ?? "" : "";
         // The saves cache a running match and its room only when it has real players.
         if (managers.GetComponent<Client.PlayerData.Accounts.UserDataFakeManager>() is { } legacy)
             legacy.IsMatchingRealPlayer = IsMatchingRealPlayer;

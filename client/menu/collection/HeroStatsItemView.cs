@@ -78,7 +78,7 @@ public sealed class HeroStatsItemView : MonoBehaviour
         type = kind;
         IsHaveUpgrade = haveUpgrade;
         imgBackground.color = haveUpgrade ? boostColor : unboostColor;
-        txtStatsName.text = LocalizeVubMgr.GetWork("HSNAME_" + kind);
+        txtStatsName.text = LocalizeUtils.GetHeroStatsName(kind);
         return this;
     }
 

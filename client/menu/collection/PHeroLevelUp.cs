@@ -1,3 +1,4 @@
+using Client.Foundation.Util;
 using Client.Pictures;
 using System.Globalization;
 using Client.Config.Hub;
@@ -22,11 +23,11 @@ public sealed class PHeroLevelUp : CardPopup
     /// <summary>The five rows: damage, health, attack speed, speed, range; the first two whole numbers.</summary>
     public static readonly IReadOnlyList<(HeroStatsType Kind, bool Whole, Func<HeroStatsModel, float> Value)> Rows =
     [
-        (HeroStatsType.DAMAGE, true, s => s.Damage),
-        (HeroStatsType.HEALTH, true, s => s.Health),
-        (HeroStatsType.ATTACK_SPEED, false, s => s.AttackSpeed),
-        (HeroStatsType.SPEED, false, s => s.Speed),
-        (HeroStatsType.RANGE, false, s => s.Range),
+        (HeroStatsType.Damage, true, s => s.Damage),
+        (HeroStatsType.Health, true, s => s.Health),
+        (HeroStatsType.Attack_Speed, false, s => s.AttackSpeed),
+        (HeroStatsType.Speed, false, s => s.Speed),
+        (HeroStatsType.Range, false, s => s.Range),
     ];
 
     private readonly Text _name, _type, _level, _season, _fury, _bonus, _skinName;

@@ -179,10 +179,10 @@ public sealed class PHeroesManager : MonoBehaviour
     /// <summary>Four rows: damage and health whole, speed and attack speed with two decimals.</summary>
     public void CreateStats(HeroStatsModel stats)
     {
-        _stats[0].SetData(HeroStatsType.DAMAGE, stats.Damage);
-        _stats[1].SetData(HeroStatsType.HEALTH, stats.Health);
-        _stats[2].SetData(HeroStatsType.SPEED, stats.Speed, false);
-        _stats[3].SetData(HeroStatsType.ATTACK_SPEED, stats.AttackSpeed, false);
+        _stats[0].SetData(HeroStatsType.Damage, stats.Damage);
+        _stats[1].SetData(HeroStatsType.Health, stats.Health);
+        _stats[2].SetData(HeroStatsType.Speed, stats.Speed, false);
+        _stats[3].SetData(HeroStatsType.Attack_Speed, stats.AttackSpeed, false);
     }
 
     /// <summary>A skin can be taken when the hero is the player's and the skin is owned.</summary>

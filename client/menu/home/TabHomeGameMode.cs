@@ -103,7 +103,7 @@ public sealed partial class TabHome
         // the tutorial's party, made at each of the first battles' presses, is over once they are played
         if (current.gameMode == GameMode.TUTORIAL && Battles > HomeGameMode.TutorialBattles)
             current.ResetParty();
-        if (current.PartyId.Length > 0 && Battles > HomeGameMode.TutorialBattles)
+        if (ApplicationUser.IsAlive && ApplicationUser.Instance.MainPlayer.CurrentlyInParty && Battles > HomeGameMode.TutorialBattles)
         {
             // A party already formed keeps its members and waits unready.
             net.Parties.ChangeReady(false, null);

@@ -81,6 +81,7 @@ public sealed class HookWiringTests : StartupTest
         ["SkinPlayerState.LogUnlock"] = "StartupPlayerData.UnlockSkin: the unlock report of the analytics",
         ["GameDataConfig.SavedTiers"] = "StartupPlayerData.InstallHub",
         ["ArenaConfig.CardState"] = "StartupPlayerData.InstallHub: the main player's hero and skill cards",
+        ["MainPlayer.PartyIdOf"] = "MatchMakingInstall.Install: the current party controller's id",
         ["UserStatusDataManager.IsMatchingRealPlayer"] = "MatchMakingInstall.Install: the current match-making manager's flag, which a resume sets",
         ["UserDataFakeManager.IsMatchingRealPlayer"] = "MatchMakingInstall.Install: the current match-making manager's flag, which a resume sets",
         ["LoadingTipConfig.BattleCount"] = "StartupPlayerData.InstallHub",
@@ -563,6 +564,7 @@ public sealed class HookWiringTests : StartupTest
             ["PartyHudsManager"] = null,
             ["FrameSetup"] = null,
             ["PlayerScores"] = null,
+            ["MainPlayer"] = null,
         };
 
         var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
