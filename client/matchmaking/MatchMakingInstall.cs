@@ -114,7 +114,7 @@ public static class MatchMakingInstall
             var battles = LoadingScene.IsAlive ? LoadingScene.Instance.Context.Shared<BattleSlot>() : null;
             if (battles is not null)
                 Listen(battles);
-            Handed = BattleRoad.Enter(new BattleOrder(plan, manager.currentInGameMode, LocalPlay.Person) { LocalSeat = LocalSeatOf(config), RoomName = manager.GetRoomNameUnique(), Arena = (int)manager.arenaType }, battles);
+            Handed = BattleRoad.Enter(new BattleOrder(plan, manager.currentInGameMode, LocalPlay.Person) { LocalSeat = LocalSeatOf(config), RoomName = manager.GetRoomNameUnique(), Arena = (int)manager.arenaType, PublishLoadProgress = manager.PublishLoadProgress }, battles);
             if (AssetBundleManager.IsAlive && AssetBundleManager.Instance.ManagerIngame is { } inGame)
                 inGame.LoadInGameAssetBundle(false);
             if (LoadingScene.IsAlive)

@@ -33,6 +33,17 @@ public abstract partial class NewMatchMakingManager
             _client.LocalPlayer.SetCustomProperties(new Hashtable { [PropertiesKey.KEY_PLAYER_PERCENT] = 0.5f });
     }
 
+    /// <summary>The local player's loading progress, published to the room while in one.</summary>
+    public void PublishLoadProgress(float progress)
+    {
+        if (_client.InRoom)
+            _client.LocalPlayer.SetCustomProperties(new Hashtable { [PropertiesKey.KEY_PLAYER_PERCENT] = progress });
+    }
+
+    /// <summary>The local player's loading progress as the room holds it; none outside a room or before any was published.</summary>
+    public float? LocalLoadProgress =>
+        _client.InRoom && RoomProps.TryGet<float>(_client.LocalPlayer.CustomProperties, PropertiesKey.KEY_PLAYER_PERCENT, out var progress) ? progress : null;
+
     public void OnMatchingPlayerChangeProperties(RoomPlayer player, Hashtable changed)
     {
         if (partyController is null || !RoomProps.TryGet<float>(changed, PropertiesKey.KEY_PLAYER_PERCENT, out var progress))

@@ -8,7 +8,7 @@ using Engine;
 
 namespace Client.Tests.Battle;
 
-/// <summary>The battle start shows the match's map and switches the middle stars on, for a battle found in the lobby.</summary>
+/// <summary>The battle start shows the match's map, switches the middle stars on and tells the room, for a battle found in the lobby.</summary>
 public sealed class BattleStartPreloadRoadTests : LobbyTest
 {
     public BattleStartPreloadRoadTests() => BattleStatics.ResetAll();
@@ -22,7 +22,7 @@ public sealed class BattleStartPreloadRoadTests : LobbyTest
     [Theory]
     [InlineData("star")]
     [InlineData("king")]
-    public void ABattleFoundInTheLobbyShowsTheSetUpsMapAtTheOriginAndTicksItsMiddleStarsFromTheStart(string mode)
+    public void ABattleFoundInTheLobbyShowsTheSetUpsMapAtTheOriginTicksItsMiddleStarsFromTheStartAndTellsTheRoomItHasLoaded(string mode)
     {
         var (driver, _) = OpenLobby();
         driver.Click("Mode");
@@ -41,6 +41,8 @@ public sealed class BattleStartPreloadRoadTests : LobbyTest
         Assert.Equal(Vector3.zero, drawn.transform.position);
         Assert.Contains(drawn.GetComponentsInChildren<Transform>(), t => t.name == "Map " + played!.Name);
         Assert.Equal((int)NetManager.Instance.matchMakingManager!.arenaType, controller.arenaCur);
+        // the room heard this machine has loaded
+        Assert.Equal(SimGameManager.LoadedProgress, NetManager.Instance.matchMakingManager.LocalLoadProgress);
 
         var stars = SpawnStarMid.Instance;
         Assert.Same(stars, AssetBundleManager.Instance.ManagerIngame!.SpawnStar);

@@ -413,6 +413,8 @@ public sealed class HookWiringTests : StartupTest
         ["PlayerTargetSystemManager.ShownRange"] = "PlayerEntity.InitGUI: the weapon's reach until the aim indicator gives its own",
         ["PlayerTargetSystemManager.VelocityOf"] = "PlayerEntity.InitGUI: the target's velocity in the current frame",
         ["BattleOrder.Starter"] = "ReplayScene.Enter, which orders a replay's match; a battle's order keeps the battle start",
+        ["BattleOrder.PublishLoadProgress"] = "MatchMakingInstall's hand-over of the room's match: the room's loading progress; a battle no room made has none",
+        ["BattleMatch.PublishLoadProgress"] = "BattleRoad.Enter, from the order",
         ["DragCamera_ReplayScene.OverButton"] = "ReplayScene's start of a replay, which makes the drag camera beside the replay's buttons",
         ["BattleMatch.LocalInput"] = "BattleControls.Build, when the person plays the local seat; without it the scripted stick stands",
         ["NewGameController.TakesBackKey"] = "BattleScene.Build, from the battle's controls",

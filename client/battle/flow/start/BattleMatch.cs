@@ -65,6 +65,9 @@ public sealed class BattleMatch
     /// <summary>The arena of the match, as match-making found it.</summary>
     public int Arena { get; init; } = 1;
 
+    /// <summary>Publishes this machine's loading progress to the match's room; none without a room.</summary>
+    public Action<float>? PublishLoadProgress { get; init; }
+
     /// <summary>The first-battle row the battle plays on, set by the battle start; none for a battle on the authored game data.</summary>
     public Client.Config.Hub.GameDataRemoteConfig? FirstBattle { get; set; }
 }

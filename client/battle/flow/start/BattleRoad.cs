@@ -39,6 +39,9 @@ public sealed record BattleOrder(MatchPlan Plan, InGameMode Mode, LocalPlay Play
 
     /// <summary>The arena match-making found the battle in; the first arena when no room made it.</summary>
     public int Arena { get; init; } = 1;
+
+    /// <summary>Publishes this machine's loading progress to the room that made the battle; none without a room.</summary>
+    public Action<float>? PublishLoadProgress { get; init; }
 }
 
 /// <summary>
@@ -62,6 +65,7 @@ public static class BattleRoad
             IsStartGameByRejoin = order.ResumeFrom is not null,
             RoomName = order.RoomName,
             Arena = order.Arena,
+            PublishLoadProgress = order.PublishLoadProgress,
         };
         if (order.Play == LocalPlay.Replay)
             match.LocalPlayerIndex = -1;

@@ -88,7 +88,12 @@ public sealed class SimGameManager : MonoBehaviour
         if (SpawnStar is { } stars && stars)
             stars.enabled = true;
         PreloadIngameController();
+        // the room learns this machine has loaded
+        _match.PublishLoadProgress?.Invoke(LoadedProgress);
     }
+
+    /// <summary>The loading progress a machine publishes once its battle scene is processed.</summary>
+    public const float LoadedProgress = 1f;
 
     /// <summary>The battle's middle star spawner: the one the battle asset manager holds, else the scene's own.</summary>
     public static MonoBehaviour? SpawnStar =>

@@ -88,6 +88,24 @@ public sealed class HudRoadTests : StartupTest
     }
 
     [Fact]
+    public void AnEnemysTakedownInTheEnemyFeedSitsTheVictimsPortraitOnABackdropOfTheVictimsTeamColour()
+    {
+        var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, [], out _);
+        Assert.All(hud.feed.notiEnemy.listNoti, n => Assert.IsType<Client.Battle.Flow.Hud.Feed.NotiItemEnemy>(n));
+        Assert.All(hud.feed.notiAlly.listNoti, n => Assert.IsNotType<Client.Battle.Flow.Hud.Feed.NotiItemEnemy>(n));
+        int Shown() => Array.FindIndex(hud.feed.notiEnemy.listNoti, n => n.IsShowing && n.scale > 0.9f && n.shown is { type: Client.Battle.Flow.Hud.Feed.NotiType.KILL, dier: not null });
+        Assert.True(Host.RunUntil(() => Shown() >= 0, 60 * 150), "no enemy takedown ever showed");
+
+        var item = hud.feed.notiEnemy.listNoti[Shown()];
+        var slots = Object.FindObjectsOfType<Engine.UI.RectTransform>().Where(r => r.name == "EnemyNotice").ToList();
+        var slot = slots.Single(r => r.anchoredPosition == item.anchoredPosition && r.localScale.x > 0.9f);
+        var backdrop = slot.transform.Find("imgAvatarDierBG")!.GetComponent<Engine.UI.Image>()!;
+        Assert.True(backdrop.gameObject.activeSelf, "the victim's backdrop is hidden");
+        Assert.Equal(item.shown!.dier!.MyColorTeam, backdrop.color);
+        Assert.All(Object.FindObjectsOfType<Engine.UI.RectTransform>().Where(r => r.name == "AllyNotice"), r => Assert.Null(r.transform.Find("imgAvatarDierBG")));
+    }
+
+    [Fact]
     public void AKingBattleNamesEveryHeroApartAndTheHudsLinesReachTheBattleAnnouncer()
     {
         var hud = Start(InGameMode.KING, 3, [], out _);

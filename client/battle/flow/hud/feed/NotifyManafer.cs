@@ -36,7 +36,7 @@ public sealed class NotifyInfo
 }
 
 /// <summary>One slot of a feed column: pops in with an overshoot, stays, shrinks away, slides up.</summary>
-public sealed class NotiItem
+public class NotiItem
 {
     public float showTime = 2f;
     public float doHideTime = 0.3f;
@@ -61,7 +61,14 @@ public sealed class NotiItem
 
     public bool IsFree => !IsShowing && !isHidding && !isMoving && !needUpdateEndPosAfterHide;
 
-    public void OnShow(NotifyInfo config)
+    /// <summary>Pops the notice in; the ally feed's line is also spoken.</summary>
+    public virtual void OnShow(NotifyInfo config)
+    {
+        PopIn(config);
+        BattleAnnouncer.Play(config.announType);
+    }
+
+    protected void PopIn(NotifyInfo config)
     {
         IsShowing = true;
         DoShow = true;
@@ -70,8 +77,6 @@ public sealed class NotiItem
         scale = 0f;
         isMoving = false;
         shown = config;
-        if (!isEnemySlot)
-            BattleAnnouncer.Play(config.announType);
     }
 
     public void DoHide(Vector2 endPos)
@@ -173,6 +178,12 @@ public sealed class NotiItem
 }
 
 /// <summary>One feed column over its slots: notices queue, show from the highest free slot, leave from the top in order.</summary>
+/// <summary>A slot of the enemy feed: its victim's portrait sits on a backdrop in the victim's team colour, and no line is spoken.</summary>
+public sealed class NotiItemEnemy(Vector2 position) : NotiItem(position, isEnemySlot: true)
+{
+    public override void OnShow(NotifyInfo config) => PopIn(config);
+}
+
 public sealed class NotifySystem
 {
     public readonly NotiItem[] listNoti;
@@ -188,7 +199,7 @@ public sealed class NotifySystem
     {
         if (slots.Count < 2)
             throw new ArgumentException("a feed needs at least two slots", nameof(slots));
-        listNoti = [.. slots.Select(p => new NotiItem(p, enemy))];
+        listNoti = [.. slots.Select(p => enemy ? new NotiItemEnemy(p) : new NotiItem(p, false))];
         anchorPosTop = slots[0];
         anchorPosBottom = slots[^1];
         distance = (anchorPosTop.y - anchorPosBottom.y) / (slots.Count - 1);

@@ -13,6 +13,7 @@ internal sealed class HudFeedView
     {
         public RectTransform Root = null!;
         public Image Back = null!, AvatarK = null!, AvatarV = null!, Star = null!;
+        public Image? AvatarVBack;
         public Text NameK = null!, NameV = null!, Content = null!;
     }
 
@@ -63,6 +64,7 @@ internal sealed class HudFeedView
             AvatarK = HudUi.Circle(rect, "Actor", 46f, new Vector2(-310f, 0f), Color.white),
             NameK = HudUi.Label(rect, "ActorName", 24, new Vector2(150f, 50f), new Vector2(-205f, 0f), TextAnchor.MiddleLeft, bold: true),
             Content = HudUi.Label(rect, "Text", 24, new Vector2(230f, 50f), new Vector2(-10f, 0f), bold: true),
+            AvatarVBack = enemy ? HudUi.Circle(rect, "imgAvatarDierBG", 54f, new Vector2(135f, 0f), Color.white) : null,
             AvatarV = HudUi.Circle(rect, "Victim", 46f, new Vector2(135f, 0f), Color.white),
             NameV = HudUi.Label(rect, "VictimName", 24, new Vector2(150f, 50f), new Vector2(240f, 0f), TextAnchor.MiddleLeft, bold: true),
             Star = HudUi.Box(rect, "SuperStar", new Vector2(26f, 26f), new Vector2(-112f, 0f), HudUi.Gold, 4f),
@@ -98,6 +100,8 @@ internal sealed class HudFeedView
             view.NameK.color = item.isEnemySlot ? Color.white : Color.Lerp(actorColor, Color.white, 0.35f);
             var victim = info.type == NotiType.KILL && info.dier is not null && info.dier != info.killer;
             HudUi.Show(view.AvatarV, victim);
+            if (view.AvatarVBack is { } back)
+                HudUi.Show(back, victim);
             HudUi.Show(view.NameV, victim);
             HudUi.Show(view.Star, info.type == NotiType.SUPPERSTAR);
             if (victim)
@@ -105,6 +109,8 @@ internal sealed class HudFeedView
                 var dier = info.dier!;
                 view.AvatarV.sprite = dier.GetMineAvatar() ?? packer.GetSprite("Avatar_" + dier.heroType);
                 view.AvatarV.color = view.AvatarV.sprite is null ? dier.MyColorTeam : Color.white;
+                if (view.AvatarVBack is { } backdrop)
+                    backdrop.color = dier.MyColorTeam;
                 HudUi.Fit(view.NameV, dier.playerName, 24, 150f);
                 view.NameV.color = Color.Lerp(dier.MyColorTeam, Color.white, 0.35f);
                 view.Content.rectTransform.anchoredPosition = new Vector2(-10f, 0f);
