@@ -12,9 +12,7 @@ public sealed class OpeningBackKeyTests : StartupTest
 {
     private UiDriver StartToHome()
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
+        var driver = AtMenuWithBattle();
         driver.Seconds(1f);
         return driver;
     }
