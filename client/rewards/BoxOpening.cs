@@ -81,6 +81,8 @@ public sealed class POpenBox : MonoBehaviour
         _items = [.. items];
         IsOpen = true;
         gameObject.SetActive(true);
+        // on the back key's stack, where the key does nothing: the screen behind does not hear it while the box opens
+        Utils.PushUIPanel(this);
         InitCommonData(battleBoxId);
         if (!isKept)
             ItemCrediting.Keep(_items, Source);
@@ -147,10 +149,13 @@ public sealed class POpenBox : MonoBehaviour
     public void ClosePopup()
     {
         IsOpen = false;
+        Utils.PopUIPanel(this);
         gameObject.SetActive(false);
     }
 
     protected override void Update() => _timeline.Advance(Time.unscaledDeltaTime);
+
+    protected override void OnDestroy() => Utils.PopUIPanel(this);
 
     private void Build()
     {

@@ -93,6 +93,8 @@ public sealed class OBOpenPigBox : MonoBehaviour
             ItemCrediting.Keep(_items, PinataSource);
         IsOpen = true;
         gameObject.SetActive(true);
+        // on the back key's stack, where the key does nothing: the screen behind does not hear it while the pinata hangs
+        Utils.PushUIPanel(this);
         canBreak = false;
         _idle = 0f;
         _idleRunning = true;
@@ -209,9 +211,12 @@ public sealed class OBOpenPigBox : MonoBehaviour
     {
         IsOpen = false;
         _idleRunning = false;
+        Utils.PopUIPanel(this);
         Dispose();
         gameObject.SetActive(false);
     }
+
+    protected override void OnDestroy() => Utils.PopUIPanel(this);
 
     /// <summary>The character and the pinata leave the stage; the model goes back to its pool.</summary>
     public void Dispose()
