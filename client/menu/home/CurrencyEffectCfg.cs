@@ -10,6 +10,7 @@ public class CurrencyEffectCfg
     public Text txtVal = null!;
     public Transform anim = null!;
     public CanvasGroup canvasGroup = null!;
+    public SparkleEffect sparkleEffectPool = null!;
 }
 
 /// <summary>The temporary experience counter: a counter with its fill bar and the player's level.</summary>

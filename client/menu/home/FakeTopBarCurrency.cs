@@ -31,7 +31,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
     public bool playingAnEffect { get; private set; }
 
     /// <summary>One temporary counter waiting for its turn.</summary>
-    public sealed record CurrencyEffectParams(GameObject obj, CanvasGroup canvasGroup, Text txt, Transform anim, int currVal, int delta, TopBarManager.CurrencyType type);
+    public sealed record CurrencyEffectParams(GameObject obj, CanvasGroup canvasGroup, Text txt, Transform anim, int currVal, int delta, TopBarManager.CurrencyType type, SparkleEffect sparkleEffect);
 
     public Queue<CurrencyEffectParams> pendingEffects { get; } = new();
 
@@ -81,6 +81,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         MenuIcons.Icon(root.transform, "Icon", icon, 84f, new Vector2(-120f, 0f)).raycastTarget = false;
         cfg.txtVal = HomeLook.Label(root.transform, "Value", "", 34, new Vector2(200f, 60f), new Vector2(30f, 0f), HomeLook.Ink, TextAnchor.MiddleRight, bold: true);
         cfg.anim = cfg.txtVal.transform;
+        cfg.sparkleEffectPool = SparkleEffect.Build(root.transform);
         root.gameObject.SetActive(false);
         return cfg;
     }
@@ -107,6 +108,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         cfg.imgProcess.raycastTarget = false;
         cfg.txtVal = HomeLook.Label(bar.transform, "Value", "", 22, new Vector2(300f, 36f), Vector2.zero, HomeLook.Ink, bold: true);
         cfg.anim = star.transform;
+        cfg.sparkleEffectPool = SparkleEffect.Build(bar.transform);
         root.gameObject.SetActive(false);
         return cfg;
     }
@@ -273,25 +275,25 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
     }
 
     /// <summary>Counts a text from <paramref name="currVal"/> by <paramref name="delta"/> once the first items arrive, jiggling <paramref name="anim"/>.</summary>
-    public Tween PlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
-        SPlayIncTextEffect(txt, anim, currVal, delta, type, doneCallback);
+    public Tween PlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, SparkleEffect? sparkleEffect, Action? doneCallback) =>
+        SPlayIncTextEffect(txt, anim, currVal, delta, type, sparkleEffect, doneCallback);
 
     /// <summary>Counts "{0}/{1}" and a fill bar from <paramref name="currVal"/> by <paramref name="delta"/> against <paramref name="maxVal"/>.</summary>
-    public Tween PlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
-        SPlayIncProgressEffect(txt, bar, anim, currVal, maxVal, delta, type, doneCallback);
+    public Tween PlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, SparkleEffect? sparkleEffect, Action? doneCallback) =>
+        SPlayIncProgressEffect(txt, bar, anim, currVal, maxVal, delta, type, sparkleEffect, doneCallback);
 
-    private Tween SPlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback) =>
-        Count(txt, null, anim, currVal, 0, delta, type, doneCallback);
+    private Tween SPlayIncTextEffect(Text? txt, Transform? anim, int currVal, int delta, TopBarManager.CurrencyType type, SparkleEffect? sparkleEffect, Action? doneCallback) =>
+        Count(txt, null, anim, currVal, 0, delta, type, sparkleEffect, doneCallback);
 
-    private Tween SPlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback)
+    private Tween SPlayIncProgressEffect(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, SparkleEffect? sparkleEffect, Action? doneCallback)
     {
-        var tween = Count(txt, bar, anim, currVal, maxVal, delta, type, doneCallback);
+        var tween = Count(txt, bar, anim, currVal, maxVal, delta, type, sparkleEffect, doneCallback);
         if (type == TopBarManager.CurrencyType.EXP)
             tween.OnStart(() => Play(MenuSfxType.snd_gui_expcount));
         return tween;
     }
 
-    private Tween Count(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, Action? doneCallback)
+    private Tween Count(Text? txt, Image? bar, Transform? anim, int currVal, int maxVal, int delta, TopBarManager.CurrencyType type, SparkleEffect? sparkle, Action? doneCallback)
     {
         var c = effectConfig;
         var progress = bar is not null || maxVal > 0;
@@ -308,15 +310,23 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         var lastJiggle = Time.realtimeSinceStartup;
         var vibrater = anim ? new Vibrater(anim!, c.vibrateAmount, c.vibrateDuration) : null;
         var value = (float)currVal;
+        var sparkled = false;
         var tween = Tweens.To(() => value, v =>
         {
             value = v;
             Show(v);
+            if (!sparkled && sparkle)
+            {
+                sparkled = true;
+                sparkle!.Play();
+            }
             if ((int)v != last && Time.realtimeSinceStartup - lastJiggle >= c.animRate)
             {
                 last = (int)v;
                 lastJiggle = Time.realtimeSinceStartup;
                 vibrater?.Vibrate();
+                if (sparkle)
+                    sparkle!.Play();
                 PlaySoundEffect(type);
             }
         }, currVal + delta, c.delayRate * Count(delta)).SetDelay(c.duration1 + c.duration2);
@@ -325,6 +335,12 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
             Show(currVal + delta);
             vibrater?.Reset();
             doneCallback?.Invoke();
+            if (sparkle)
+                Tweens.DelayedCall(1f, () =>
+                {
+                    if (sparkle)
+                        sparkle!.Despawn();
+                });
         });
         return tween;
     }
@@ -358,7 +374,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
     public void ShowTicketCurrency(int currVal, int delta) => ShowCurrency(Params(ticketCfg, TopBarManager.CurrencyType.TICKET, currVal, delta));
 
     private static CurrencyEffectParams Params(CurrencyEffectCfg cfg, TopBarManager.CurrencyType type, int currVal, int delta) =>
-        new(cfg.objRoot, cfg.canvasGroup, cfg.txtVal, cfg.anim, currVal, delta, type);
+        new(cfg.objRoot, cfg.canvasGroup, cfg.txtVal, cfg.anim, currVal, delta, type, cfg.sparkleEffectPool);
 
     /// <summary>The kind's temporary counter over whatever hides the top bar: one at a time, the others queued.</summary>
     public void ShowCurrency(CurrencyEffectParams pr) => StartCoroutine(TempCounter(pr));
@@ -374,7 +390,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         playingAnEffect = true;
         pr.obj.SetActive(true);
         SPlayShowThenHideEffect(pr.canvasGroup, pr.delta, () => pr.obj.SetActive(false));
-        SPlayIncTextEffect(pr.txt, pr.anim, pr.currVal, pr.delta, pr.type, null);
+        SPlayIncTextEffect(pr.txt, pr.anim, pr.currVal, pr.delta, pr.type, pr.sparkleEffect, null);
         PlayFlyEffect(Origin, pr.obj.transform.position, pr.type, pr.delta);
         yield return new WaitForSeconds(WaveSeconds(pr.delta));
         playingAnEffect = false;
@@ -389,7 +405,7 @@ public sealed class FakeTopBarCurrency : MonoSingleton<FakeTopBarCurrency>
         cfg.txtPlayerLevel.text = ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayer.level.ToString(CultureInfo.CurrentCulture) : "";
         cfg.objRoot.SetActive(true);
         SPlayShowThenHideEffect(cfg.canvasGroup, delta, () => cfg.objRoot.SetActive(false));
-        SPlayIncProgressEffect(cfg.txtVal, cfg.imgProcess, cfg.anim, currVal, maxVal, delta, TopBarManager.CurrencyType.EXP, doneCallback);
+        SPlayIncProgressEffect(cfg.txtVal, cfg.imgProcess, cfg.anim, currVal, maxVal, delta, TopBarManager.CurrencyType.EXP, cfg.sparkleEffectPool, doneCallback);
         PlayFlyEffect(Origin, cfg.objRoot.transform.position, TopBarManager.CurrencyType.EXP, delta);
     }
 

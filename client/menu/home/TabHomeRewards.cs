@@ -37,7 +37,7 @@ public sealed partial class TabHome
             fake.PlayFlyEffect(from, to, currencyType, dtVal);
             Text? txt = bar ? bar!.txtProcess : null;
             Image? img = bar ? bar!.imgFillProcess : null;
-            fake.PlayIncProgressEffect(txt, img, animFly, currVal, maxVal, dtVal, currencyType, () =>
+            fake.PlayIncProgressEffect(txt, img, animFly, currVal, maxVal, dtVal, currencyType, null, () =>
             {
                 doneCallback?.Invoke();
                 callback();

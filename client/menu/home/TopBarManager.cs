@@ -26,7 +26,7 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
     }
 
     /// <summary>One counter effect waiting for its turn.</summary>
-    public sealed record CurrencyEffectParams(Vector3 destPos, CurrencyType type, int currVal, int delta, Text txt, Transform anim, Action doneCallback);
+    public sealed record CurrencyEffectParams(Vector3 destPos, CurrencyType type, int currVal, int delta, Text txt, Transform anim, SparkleEffect? sparkleEffect, Action doneCallback);
 
     private Text _title = null!, _level = null!;
     private GameObject _ticket = null!;
@@ -123,6 +123,9 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
         AddButton(Pill(wallet, "Coins", MenuIcons.Coin, new Vector2(-40f, 0f), out var coins), "AddCoin", OnClickAddCoin);
         AddButton(Pill(wallet, "Gems", MenuIcons.Gem, new Vector2(290f, 0f), out var gems), "AddGem", OnClickAddGem);
         (txtCoin, txtGem, txtTicket) = (coins, gems, tickets);
+        sparkleEffectCoin = SparkleEffect.Build(coins.transform);
+        sparkleEffectGem = SparkleEffect.Build(gems.transform);
+        sparkleEffectTicket = SparkleEffect.Build(tickets.transform);
         _ticket.AddComponent<Button>().onClick.AddListener(ShowInforTicket);
 
         // The tooltip layer: above every menu canvas, shown only while a tooltip is open.
@@ -340,12 +343,25 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
         }
         var anim = text.transform.parent!;
         var home = anim.localPosition;
-        PlayCurrencyEffect(new CurrencyEffectParams(anim.position, type, shown(), quantity, text, anim, () =>
+        PlayCurrencyEffect(new CurrencyEffectParams(anim.position, type, shown(), quantity, text, anim, SparkleOf(type), () =>
         {
             showKept();
             anim.localPosition = home;
         }));
     }
+
+    /// <summary>The sparkles of the three counters.</summary>
+    public SparkleEffect sparkleEffectCoin { get; private set; } = null!;
+    public SparkleEffect sparkleEffectGem { get; private set; } = null!;
+    public SparkleEffect sparkleEffectTicket { get; private set; } = null!;
+
+    private SparkleEffect? SparkleOf(CurrencyType type) => type switch
+    {
+        CurrencyType.COIN => sparkleEffectCoin,
+        CurrencyType.GEM => sparkleEffectGem,
+        CurrencyType.TICKET => sparkleEffectTicket,
+        _ => null,
+    };
 
     /// <summary>Plays one counter effect, or queues it behind the one playing.</summary>
     public void PlayCurrencyEffect(CurrencyEffectParams pr)
@@ -358,7 +374,7 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
         playingAnEffect = true;
         var fake = FakeTopBarCurrency.Instance;
         fake.PlayFlyEffect(fake.Origin, pr.destPos, pr.type, pr.delta);
-        fake.PlayIncTextEffect(pr.txt, pr.anim, pr.currVal, pr.delta, pr.type, pr.doneCallback);
+        fake.PlayIncTextEffect(pr.txt, pr.anim, pr.currVal, pr.delta, pr.type, pr.sparkleEffect, pr.doneCallback);
         Tweens.DelayedCall(fake.WaveSeconds(pr.delta), () =>
         {
             playingAnEffect = false;
@@ -388,7 +404,7 @@ public sealed partial class TopBarManager : MonoSingleton<TopBarManager>
             return;
         }
         fake.PlayFlyEffect(fake.Origin, fill.transform.position, CurrencyType.EXP, value);
-        fake.PlayIncProgressEffect(caption, fill, fill.transform.parent, CurrentExp, CurrentExpNeed, value, CurrencyType.EXP, () => OnEndIncExp(value, nLvlUps, effectDone));
+        fake.PlayIncProgressEffect(caption, fill, fill.transform.parent, CurrentExp, CurrentExpNeed, value, CurrencyType.EXP, null, () => OnEndIncExp(value, nLvlUps, effectDone));
     }
 
     public void OnEndIncExp(int delta, int nLvlUps, Action? effectDone)

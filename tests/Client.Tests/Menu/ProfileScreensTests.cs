@@ -305,6 +305,79 @@ public abstract class ProfileScreensTests : StartupTest
         }
 
         [Fact]
+        public void TheAvatarButtonOpensTheAvatarAndFramePickerAndAUsedAvatarIsOnThePageOnceItCloses()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            HomeProfile.OpenProfile(driver);
+
+            driver.Click("Profile/Page0/Edits/Avatar");
+            var picker = ChangeAvatarManager.Instance!;
+            Assert.True(picker.IsOpen);
+            Assert.True(driver.Exists("ChangeAvatar/Page/Kind_AVATAR_FRAME"), "the picker has no frames tab");
+            Assert.False(driver.Exists("ChangeAvatar/Page/Kind_SHIP") || driver.Exists("ChangeAvatar/Page/Slot0"), "the avatar picker offers ships or emotes");
+            driver.Click("ChangeAvatar/Page/Kind_AVATAR_FRAME");
+            Assert.Equal(1, picker.currentIndex);
+            driver.Click("ChangeAvatar/Page/Kind_AVATAR");
+            driver.Click("Item_AVATAR_3");
+            driver.Click("ChangeAvatar/Page/Preview/Apply");
+            driver.Click("ChangeAvatar/Close");
+            driver.Frames(2);
+
+            Assert.Equal(3, DataOfflineManager.Instance.AccountCurrent!.mainDataFake.avatar);
+            Assert.Equal(Cosmetics.AvatarName(3), Engine.Object.FindObjectOfType<PUPlayerProfile>()!.AvatarShown);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        [Fact]
+        public void TheShipButtonOpensTheShipPickerAloneAndThePageNamesTheShipInUseOnceItCloses()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.MainPlayer.gem = 500;
+            HomeProfile.OpenProfile(driver);
+
+            driver.Click("Profile/Page0/Edits/Ship");
+            Assert.True(PUChangeSpaceship.Instance!.IsOpen);
+            Assert.False(driver.Exists("ChangeSpaceship/Page/Kind_AVATAR"), "the ship picker offers other kinds");
+            driver.Click("Item_SHIP_201");
+            driver.Click("ChangeSpaceship/Page/Preview/Buy");
+            Assert.Equal(201, user.MainPlayer.ship);
+            driver.Click("ChangeSpaceship/Close");
+            driver.Frames(2);
+
+            Assert.Equal(Client.Config.Content.ProfileAvatarDataDriven.GetShipName(201), driver.TextOf("Profile/Page0/ShipName"));
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        [Fact]
+        public void WithAFullDeckTheEmotePickersSlotsWobbleAndTheTappedOneTakesTheEmoteThatFliesIntoIt()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.MainPlayer.emotes = [1, 2, 3, 4];
+            user.DtPlayerItems.listEmote = [.. (user.DtPlayerItems.listEmote ?? []).Append(5).Distinct()];
+            HomeProfile.OpenProfile(driver);
+
+            driver.Click("Profile/Page0/Edits/Emotes");
+            var picker = PUChangeEmote.Instance!;
+            Assert.Equal((4, true), (picker.NumEquiped, picker.IsFullDeck));
+            driver.Click("Item_EMOTE_5");
+            driver.Click("ChangeEmote/Page/Preview/Apply");
+            Assert.All(picker.listItems, s => Assert.Equal(EquipEmoteItem.State.ReadyToReplace, s.state));
+            driver.Frames(10);
+            Assert.Contains(picker.listItems, s => s.transform.localRotation != Quaternion.identity);
+
+            driver.Click("ChangeEmote/Page/Slot2");
+            Assert.Equal([1, 2, 5, 4], user.MainPlayer.emotes);
+            Assert.True(driver.Exists("ChangeEmote/Page/FlyEmote"), "the emote does not fly into its slot");
+            Assert.True(Host.RunUntil(() => picker.listItems[2].id == 5, 120), "the slot never took the emote");
+            Assert.All(picker.listItems, s => Assert.Equal((EquipEmoteItem.State.Idle, Quaternion.identity), (s.state, s.transform.localRotation)));
+            Assert.Equal([1, 2, 5, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        [Fact]
         public void AvatarsAreUsedAtOnceAndSavedAndABoughtEmoteWaitsForApplyAndWithAFullDeckReplacesTheTappedSlot()
         {
             var driver = AtMenuWithBattle();

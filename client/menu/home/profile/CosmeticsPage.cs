@@ -6,6 +6,7 @@ using Client.Foundation.UI.Dialogs;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Services.Tweening;
 
 namespace Client.Menu.Home.Profile;
 
@@ -30,7 +31,9 @@ public sealed class CosmeticsPage : MonoBehaviour
     private Image _previewPicture = null!;
     private Button _apply = null!, _buy = null!, _cancel = null!;
     private readonly List<(ProfileItemEntity Item, Image Look)> _cells = [];
-    private readonly List<(Button Slot, Text Caption)> _slots = [];
+    private readonly List<EquipEmoteItem> _slots = [];
+    private IReadOnlyList<ProfileItemType> _kinds = [];
+    private Image _flyObject = null!;
     private readonly List<(ProfileItemType Kind, Image Look)> _kindTabs = [];
 
     public ProfileItemType Kind { get; private set; } = ProfileItemType.AVATAR;
@@ -40,18 +43,32 @@ public sealed class CosmeticsPage : MonoBehaviour
     /// <summary>With a full deck, Apply waits for the slot to replace.</summary>
     public bool IsReplacing { get; private set; }
 
+    /// <summary>Seconds an applied emote flies from the preview into its slot.</summary>
+    public const float flyTime = 0.35f;
+
+    /// <summary>The deck's slots, in order.</summary>
+    public IReadOnlyList<EquipEmoteItem> listItems => _slots;
+
+    /// <summary>Emotes taken into battle now.</summary>
+    public int NumEquiped => User?.MainPlayer.emotes?.Count ?? 0;
+
+    public bool IsFullDeck => NumEquiped >= Cosmetics.MaxEquipEmotes;
+
     private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
 
     private static ProfileAvatarDataDriven? Db => GameDataConfig.IsAlive ? GameDataConfig.Instance.avatarConfigs?.avatarDatabase : null;
 
     private static CosmeticOwner? Owner => User is { } u ? new CosmeticOwner(u.MainPlayer, u.DtPlayerItems) : null;
 
-    public void Build(RectTransform page)
+    /// <summary>The page under <paramref name="page"/> for the kinds given, all four when none; a bar to choose among them when more than one.</summary>
+    public void Build(RectTransform page, IReadOnlyList<ProfileItemType>? kinds = null)
     {
-        for (var i = 0; i < Kinds.Count; i++)
+        _kinds = kinds ?? [.. Kinds.Select(k => k.Type)];
+        var shown = Kinds.Where(k => _kinds.Contains(k.Type)).ToList();
+        for (var i = 0; i < shown.Count && shown.Count > 1; i++)
         {
-            var kind = Kinds[i].Type;
-            var b = UiFactory.Button(page, "Kind_" + kind, LocalizeVubMgr.GetWork(Kinds[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2(-480f + i * 320f, 270f));
+            var kind = shown[i].Type;
+            var b = UiFactory.Button(page, "Kind_" + kind, LocalizeVubMgr.GetWork(shown[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2((i - (shown.Count - 1) / 2f) * 320f, 270f));
             b.onClick.AddListener(() => ShowKind(kind));
             _kindTabs.Add((kind, b.GetComponent<Image>()!));
         }
@@ -69,14 +86,20 @@ public sealed class CosmeticsPage : MonoBehaviour
         _price = _buy.GetComponentInChildren<Text>()!;
         _cancel = UiFactory.Button(preview.transform, "Cancel", LocalizeVubMgr.GetWork(ELVub.VXID_CANCEL), new Vector2(300f, 72f), MenuPopup.Card, new Vector2(0f, -130f));
         _cancel.onClick.AddListener(CancelReplace);
-        for (var k = 0; k < Cosmetics.MaxEquipEmotes; k++)
+        for (var k = 0; k < Cosmetics.MaxEquipEmotes && _kinds.Contains(ProfileItemType.EMOTE); k++)
         {
-            var pos = k;
             var slot = UiFactory.Button(page, "Slot" + k, "", new Vector2(180f, 70f), MenuPopup.Card, new Vector2(-560f + k * 200f, -260f));
-            slot.onClick.AddListener(() => OnSlotClicked(pos));
-            _slots.Add((slot, slot.GetComponentInChildren<Text>()!));
+            var item = slot.gameObject.AddComponent<EquipEmoteItem>();
+            (item.Pos, item.Controller, item.btn) = (k, this, slot);
+            item.image = Foundation.Atlas.Icons.Blank(slot.transform, "Picture", 58f, Vector2.zero);
+            item.image.raycastTarget = false;
+            slot.onClick.AddListener(item.OnBtnClicked);
+            _slots.Add(item);
         }
-        ShowKind(ProfileItemType.AVATAR);
+        _flyObject = Foundation.Atlas.Icons.Blank(page, "FlyEmote", 76f, Vector2.zero);
+        _flyObject.raycastTarget = false;
+        _flyObject.gameObject.SetActive(false);
+        ShowKind(_kinds[0]);
     }
 
     public void Refresh() => ShowKind(Kind);
@@ -87,8 +110,10 @@ public sealed class CosmeticsPage : MonoBehaviour
     /// <summary>The kind's items, section by section; the used one (else the first) is previewed.</summary>
     public void ShowKind(ProfileItemType kind)
     {
+        if (!_kinds.Contains(kind))
+            kind = _kinds[0];
         Kind = kind;
-        IsReplacing = false;
+        SetReplacing(false);
         // the kind on view is marked, as the profile's own tabs are
         foreach (var (tabKind, look) in _kindTabs)
             look.color = tabKind == kind ? MenuPopup.Chosen : MenuPopup.Row;
@@ -112,7 +137,7 @@ public sealed class CosmeticsPage : MonoBehaviour
         Selected = null;
         if (items.Count > 0)
             SelectItem(items[used >= 0 ? used : 0]);
-        foreach (var (slot, _) in _slots)
+        foreach (var slot in _slots)
             slot.gameObject.SetActive(kind == ProfileItemType.EMOTE);
         RefreshSlots();
     }
@@ -131,15 +156,26 @@ public sealed class CosmeticsPage : MonoBehaviour
         var alone = caption is null || caption.text.Length == 0;
         var at = alone ? Vector2.zero : new Vector2(-rect.sizeDelta.x / 2f + size / 2f + 8f, 0f);
         Foundation.Atlas.Icons.Show(Foundation.Atlas.Icons.Blank(cell.transform, "Picture", size, at), sprite);
-        if (!alone)
-            caption!.rectTransform.offsetMin = new Vector2(size + 12f, caption.rectTransform.offsetMin.y);
+        if (alone)
+            return;
+        caption!.rectTransform.offsetMin = new Vector2(size + 12f, caption.rectTransform.offsetMin.y);
+        // a name beside the picture has little room: smaller, so a longer one still reads whole
+        caption.fontSize = Math.Min(caption.fontSize, 20);
     }
 
     public void SelectItem(ProfileItemEntity item)
     {
         Selected = item;
-        IsReplacing = false;
+        SetReplacing(false);
         UpdateStatus();
+    }
+
+    // every slot wobbles while the previewed emote waits for the one it replaces
+    private void SetReplacing(bool on)
+    {
+        IsReplacing = on;
+        foreach (var slot in _slots)
+            slot.SetCanClick(on);
     }
 
     /// <summary>The preview's buttons and notes by the item's state.</summary>
@@ -170,14 +206,14 @@ public sealed class CosmeticsPage : MonoBehaviour
             return;
         if (item.type == ProfileItemType.EMOTE)
         {
-            var emotes = user.MainPlayer.emotes ??= [];
-            if (emotes.Count >= Cosmetics.MaxEquipEmotes)
+            if (IsFullDeck)
             {
-                IsReplacing = true;
+                SetReplacing(true);
                 UpdateStatus();
                 return;
             }
-            Cosmetics.EquipEmote(emotes, item.id, -1);
+            EquipEmote(item.id, -1, -1);
+            return;
         }
         else
         {
@@ -197,16 +233,52 @@ public sealed class CosmeticsPage : MonoBehaviour
     {
         if (!IsReplacing || Selected is not { } item || User is not { } user)
             return;
-        Cosmetics.EquipEmote(user.MainPlayer.emotes, item.id, pos);
-        IsReplacing = false;
+        var emotes = user.MainPlayer.emotes ??= [];
+        EquipEmote(item.id, pos, pos < emotes.Count ? emotes[pos] : -1);
+    }
+
+    /// <summary>
+    /// Puts an emote in the deck: the first free slot while one is free, else slot <paramref name="pos"/>; it flies
+    /// there from the preview, and the deck is saved.
+    /// </summary>
+    public void EquipEmote(int id, int pos, int idToReplace)
+    {
+        if (User is not { } user)
+            return;
+        var emotes = user.MainPlayer.emotes ??= [];
+        var target = Cosmetics.EquipEmote(emotes, id, IsFullDeck ? pos : -1);
+        if (target >= 0 && target < _slots.Count)
+            EmoteFly(id, target);
+        SetReplacing(false);
         PUPlayerProfile.SaveAll();
         UpdateStatus();
-        RefreshSlots();
+    }
+
+    /// <summary>The emote's picture flies from the preview into slot <paramref name="pos"/>, which then shows it.</summary>
+    public void EmoteFly(int id, int pos)
+    {
+        var slot = _slots[pos];
+        if (Cosmetics.Picture(ProfileItemType.EMOTE, id) is not { } picture)
+        {
+            RefreshSlots();
+            return;
+        }
+        Foundation.Atlas.Icons.Show(_flyObject, picture);
+        _flyObject.transform.position = _previewPicture.transform.position;
+        _flyObject.gameObject.SetActive(true);
+        _flyObject.transform.DOKill();
+        _flyObject.transform.DOMove(slot.transform.position, flyTime).OnComplete(() =>
+        {
+            if (!this)
+                return;
+            _flyObject.gameObject.SetActive(false);
+            RefreshSlots();
+        });
     }
 
     public void CancelReplace()
     {
-        IsReplacing = false;
+        SetReplacing(false);
         UpdateStatus();
     }
 
@@ -232,13 +304,6 @@ public sealed class CosmeticsPage : MonoBehaviour
     {
         var emotes = User?.MainPlayer.emotes ?? [];
         for (var k = 0; k < _slots.Count; k++)
-        {
-            var picture = k < emotes.Count ? Cosmetics.Picture(ProfileItemType.EMOTE, emotes[k]) : null;
-            _slots[k].Caption.text = k >= emotes.Count ? "-" : picture is null ? "#" + emotes[k].ToString(CultureInfo.InvariantCulture) : "";
-            var shown = _slots[k].Slot.transform.Find("Picture")?.GetComponent<Image>();
-            if (picture is not null)
-                Foundation.Atlas.Icons.Show(shown ?? Foundation.Atlas.Icons.Blank(_slots[k].Slot.transform, "Picture", 58f, Vector2.zero), picture);
-            shown?.gameObject.SetActive(picture is not null);
-        }
+            _slots[k].SetEmoteId(k < emotes.Count ? emotes[k] : -1);
     }
 }

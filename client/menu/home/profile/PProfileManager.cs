@@ -94,6 +94,10 @@ public sealed class PProfileManager : MonoBehaviour
         leagueGUI = LeagueGUI.Build(page, new Vector2(0.5f, 0.5f), new Vector2(-420f, 20f), "CurrentLeague");
         Line(page, "BestLeagueTitle", 26, -420f, -48f, 560f).text = LocalizeVubMgr.GetWork(ELVub.PP_HIGHEST_RANKING);
         maxLeagueGUI = LeagueGUI.Build(page, new Vector2(0.5f, 0.5f), new Vector2(-420f, -134f), "BestLeague");
+        imgUsedShip = Foundation.Atlas.Icons.Blank(page, "Ship", 96f, new Vector2(-60f, 95f));
+        imgUsedShip.raycastTarget = false;
+        txtShipName = UiFactory.Label(page, "ShipName", "", 22, new Vector2(180f, 34f), new Vector2(-60f, 30f), TextAnchor.MiddleCenter);
+        txtShipName.color = Color.white;
         info.txtConfirmChangeName = Line(page, "NameChanged", 30, 360f, -215f);
         info.txtConfirmChangeName.color = MenuPopup.Chosen;
         info.txtConfirmChangeName.gameObject.SetActive(false);
@@ -142,6 +146,23 @@ public sealed class PProfileManager : MonoBehaviour
         }
     }
 
+    /// <summary>The ship the player flies and its name.</summary>
+    public Image imgUsedShip { get; private set; } = null!;
+
+    public Text txtShipName { get; private set; } = null!;
+
+    private void ShowShip(PlayerInfo info)
+    {
+        var configs = GameDataConfig.IsAlive ? GameDataConfig.Instance.avatarConfigs : null;
+        // a player who flies none of the catalogue's ships shows no ship
+        var flies = configs?.avatarDatabase.ship.Exists(e => e.id == info.ship) ?? false;
+        var picture = flies ? configs!.GetShipSpriteById(info.ship) ?? Cosmetics.Picture(Client.Config.Content.ProfileItemType.SHIP, info.ship) : null;
+        imgUsedShip.gameObject.SetActive(picture is not null);
+        if (picture is not null)
+            Foundation.Atlas.Icons.Show(imgUsedShip, picture);
+        txtShipName.text = flies ? Client.Config.Content.ProfileAvatarDataDriven.GetShipName(info.ship) : "";
+    }
+
     /// <summary>Fills the page; the experience is the local player's, so another player's page shows none, nor edits or id.</summary>
     public void UpdateView(PlayerInfo info, bool isMine)
     {
@@ -152,6 +173,7 @@ public sealed class PProfileManager : MonoBehaviour
         Cosmetics.ShowFrame(infoSetting.imgAvatarFrame, info.avatarFrame);
         // a frame without a picture keeps the plain gold ring
         infoSetting.imgAvatarFrame.gameObject.SetActive(true);
+        ShowShip(info);
         infoSetting.txtLevel.text = LocalizeVubMgr.GetWork(ELVub.PP_LEVEL) + " " + info.level.ToString(CultureInfo.InvariantCulture);
         infoSetting.txtUserId.text = "ID: " + ProfileRules.ShortId(isMine ? user?.MainPlayerId ?? "" : info.id);
         infoSetting.txtUserId.gameObject.SetActive(isMine);
@@ -237,12 +259,24 @@ public sealed class PProfileManager : MonoBehaviour
         done(true);
     }
 
-    /// <summary>The avatar and frame picker: the cosmetics page on its avatars.</summary>
-    public void OnClickChangeAvatar() => _popup.ShowCosmetics(Client.Config.Content.ProfileItemType.AVATAR);
+    /// <summary>The avatar and frame picker; as it closes, the page shows the avatar and frame in use.</summary>
+    public void OnClickChangeAvatar() => ChangeAvatarManager.Show().Closed = () =>
+    {
+        if (this && playerInfo is not null)
+        {
+            infoSetting.imgAvatar.sprite = Cosmetics.AvatarPicture(playerInfo.avatar);
+            Cosmetics.ShowFrame(infoSetting.imgAvatarFrame, playerInfo.avatarFrame);
+        }
+    };
 
-    public void OnClickChangeShip() => _popup.ShowCosmetics(Client.Config.Content.ProfileItemType.SHIP);
+    /// <summary>The ship picker; as it closes, the page shows the ship in use and its name.</summary>
+    public void OnClickChangeShip() => PUChangeSpaceship.Show().Closed = () =>
+    {
+        if (this && playerInfo is not null)
+            ShowShip(playerInfo);
+    };
 
-    public void OnClickChangeEmote() => _popup.ShowCosmetics(Client.Config.Content.ProfileItemType.EMOTE);
+    public void OnClickChangeEmote() => PUChangeEmote.Show();
 
     /// <summary>Flags have no picker yet: the same coming-soon word as the locked flag.</summary>
     public void OnClickChangeFlag() => OnBtnClicked_LockFlag();

@@ -112,13 +112,6 @@ public sealed class PUPlayerProfile : MenuPopup
         Recolour();
     }
 
-    /// <summary>The cosmetics page on one kind: the pickers the profile page's edit buttons open.</summary>
-    public void ShowCosmetics(Client.Config.Content.ProfileItemType kind)
-    {
-        SelectTab(1);
-        _cosmetics?.ShowKind(kind);
-    }
-
     private void Recolour()
     {
         for (var i = 0; i < _tabLooks.Count; i++)

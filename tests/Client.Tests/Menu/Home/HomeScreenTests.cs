@@ -64,6 +64,21 @@ public abstract class HomeScreenTests : StartupTest
         }
 
         [Fact]
+        public void ACountingCoinCounterSparklesWithItsStepsAndTheSparkleIsGoneASecondAfterTheCount()
+        {
+            var driver = StartToHome();
+            var bar = TopBarManager.Instance;
+
+            ApplicationUser.Instance.CreditCoin(12, true, "test", null);
+            Assert.True(Host.RunUntil(() => bar.sparkleEffectCoin.IsShown, 300), "the coin counter never sparkled");
+            Assert.True(Host.RunUntil(() => !bar.playingAnEffect && bar.CurrentCoin == ApplicationUser.Instance.Coins, 600), "the count never ended");
+            Assert.True(bar.sparkleEffectCoin.Played > 1, "the sparkle did not follow the counted steps");
+            Assert.False(bar.sparkleEffectGem.IsShown);
+            driver.Seconds(1.5f);
+            Assert.False(bar.sparkleEffectCoin.IsShown);
+        }
+
+        [Fact]
         public void ACreditWhileTheBarIsHiddenGoesToTheTemporaryCounterAndTheCounterMovesAtOnce()
         {
             var driver = StartToHome();
