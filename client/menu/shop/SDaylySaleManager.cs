@@ -89,6 +89,11 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
         var unlock = ShopLook.Text(ELDrel.SH_DAILY_DEAL_NOTI_NOT_UNLOCK) + " " + slot.UnlockLevel.ToString(CultureInfo.CurrentCulture);
         view.SetTexts(ShopLook.Text(ELDrel.SH_LOCKED), "", "");
         view.SetUnavailable(unlock);
+        // a closed place shows the lock where a deal shows its item
+        foreach (Transform part in view.Picture)
+            part.gameObject.SetActive(false);
+        var padlock = Foundation.Atlas.Icons.Icon(view.Picture, "Lock", Foundation.Atlas.MenuIconIds.Of("LOCK")!, 110f, Vector2.zero);
+        padlock.raycastTarget = false;
         view.SetOnClick(() => ConfirmMgr.Push(unlock));
         return view;
     }

@@ -452,4 +452,15 @@ public sealed class ShopStartTests : StartupTest
         Assert.Equal(700 + boxCoins, User.Coins);
         Assert.Equal(700 + boxCoins, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.coin);
     }
+
+    [Fact]
+    public void A_daily_deal_place_the_players_level_has_not_opened_shows_the_lock_and_says_at_which_level_it_opens()
+    {
+        OpenShop();
+        ScrollTo("DealLocked_4");
+        var padlock = _driver.Find("DealLocked_4").GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.name == "Lock");
+        Assert.True(padlock.gameObject.activeInHierarchy);
+        Assert.Same(Client.Foundation.Atlas.Icons.Get("ui:LOCK"), padlock.sprite);
+        Assert.EndsWith(" 6", _driver.Find("DealLocked_4").GetComponent<ShopItemView>()!.Caption);
+    }
 }
