@@ -89,6 +89,11 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
         var unlock = ShopLook.Text(ELDrel.SH_DAILY_DEAL_NOTI_NOT_UNLOCK) + " " + slot.UnlockLevel.ToString(CultureInfo.CurrentCulture);
         view.SetTexts(ShopLook.Text(ELDrel.SH_LOCKED), "", "");
         view.SetUnavailable(unlock);
+        // a closed place shows the lock where a deal shows its item
+        foreach (Transform part in view.Picture)
+            part.gameObject.SetActive(false);
+        var padlock = Foundation.Atlas.Icons.Icon(view.Picture, "Lock", Foundation.Atlas.MenuIconIds.Of("LOCK")!, 110f, Vector2.zero);
+        padlock.raycastTarget = false;
         view.SetOnClick(() => ConfirmMgr.Push(unlock));
         return view;
     }
@@ -119,6 +124,7 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
         {
             TypeItemInGame.HERO_CARD => (LocalizeVubMgr.GetWork(Config.Catalogue.CatalogueTexts.HeroNameKey((HeroType)item.itemId)), user.GetHeroDataModel((HeroType)item.itemId).Rare),
             TypeItemInGame.SKILL_CARD => (LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)item.itemId), user.GetSkillCardModel((SkillType)item.itemId)?.Rare ?? Rare.COMMON),
+            TypeItemInGame.BATTLE_BOX => (LocalizationUtils.GetSHBattleBoxName(item.itemId), Rare.NONE),
             _ => (ShopManager.KindName(item.type), Rare.NONE),
         };
     }
@@ -138,7 +144,10 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
             return;
         }
         Sound(MenuSfxType.snd_gui_touch_normal);
-        ConfirmMgr.Instance.SetData(ConfirmModel(item.type, name, ShopLook.Quantity(item.quantity), rare, item.itemId))
+        IConfirmItem model = item.type == TypeItemInGame.BATTLE_BOX
+            ? new BoxConfirmModel(item.itemId, TypeItemInGame.BATTLE_BOX, name, [])
+            : ConfirmModel(item.type, name, ShopLook.Quantity(item.quantity), rare, item.itemId);
+        ConfirmMgr.Instance.SetData(model)
             .SetEvent(isFree ? ShopLook.Text(ELDrel.SH_COLLECT) : ShopLook.PriceWords(item.price), () => view.OnClickHandle?.Invoke(item));
     }
 
@@ -155,7 +164,16 @@ public sealed class SDaylySaleManager : ShopUpdateTimer<ShopItemView>
     }
 
     /// <summary>The confirmed deal: paid, marked sold out and credited, then the view shows what came of it.</summary>
-    public void OnBuyDealItem(DTDealItemModel item, SDailySaleItemView view) => view.OnResponseBuyDailyDeal(item, ShopPurchases.BuyDailyDeal(item));
+    public void OnBuyDealItem(DTDealItemModel item, SDailySaleItemView view) => view.OnResponseBuyDailyDeal(item, ShopPurchases.BuyDailyDeal(item, OpenDealBox));
+
+    /// <summary>A box deal opens at once: free, or at its price after the currency mark (the price feeds only the box analytics).</summary>
+    private void OpenDealBox(DTDealItemModel item)
+    {
+        var isFree = item.price.Length == 0;
+        var popup = POpenBox.Create(transform.root);
+        popup.OnTotalClosePopup(ShopManager.UpdateWallet);
+        popup.RequestOpenBattleBox(item.itemId, Config.Rewards.BoxAnalytics.GetNameBattleBox(item.itemId), isFree ? 0 : ShopPurchases.Amount(item.price) ?? 0, isFree ? "NONE" : "Battle_Key", "Daily_Deal", false);
+    }
 
     /// <summary>A deal taken: the row is built again after a moment, bringing in the next place when the free item went.</summary>
     public void ClaimedFreeSlot() => _timeline.At(ShopManager.WaitToRefreshView, RefreshDeals);

@@ -52,6 +52,7 @@ public static class ShopPurchases
         TypeItemInGame.COIN or TypeItemInGame.TICKET or TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD
             or TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Season_Point_Boost or TypeItemInGame.Battle_EXP_Boost => true,
         TypeItemInGame.GEM => item.price.Length == 0,
+        TypeItemInGame.BATTLE_BOX => item.itemId >= 0,
         _ => false,
     };
 
@@ -61,9 +62,10 @@ public static class ShopPurchases
 
     /// <summary>
     /// Buys a daily-deal item: pays its price ("#" gems, "&amp;" coins, empty: free), marks it sold out in the shop state and
-    /// "dataLocal.dat", and credits it. Cards are credited here; their fly is the view's.
+    /// "dataLocal.dat", and credits it. Cards are credited here; their fly is the view's. A box is handed to
+    /// <paramref name="openBox"/>, whose opening rolls, credits and saves its content.
     /// </summary>
-    public static ShopBuyResult BuyDailyDeal(DTDealItemModel item)
+    public static ShopBuyResult BuyDailyDeal(DTDealItemModel item, Action<DTDealItemModel>? openBox = null)
     {
         using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!Extract(item) || !CanCredit(item))
@@ -81,7 +83,10 @@ public static class ShopPurchases
                 return ShopBuyResult.NotEnough;
         }
         MarkSoldOut(item);
-        CreditDeal(item);
+        if (item.type == TypeItemInGame.BATTLE_BOX)
+            openBox?.Invoke(item);
+        else
+            CreditDeal(item);
         return ShopBuyResult.Bought;
     }
 

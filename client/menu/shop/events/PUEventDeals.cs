@@ -15,7 +15,7 @@ namespace Client.Menu.Shop.Events;
 /// <summary>An event's deal: the challenge's cards it favours, its time left and its gem price; buying opens its box.</summary>
 public sealed class PUEventDeals : EventPopup
 {
-    private Text _description = null!, _price = null!, _time = null!;
+    private Text _description = null!, _time = null!;
     private RectTransform _items = null!;
     private Button _buy = null!;
 
@@ -34,9 +34,8 @@ public sealed class PUEventDeals : EventPopup
         popup._description = HomeLook.Label(popup.Panel, "Description", "", 28, new Vector2(980f, 50f), new Vector2(0f, 200f), HomeLook.InkSoft);
         popup._items = UiFactory.Rect(popup.Panel, "DealItems", new Vector2(980f, 200f), new Vector2(0f, 40f));
         popup._time = HomeLook.Label(popup.Panel, "DealTime", "", 28, new Vector2(980f, 44f), new Vector2(0f, -110f), HomeLook.Gold);
-        popup._buy = BattleEndLook.Button(popup.Panel, "BuyEventDeal", "", new Vector2(320f, 90f), new Vector2(0f, -210f), HomeLook.Gem);
+        popup._buy = BattleEndLook.Button(popup.Panel, "BuyEventDeal", "", new Vector2(320f, 90f), new Vector2(0f, -210f), HomeLook.Confirm);
         popup._buy.onClick.AddListener(popup.OnBtnClicked_Buy);
-        popup._price = popup._buy.GetComponentInChildren<Text>(includeInactive: true)!;
         return popup;
     }
 
@@ -73,7 +72,7 @@ public sealed class PUEventDeals : EventPopup
             BattleEndLook.ItemIcon(tile.transform, type, id, new Vector2(0f, 30f), 90f, Rare.EPIC);
             HomeLook.Label(tile.transform, "Name", CardName(type, id), 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
         }
-        _price.text = PriceText(pack.price);
+        ShowPrice(_buy, pack.price);
         var left = pack.timeExpired - (int)SpecialEventOfflineManager.Now();
         _time.text = left >= 1 ? Qe(ELQe.HOME_MAIN_SE_END) + ": " + Utils.ToStringTime(left, false) : Qe(ELQe.CHAT_JOINBTN_EXPIRED);
         _buy.interactable = left >= 1;
@@ -115,7 +114,9 @@ public sealed class PUEventDeals : EventPopup
     public const string PackReason = "Buy special event pack", PackPlace = "shop tab";
 
     /// <summary>The buy button's words: the price in gems.</summary>
-    public static string PriceText(int price) => EventTexts.Format(EventTexts.Drel(ELDrel.SE_DEAL_BUY), "Buy for {0} gems", EventTexts.Number(price));
+    /// <summary>A deal's buy button shows the gem picture and the price beside it.</summary>
+    public static void ShowPrice(Button button, int price) =>
+        ShopLook.PriceLine(button.transform, "#" + price.ToString(System.Globalization.CultureInfo.InvariantCulture), button.GetComponentInChildren<Text>(includeInactive: true)!, 56f);
 
     /// <summary>A deal key's kind and card id.</summary>
     public static (TypeItemInGame Type, int Id) Extract(string key)

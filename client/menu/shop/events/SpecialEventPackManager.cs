@@ -46,8 +46,8 @@ public sealed class SpecialEventPackManager : ShopUpdateTimer<SpecialEventItemVi
             view.SetData(deals[i]);
             view.SetTexts(name, "", "");
         }
-        _buy = BattleEndLook.Button(Root, "BuyEventDealShop", PUEventDeals.PriceText(pack.price),
-            new Vector2(320f, 100f), new Vector2(650f, RowY), HomeLook.Gem);
+        _buy = BattleEndLook.Button(Root, "BuyEventDealShop", "", new Vector2(320f, 100f), new Vector2(650f, RowY), HomeLook.Confirm);
+        PUEventDeals.ShowPrice(_buy, pack.price);
         _buy.onClick.AddListener(() => PUEventDeals.Buy(pack, controller.transform.root));
         StartCountdown(pack.timeExpired, hides: false, UpdateDealTimeLeft);
     }

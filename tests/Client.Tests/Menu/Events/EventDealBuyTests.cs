@@ -32,13 +32,15 @@ public sealed class EventDealBuyTests : StartupTest
     private static IEnumerable<int> Prices => SpecialEventPackManager.OpenPacks(ApplicationUser.Instance.DtShop).Select(p => p.price);
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Buy for {0} gems")]
-    [InlineData(SystemLanguage.Spanish, "Comprar por {0} gemas")]
-    public void TheDealsButtonNamesItsPriceInGems(SystemLanguage language, string expected)
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Spanish)]
+    public void TheDealsButtonShowsTheGemPictureBesideItsPrice(SystemLanguage language)
     {
         var driver = AtShopDeal(language);
 
-        Assert.Contains(driver.TextOf("BuyEventDealShop"), Prices.Select(p => string.Format(CultureInfo.InvariantCulture, expected, p)));
+        Assert.Contains(driver.TextOf("BuyEventDealShop"), Prices.Select(Client.Foundation.Util.Utils.FormatUnitInteger));
+        var icon = driver.Find("BuyEventDealShop/PriceIcon").GetComponent<Engine.UI.Image>()!;
+        Assert.Same(Client.Menu.Home.MenuIcons.Get(Client.Menu.Home.MenuIcons.Gem), icon.sprite);
     }
 
     [Theory]

@@ -123,7 +123,7 @@ public sealed class ShopRulesTests : PlayerDataTest
     [Theory]
     [InlineData("1_0", "#10")]
     [InlineData("1_0", "&100")]
-    [InlineData("5_2", "&100")]
+    [InlineData("5_-1", "&100")]
     [InlineData("3_0", "$3")]
     [InlineData("3_0", "#ten")]
     [InlineData("3_0_1", "&1")]

@@ -428,4 +428,39 @@ public sealed class ShopStartTests : StartupTest
         _driver.Click("ClosePromote");
         Assert.False(popup.IsOpen);
     }
+
+    [Fact]
+    public void The_first_days_box_deal_is_bought_for_its_coins_opens_the_box_and_the_box_and_its_content_are_saved()
+    {
+        var shop = OpenShop();
+        User.MainPlayer.coin = 1_000;
+        var deal = User.DtShop.dailyDeal.arrayItem.Single(i => i.key == "5_1");
+        var index = Array.IndexOf(User.DtShop.dailyDeal.arrayItem, deal);
+        ScrollTo("Deal_" + index);
+        Assert.Equal(Client.Foundation.Localisation.LocalizationUtils.GetSHBattleBoxName(1), _driver.Find("Deal_" + index).GetComponent<ShopItemView>()!.NameText);
+        _driver.Click("Deal_" + index);
+        Assert.IsType<BoxConfirmModel>(ConfirmMgr.Instance.LastViewer);
+        Confirm();
+
+        var box = Engine.Object.FindObjectOfType<POpenBox>();
+        Assert.NotNull(box);
+        Assert.Equal(Client.Foundation.Util.BoxType.BRONZE_BOX, box.boxType);
+        Assert.NotEmpty(box.Content);
+        Assert.Equal(1, SavedShop().dTDailyDeal.arrayItem[index].isSoldOut);
+        // the box's coins are in the wallet and the stored account as it opens
+        var boxCoins = box.Content.Where(i => i.type == Client.Foundation.Util.TypeItemInGame.COIN).Sum(i => i.quantity);
+        Assert.Equal(700 + boxCoins, User.Coins);
+        Assert.Equal(700 + boxCoins, Client.Tests.BattleEnd.SaveFiles.CurrentAccount(DataFolder).mainDataFake.coin);
+    }
+
+    [Fact]
+    public void A_daily_deal_place_the_players_level_has_not_opened_shows_the_lock_and_says_at_which_level_it_opens()
+    {
+        OpenShop();
+        ScrollTo("DealLocked_4");
+        var padlock = _driver.Find("DealLocked_4").GetComponentsInChildren<Engine.UI.Image>(true).Single(i => i.name == "Lock");
+        Assert.True(padlock.gameObject.activeInHierarchy);
+        Assert.Same(Client.Foundation.Atlas.Icons.Get("ui:LOCK"), padlock.sprite);
+        Assert.EndsWith(" 6", _driver.Find("DealLocked_4").GetComponent<ShopItemView>()!.Caption);
+    }
 }
