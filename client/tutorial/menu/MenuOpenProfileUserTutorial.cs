@@ -206,29 +206,29 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
 
     private IEnumerator ClickAvatar() => ControlStep(ClickCosmetics, CheckButtonReady, Due?.stepAvatar ?? AvatarItem);
 
-    private IEnumerator ClickAvatarItem() => ItemStep(AvatarItem, ProfileItemType.AVATAR, Apply, ItemSettle);
+    private IEnumerator ClickAvatarItem() => ItemStep(AvatarItem, ProfileItemType.AVATAR, Apply, ItemSettle, CheckGetListAvatar);
 
-    private IEnumerator ClickApplyBtn() => ControlStep(Apply, CheckButtonReady, CloseAvatar);
+    private IEnumerator ClickApplyBtn() => ControlStep(Apply, CheckGetListAvatar, CloseAvatar);
 
-    private IEnumerator ClosePopup() => ControlStep(CloseAvatar, CheckButtonReady, Finish);
+    private IEnumerator ClosePopup() => ControlStep(CloseAvatar, CheckGetListAvatar, Finish);
 
-    private IEnumerator ClickTabAvatarFrame() => ControlStep(FrameTab, CheckButtonReady, FrameItem);
+    private IEnumerator ClickTabAvatarFrame() => ControlStep(FrameTab, CheckGetListAvatar, FrameItem);
 
-    private IEnumerator ClickAvatarFrameItem() => ItemStep(FrameItem, ProfileItemType.AVATAR_FRAME, Apply, ItemSettle, FrameTabWait);
+    private IEnumerator ClickAvatarFrameItem() => ItemStep(FrameItem, ProfileItemType.AVATAR_FRAME, Apply, ItemSettle, CheckGetListAvatar, FrameTabWait);
 
-    private IEnumerator OnClickEmoteBtn() => ControlStep(EmoteTab, CheckButtonReady, EmoteItem);
+    private IEnumerator OnClickEmoteBtn() => ControlStep(EmoteTab, GetButtonEmoji, EmoteItem);
 
-    private IEnumerator ClickEmoteItem() => ItemStep(EmoteItem, ProfileItemType.EMOTE, EmoteApply, ItemSettle);
+    private IEnumerator ClickEmoteItem() => ItemStep(EmoteItem, ProfileItemType.EMOTE, EmoteApply, ItemSettle, GetButtonEmoteItem);
 
-    private IEnumerator ClickApplyBtnEmote() => ControlStep(EmoteApply, CheckButtonReady, EmoteSlot);
+    private IEnumerator ClickApplyBtnEmote() => ControlStep(EmoteApply, GetButtonEmoteItem, EmoteSlot);
 
     private IEnumerator ClosePUProfilePopup() => ControlStep(CloseProfile, CheckButtonReady, Finish);
 
-    private IEnumerator OnClickSpaceShipBtn() => ControlStep(ShipTab, CheckButtonReady, ShipItem);
+    private IEnumerator OnClickSpaceShipBtn() => ControlStep(ShipTab, GetButtonEmoji, ShipItem);
 
-    private IEnumerator OnClickSpaceShipItem() => ItemStep(ShipItem, ProfileItemType.SHIP, ShipApply, ShipSettle);
+    private IEnumerator OnClickSpaceShipItem() => ItemStep(ShipItem, ProfileItemType.SHIP, ShipApply, ShipSettle, GetButtonSpaceShipItem);
 
-    private IEnumerator ClickApplyBtnSpaceShip() => ControlStep(ShipApply, CheckButtonReady, CloseProfile);
+    private IEnumerator ClickApplyBtnSpaceShip() => ControlStep(ShipApply, GetButtonSpaceShipItem, CloseProfile);
 
     private static GameObject? DealsPopup() => PUEventDeals.Instance ? PUEventDeals.Instance!.gameObject : null;
 
@@ -242,6 +242,21 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
 
     /// <summary>Whether the profile popup, whose pages hold the avatars, frames, emotes and ships, carries a marker of the step.</summary>
     public bool CheckButtonReady(int forStep) => Lookup(Profile(), forStep);
+
+    // The avatar and frame lists, the emote list and the ship list are pages of the profile popup here, so each of
+    // their lookups searches the profile popup.
+
+    /// <summary>Whether the popup of the cosmetics' kinds (its emote and ship buttons) carries a marker of the step.</summary>
+    public bool GetButtonEmoji(int forStep) => Lookup(Profile(), forStep);
+
+    /// <summary>Whether the avatar and frame lists carry a marker of the step.</summary>
+    public bool CheckGetListAvatar(int forStep) => Lookup(Profile(), forStep);
+
+    /// <summary>Whether the emote list carries a marker of the step.</summary>
+    public bool GetButtonEmoteItem(int forStep) => Lookup(Profile(), forStep);
+
+    /// <summary>Whether the ship list carries a marker of the step.</summary>
+    public bool GetButtonSpaceShipItem(int forStep) => Lookup(Profile(), forStep);
 
     private static IEnumerator Idle()
     {
@@ -320,11 +335,11 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     /// The new item: the page turns to its kind, and once the grid has settled the item alone is lifted with the hand;
     /// without an item of that id the whole grid is.
     /// </summary>
-    private IEnumerator ItemStep(int current, ProfileItemType kind, int next, float settle, float firstWait = 0f)
+    private IEnumerator ItemStep(int current, ProfileItemType kind, int next, float settle, Func<int, bool> lookup, float firstWait = 0f)
     {
         if (firstWait > 0f)
             yield return new WaitForSeconds(firstWait);
-        yield return new WaitUntil(() => CheckButtonReady(current) && Page() is not null);
+        yield return new WaitUntil(() => lookup(current) && Page() is not null);
         if (Page() is { } page && page.Kind != kind)
             page.ShowKind(kind);
         yield return null;
@@ -344,7 +359,7 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     /// </summary>
     private IEnumerator ClickApplyChangeEmote()
     {
-        yield return new WaitUntil(() => CheckButtonReady(CloseProfile));
+        yield return new WaitUntil(() => GetButtonEmoteItem(CloseProfile));
         var page = Page();
         if (page is null || !page.IsReplacing)
         {
@@ -452,9 +467,12 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     protected override void Update()
     {
         TickSkipCountdown();
-        if (!isDone && Input.GetKeyDown(Utils.BackKey))
+        if (!isDone && CheckBackButton())
             OnBackKey();
     }
+
+    /// <summary>Whether the back key went down this frame.</summary>
+    public static bool CheckBackButton() => Input.GetKeyDown(Utils.BackKey);
 
     /// <summary>The back key asks whether to quit; pressed again while the question is up it only clears the question.</summary>
     public void OnBackKey()
