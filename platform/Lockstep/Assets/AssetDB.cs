@@ -13,6 +13,7 @@ public sealed class AssetDB
     readonly Dictionary<string, AssetObject> _byGuid = new(StringComparer.Ordinal);
     bool _loaded;
     bool _disposed;
+    object?[] _byKind = [];
 
     public int Count => _byId.Count - 1;
     public bool IsLoaded => _loaded;
@@ -90,8 +91,39 @@ public sealed class AssetDB
     public AssetObject? FindAsset(int id) => id > 0 && id < _byId.Count ? _byId[id] : null;
 
     /// <summary>The asset with that id if it is of kind T, else null.</summary>
+    /// <remarks>
+    /// PERF: a loaded database keeps, per kind asked for, the array of its assets by id (null where another kind
+    /// stands), so a look-up is two loads and no type test: the type tests of the skills' and bots' look-ups, many a
+    /// tick, walked their class chains.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public T? FindAsset<T>(int id) where T : AssetObject => FindAsset(id) as T;
+    public T? FindAsset<T>(int id) where T : AssetObject
+    {
+        var kinds = _byKind;
+        var kind = AssetKind<T>.Index;
+        if ((uint)kind < (uint)kinds.Length && kinds[kind] is { } found)
+        {
+            var ofKind = Unsafe.As<T?[]>(found);
+            return (uint)id < (uint)ofKind.Length ? ofKind[id] : null;
+        }
+
+        return FindAssetOfKind<T>(id);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    T? FindAssetOfKind<T>(int id) where T : AssetObject
+    {
+        if (!_loaded) return FindAsset(id) as T;
+        var ofKind = new T?[_byId.Count];
+        for (int i = 1; i < ofKind.Length; i++) ofKind[i] = _byId[i] as T;
+        // Copied, not changed in place, as another thread may be reading: a kind a racing look-up drops is built again.
+        var kinds = _byKind;
+        var grown = new object?[Math.Max(kinds.Length, AssetKind<T>.Index + 1)];
+        kinds.CopyTo(grown, 0);
+        grown[AssetKind<T>.Index] = ofKind;
+        Volatile.Write(ref _byKind, grown);
+        return (uint)id < (uint)ofKind.Length ? ofKind[id] : null;
+    }
 
     /// <summary>
     /// The asset with that GUID if it is of kind T. Null or empty text gives null silently;
@@ -125,4 +157,17 @@ public sealed class AssetDB
         for (int i = 1; i < _byId.Count; i++)
             if (_byId[i] is T t) yield return t;
     }
+}
+
+/// <summary>A number for each asset kind a database is asked for, the place of that kind's array in it.</summary>
+static class AssetKind
+{
+    static int _count = -1;
+
+    public static int Next() => Interlocked.Increment(ref _count);
+}
+
+static class AssetKind<T> where T : AssetObject
+{
+    public static readonly int Index = AssetKind.Next();
 }

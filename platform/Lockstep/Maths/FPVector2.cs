@@ -83,7 +83,19 @@ public struct FPVector2 : IEquatable<FPVector2>
     {
         FP length = v.Magnitude;
         if (length.RawValue == 0) return Zero;
+        if (IsOwnUnit(v, length.RawValue)) return v;
         return new(v.X / length, v.Y / length);
+    }
+
+    /// <summary>
+    /// True when dividing by the length gives the vector back to the bit: a length of exactly one, or one less a raw
+    /// unit with both axes shorter than it (each axis grows by less than a raw unit and is truncated back).
+    /// </summary>
+    /// <remarks>PERF: a direction once normalised is normalised again along the bots' steering every tick, and the two divisions were most of it.</remarks>
+    static bool IsOwnUnit(FPVector2 v, long length)
+    {
+        if (length == FP.RawOne) return true;
+        return length == FP.RawOne - 1 && Math.Abs(v.X.RawValue) < length && Math.Abs(v.Y.RawValue) < length;
     }
 
     public static FP Distance(FPVector2 a, FPVector2 b) => (a - b).Magnitude;

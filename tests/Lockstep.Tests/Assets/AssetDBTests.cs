@@ -21,6 +21,56 @@ public class AssetDBTests
     {
     }
 
+    abstract class Shot : AssetObject
+    {
+    }
+
+    sealed class Slug : Shot
+    {
+    }
+
+    sealed class Pellet : Shot
+    {
+    }
+
+    [Fact]
+    public void LookUpsByKindAnswerAsTheTypeTestDoesPerDatabaseBeforeAndAfterLoading()
+    {
+        var first = new AssetDB();
+        var second = new AssetDB();
+        var slug = new Slug();
+        var pellet = new Pellet();
+        var other = new Pellet();
+        first.Add(slug);
+        first.Add(pellet);
+        second.Add(other);
+        Assert.Same(slug, first.FindAsset<Shot>(1));
+        Assert.Null(first.FindAsset<Pellet>(1));
+        first.Load();
+        second.Load();
+        // The second round is answered from what the first one kept.
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Same(slug, first.FindAsset<Shot>(1));
+            Assert.Same(pellet, first.FindAsset<Shot>(2));
+            Assert.Same(slug, first.FindAsset<Slug>(1));
+            Assert.Null(first.FindAsset<Slug>(2));
+            Assert.Null(first.FindAsset<Pellet>(1));
+            Assert.Same(pellet, first.FindAsset<Pellet>(2));
+            Assert.Same(other, second.FindAsset<Pellet>(1));
+            Assert.Null(second.FindAsset<Slug>(1));
+            Assert.Null(second.FindAsset<Shot>(2));
+            Assert.Null(first.FindAsset<Shot>(0));
+            Assert.Null(first.FindAsset<Shot>(-1));
+            Assert.Null(first.FindAsset<Shot>(3));
+        }
+
+        var view = first.WithOwnCopy<Slug>(slug.Guid, _ => { })!;
+        Assert.NotSame(slug, view.FindAsset<Shot>(1));
+        Assert.Same(view.FindAsset<Slug>(1), view.FindAsset<Shot>(1));
+        Assert.Same(slug, first.FindAsset<Shot>(1));
+    }
+
     const string WeaponGuid = "0123abcd-4567-89ef-0123-456789abcdef";
 
     static (AssetDB db, Weapon weapon, Bullet bullet) Build()

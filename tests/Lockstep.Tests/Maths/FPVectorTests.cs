@@ -15,6 +15,32 @@ public class FPVectorTests
     }
 
     [Fact]
+    public void NormalizingAVectorOfAboutUnitLengthDividesAsAnyOtherToTheBit()
+    {
+        var checkedNearUnit = 0;
+        for (long x = -FP.RawOne - 2; x <= FP.RawOne + 2; x += 3)
+        {
+            var rim = (long)Math.Sqrt((double)(FP.RawOne * FP.RawOne - Math.Min(x * x, FP.RawOne * FP.RawOne)));
+            for (var dy = -3; dy <= 3; dy++)
+            {
+                foreach (var y in new[] { rim + dy, -rim - dy })
+                {
+                    var v = new FPVector2(FP.FromRaw(x), FP.FromRaw(y));
+                    var length = v.Magnitude;
+                    var divided = new FPVector2(v.X / length, v.Y / length);
+                    Assert.Equal(divided, FPVector2.Normalize(v));
+                    checkedNearUnit += length.RawValue is FP.RawOne or FP.RawOne - 1 ? 1 : 0;
+                }
+            }
+        }
+
+        // An axis as long as the whole length grows by a raw unit: (0.99998, 0) is not its own direction.
+        var axis = new FPVector2(FP.FromRaw(FP.RawOne - 1), FP.Zero);
+        Assert.Equal(FP.RawOne, FPVector2.Normalize(axis).X.RawValue);
+        Assert.True(checkedNearUnit > 10000);
+    }
+
+    [Fact]
     public void MagnitudeAndDistanceAreExactForWholeTriangles()
     {
         Assert.Equal(FP.FromInt(5), V(3, 4).Magnitude);
