@@ -11,7 +11,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
     private NewFindMatchMMM Manager => (NewFindMatchMMM)Net.FindMatchManager;
 
     [Fact]
-    public void A_search_forgets_the_last_battles_end_and_reports_its_joined_room_once()
+    public void ASearchForgetsTheLastBattlesEndAndReportsItsJoinedRoomOnce()
     {
         PressReadyAndRun(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR);
 
@@ -25,7 +25,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_room_is_made_one_frame_after_the_search_starts_and_not_at_all_when_it_is_cancelled_first()
+    public void TheRoomIsMadeOneFrameAfterTheSearchStartsAndNotAtAllWhenItIsCancelledFirst()
     {
         Net.Parties.SetPartyController(GameMode.RANKED);
         Net.SetMatchMakingManager(GameMode.RANKED);
@@ -45,7 +45,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
 
     /// <summary>Offline the lobby lists no room: the search makes a visible room of its own in the player's lobby.</summary>
     [Fact]
-    public void A_lobby_search_that_finds_no_room_makes_a_visible_room_of_its_own()
+    public void ALobbySearchThatFindsNoRoomMakesAVisibleRoomOfItsOwn()
     {
         Net.Parties.SetPartyController(GameMode.RANKED);
         Net.SetMatchMakingManager(GameMode.RANKED);
@@ -65,7 +65,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
 
     /// <summary>A list never answered ends its search after two seconds; outside a room the search then tries again.</summary>
     [Fact]
-    public void A_room_list_that_never_comes_ends_its_search_after_two_seconds()
+    public void ARoomListThatNeverComesEndsItsSearchAfterTwoSeconds()
     {
         Net.Parties.SetPartyController(GameMode.RANKED);
         Net.SetMatchMakingManager(GameMode.RANKED);
@@ -88,11 +88,11 @@ public sealed class SearchRoutineTests : MatchMakingTest
     [InlineData(1, 100)]
     [InlineData(2, 16)]
     [InlineData(60, 16)]
-    public void A_nearly_empty_server_always_makes_a_room_and_a_busy_one_by_the_base_chance(int playersOnMaster, int chance) =>
+    public void ANearlyEmptyServerAlwaysMakesARoomAndABusyOneByTheBaseChance(int playersOnMaster, int chance) =>
         Assert.Equal(chance, NewFindMatchMMM.CreateChance(playersOnMaster));
 
     [Fact]
-    public void Only_a_custom_room_takes_a_map_id()
+    public void OnlyACustomRoomTakesAMapId()
     {
         Net.CustomModeManager.SetMapId(4);
         Assert.Equal(4, Net.CustomModeManager.mapId);
@@ -103,7 +103,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
     [InlineData(true, 0, 1)]
     [InlineData(true, 1, 0)]
     [InlineData(false, 0, 0)]
-    public void A_made_up_players_first_battle_lets_the_menu_tutorial_go_once_its_match_is_built(bool fakeData, int battles, int unloads)
+    public void AMadeUpPlayersFirstBattleLetsTheMenuTutorialGoOnceItsMatchIsBuilt(bool fakeData, int battles, int unloads)
     {
         World.FakeData = fakeData;
         Main.playerMatch.battle = battles;
@@ -113,7 +113,7 @@ public sealed class SearchRoutineTests : MatchMakingTest
     }
 
     [Fact]
-    public void The_start_flag_of_a_match_being_rejoined_marks_the_rejoin_a_success()
+    public void TheStartFlagOfAMatchBeingRejoinedMarksTheRejoinASuccess()
     {
         Net.Parties.SetPartyController(GameMode.RANKED);
         Net.SetMatchMakingManager(GameMode.RANKED);

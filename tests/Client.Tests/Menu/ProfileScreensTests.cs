@@ -442,7 +442,7 @@ public abstract class ProfileScreensTests : StartupTest
         [InlineData("Value_Streak", "Zed 3|BraveFox 2|GrimWolf 0", "#1")]
         [InlineData("Value_Heroes", "BraveFox 2|GrimWolf 1|Zed 1", "#3")]
         [InlineData("Value_Trophies", "Zed 0", "#1")]
-        public void A_board_ranks_the_player_by_his_record_beside_the_bots_of_his_battle_log(string tab, string rows, string minePlace)
+        public void ABoardRanksThePlayerByHisRecordBesideTheBotsOfHisBattleLog(string tab, string rows, string minePlace)
         {
             var driver = AtMenuWithBattle();
             var user = ApplicationUser.Instance;

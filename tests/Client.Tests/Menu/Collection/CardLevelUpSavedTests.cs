@@ -39,7 +39,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_level_up_through_the_popup_takes_its_price_once_and_the_next_start_keeps_the_level_and_the_coins(bool isHero)
+    public void ALevelUpThroughThePopupTakesItsPriceOnceAndTheNextStartKeepsTheLevelAndTheCoins(bool isHero)
     {
         var driver = OpenMenu();
         // past the first battles, whose cards are raised to a floor
@@ -84,7 +84,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
         isHero ? account.GetHeroModel(type)!.level : account.GetSkillModel(type)!.level;
 
     [Fact]
-    public void Cards_that_unlock_a_hero_start_its_season_at_level_one_of_a_hundred_points_in_the_save_file_and_on_its_card()
+    public void CardsThatUnlockAHeroStartItsSeasonAtLevelOneOfAHundredPointsInTheSaveFileAndOnItsCard()
     {
         var driver = OpenMenu();
         var model = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
@@ -100,7 +100,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
     }
 
     [Fact]
-    public void Hero_cards_and_the_panel_show_their_class_picture_and_the_skill_popup_its_class_and_rarity_pictures_from_the_tables()
+    public void HeroCardsAndThePanelShowTheirClassPictureAndTheSkillPopupItsClassAndRarityPicturesFromTheTables()
     {
         var driver = OpenMenu();
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
@@ -126,7 +126,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
     }
 
     [Fact]
-    public void A_skill_slot_changed_for_a_hero_not_in_use_is_saved_for_that_hero_and_leaves_the_players_own_pair()
+    public void ASkillSlotChangedForAHeroNotInUseIsSavedForThatHeroAndLeavesThePlayersOwnPair()
     {
         var driver = OpenMenu();
         var main = User.MainPlayer;
@@ -160,7 +160,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
     }
 
     [Fact]
-    public void The_hero_tab_page_marks_a_heros_details_opened_and_forgets_it_when_the_tab_hides()
+    public void TheHeroTabPageMarksAHerosDetailsOpenedAndForgetsItWhenTheTabHides()
     {
         var driver = OpenMenu();
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);

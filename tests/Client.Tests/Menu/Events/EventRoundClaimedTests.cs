@@ -16,7 +16,7 @@ public sealed class EventRoundClaimedTests : StartupTest
     [Theory]
     [InlineData(SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, EventCardState.Open)]
     [InlineData(4, EventCardState.Joined)]
-    public void Claiming_a_rounds_last_checkpoint_offers_the_join_again_once_the_round_is_won_and_keeps_a_running_round(int wins, EventCardState after)
+    public void ClaimingARoundsLastCheckpointOffersTheJoinAgainOnceTheRoundIsWonAndKeepsARunningRound(int wins, EventCardState after)
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());

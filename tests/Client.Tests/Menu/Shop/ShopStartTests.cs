@@ -430,7 +430,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void The_first_days_box_deal_is_bought_for_its_coins_opens_the_box_and_the_box_and_its_content_are_saved()
+    public void TheFirstDaysBoxDealIsBoughtForItsCoinsOpensTheBoxAndTheBoxAndItsContentAreSaved()
     {
         var shop = OpenShop();
         User.MainPlayer.coin = 1_000;
@@ -454,7 +454,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void A_daily_deal_place_the_players_level_has_not_opened_shows_the_lock_and_says_at_which_level_it_opens()
+    public void ADailyDealPlaceThePlayersLevelHasNotOpenedShowsTheLockAndSaysAtWhichLevelItOpens()
     {
         OpenShop();
         ScrollTo("DealLocked_4");
