@@ -359,7 +359,6 @@ public sealed class HookWiringTests : StartupTest
         ["PracticeModeGUI.Exit"] = "BattleHud.Setup, which makes the practice panel",
         ["BattleSoundListener.LocalPlayer"] = "BattleSound.Install, called by BattleScene.Build with the controller's local hero",
         ["InGameAudioController.MainHeroSkillSource"] = "BattleSound.Install: the local hero's skill source",
-        ["SkillViewCatalogue.LocalTeam"] = "BattleSound.Install: the local hero's team",
         ["SkillCamera.FollowedPlayer"] = "BattleScene.Build: the battle camera's target",
         ["SkillHero.AnimationOf"] = "BattleScene.Build through SkillViewWiring.Wire: the hero's own animation plays the skill poses",
         ["SkillCamera.Shake"] = "BattleScene.Build through SkillViewWiring.Wire: the battle camera's shake",
