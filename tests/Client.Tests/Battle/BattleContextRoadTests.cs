@@ -63,6 +63,13 @@ public abstract class BattleContextRoadTests : StartupTest
         // the item views' hooks answer for this battle: its mode and its local hero
         Assert.Equal(battle.Match.Plan.Mode.gameMode, battle.Environment.Items.Mode());
         Assert.Same(controller.localPlayer, battle.Environment.Items.LocalHero());
+        // a collection the item views count lands on the collector's record of this battle's scores
+        var local = controller.localPlayer!;
+        Assert.True(Host.RunUntil(() => battle.Scores?.scoreDataManager?.GetPlayerScoreModel(local.playerID) is not null, 600), "the local hero has no score record");
+        var record = battle.Scores!.scoreDataManager!.GetPlayerScoreModel(local.playerID)!;
+        var stars = record.TotalStar;
+        battle.Environment.Items.AddStarScore(local);
+        Assert.Equal(stars + 1, record.TotalStar);
     }
 
     /// <summary>A battle from the menu for a player past the first battles' table, so the super star drops.</summary>
@@ -158,6 +165,25 @@ public abstract class BattleContextRoadTests : StartupTest
 
             Assert.True(announced.Values.Sum() > 0, "no multi-kill or streak was announced");
             Assert.All(counted, c => Assert.Equal(announced.GetValueOrDefault(c.Key), c.Value));
+        }
+    }
+
+    public sealed class Stars : BattleContextRoadTests
+    {
+        [Fact]
+        public void AStarCollectedInAStarBattleCountsOnItsCollectorsScoreRecord()
+        {
+            var entry = BattleEntry.Create(Prepare(InGameMode.TEAM_COLLECT_STAR, 3), _ => { });
+            SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+            Assert.True(RunToMenu());
+            Assert.True(Host.RunUntil(() => entry.Battle is { Runner: not null, Scores: not null }, 60 * 60), "the battle never started");
+            var scores = entry.Battle!.Scores!;
+
+            bool Counted() => CharacterView.GetListPlayerEntity().Any(h => scores.scoreDataManager?.GetPlayerScoreModel(h.playerID) is { TotalStar: > 0 });
+
+            // counted while the battle runs, not only when the game over copies the simulation's counters
+            Assert.True(Host.RunUntil(() => Counted() || entry.Battle.GameOver is not null, 60 * 60 * 3), "the battle never ended");
+            Assert.True(Counted() && entry.Battle.GameOver is null, "no star collected during the battle reached its collector's score record");
         }
     }
 

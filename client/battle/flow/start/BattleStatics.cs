@@ -15,7 +15,6 @@ public static class BattleStatics
         NewGameController.ResetListeners();
         WorldViews.Reset();
         NonPlayerFocus.Reset();
-        Client.Battle.Presentation.Items.StarScores.Reset();
         Client.Battle.Presentation.Effects.BattleSoundCues.Reset();
         Sync.StarSync.Reset();
         Hud.Bar.MyPlayerGUI.AimReloading = _ => { };

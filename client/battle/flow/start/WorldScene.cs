@@ -63,6 +63,7 @@ public static class WorldScene
         items.Mode = () => match.Plan.Mode.gameMode;
         items.LocalHero = () => controller.localPlayer;
         items.Followed = () => camera ? camera.Target : null;
+        items.AddStarScore = hero => battle.Scores?.AddStarScore(hero.playerID);
         // A collected boost rises over the collector's head-up bar.
         items.ShowBoostText = (hero, title, value) =>
         {

@@ -33,7 +33,6 @@ public static class BattleSound
         var listener = root.AddComponent<BattleSoundListener>();
         listener.LocalPlayer = localPlayer;
         listener.CameraVoice = voice;
-        SkillViewCatalogue.LocalTeam = () => localPlayer()?.teamID ?? Simulation.Core.TeamId.NONE;
         return listener;
     }
 }

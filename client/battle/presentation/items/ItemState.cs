@@ -53,6 +53,9 @@ public sealed class ItemsContext
     /// <summary>The hero effect a pick-up plays on its collector.</summary>
     public Action<PlayerEntity, MyRobotFxType> HeroEffect { get; set; } = (_, _) => { };
 
+    /// <summary>A collection that counts on the collector's score record (its collected stars): the battle's scores take it.</summary>
+    public Action<PlayerEntity> AddStarScore { get; set; } = _ => { };
+
     /// <summary>The hero effect a star's finished jump plays on its collector (a team star or another).</summary>
     public Action<PlayerEntity, bool> OnStarTaken { get; set; } = (_, _) => { };
 

@@ -51,7 +51,7 @@ public sealed class NormalStarEntity : BaseItemEntity
     {
         BattleViewContext.UnRegisterItem(EntityRef);
         if (Scores(Environment.Items.Mode(), collector.teamID, teamBelong))
-            StarScores.AddStarScore(collector);
+            Environment.Items.AddStarScore(collector);
         CanGetItem = false;
         if (starModel is null)
             return;
@@ -331,7 +331,7 @@ public sealed class BaseItemCullableEntity : BaseItemEntity, IEntityCullUpdate
     {
         if (!isCulled && curBaseItem is not null)
             curBaseItem.OnCollect(collector);
-        StarScores.AddStarScore(collector);
+        Environment.Items.AddStarScore(collector);
         base.OnCollect(collector);
     }
 

@@ -95,7 +95,7 @@ public sealed unsafe class BubleSkillPieceEntity : SkillPieceEntity
             return;
         skillPieceComponent = prefabSkillPiece.GetComponent<SkillPieceComponent>();
         var piece = PieceOf(BattleViewContext.CurrentFrame());
-        var local = SkillViewCatalogue.LocalTeam();
+        var local = Environment.Items.LocalHero()?.teamID ?? TeamId.NONE;
         skillPieceComponent?.OnActive(piece != null, piece != null && piece->EntityHealthComponent.TeamId == local);
     }
 

@@ -74,12 +74,6 @@ public static class SkillViewCatalogue
 
     public static SkillViewAsset AssetOf(SkillType type) => new(type, HidesWithCaster(type));
 
-    /// <summary>The local player's team, for the sides of piece visuals; the battle's set-up points it at the local hero.</summary>
-    public static Func<TeamId> LocalTeam { get => LocalTeamSlot.Value; set => LocalTeamSlot.Value = value; }
-    private static readonly HostLocal<Func<TeamId>> LocalTeamSlot = new(() => () => TeamId.NONE);
-
-    static SkillViewCatalogue() => Client.Foundation.Core.SingletonRegistry.Register(() => LocalTeam = () => TeamId.NONE);
-
     public static BellongTo OwnerOf(PlayerEntity hero) => hero.IsMainPlayer ? BellongTo.PLAYER : hero.isTeamWithMain ? BellongTo.ALLY : BellongTo.ENEMY;
 
     /// <summary>The templates of every skill and piece asset of the database that names a view, under the holder.</summary>
