@@ -5,7 +5,7 @@ namespace Client.Battle.Presentation.Environment;
 
 /// <summary>
 /// The survival battle's colliders of map objects, kept by collider group: an object near the camera takes one of its
-/// group and gives it back when it is culled or broken, so colliders are made once, ahead, and reused.
+/// group and gives it back when it is culled standing, so colliders are made once, ahead, and reused.
 /// </summary>
 public sealed class CollliderPool
 {
