@@ -303,12 +303,8 @@ public sealed class MapCanvasController
     public readonly List<NewMapMarker> statics = [];
     public readonly Dictionary<PlayerEntity, PlayerMapMarker> players = [];
 
-    /// <summary>The safe zones on the radar: current and next centre (world x, z) and radii, with the arrow to the next.</summary>
-    public Vector2 safeZonePos, nextSafeZonePos;
-    public float curSafezoneRadius, nextSafezoneRadius;
-    public bool hasSafeZone;
-    public bool arrowShown;
-    public float arrowDegrees;
+    /// <summary>The safe zones on the radar, in a survival battle once its zone shows; none before and in the other modes.</summary>
+    public SafezoneMarker? safezone;
 
     public MapCanvasController(float radarHeight)
     {
@@ -343,22 +339,4 @@ public sealed class MapCanvasController
     }
 
     public void DoFlip() => flipped = !flipped;
-
-    /// <summary>Where a zone centre lands on the radar: not clamped, so centres beyond the rim lie outside it.</summary>
-    public Vector2 GetClampPos(Vector2 pos, Vector2 centre) => (pos - centre) * percentMap;
-
-    /// <summary>The ring radius on the radar in radar units.</summary>
-    public float RingRadius(float worldRadius) => worldRadius * percentMap;
-
-    public void UpdateSafeZoneArrow(Vector2 centre)
-    {
-        var d = nextSafeZonePos - centre;
-        if (d.sqrMagnitude > nextSafezoneRadius * nextSafezoneRadius)
-        {
-            arrowDegrees = MathF.Atan2(d.y, d.x) * 180f / MathF.PI;
-            arrowShown = true;
-        }
-        else
-            arrowShown = false;
-    }
 }

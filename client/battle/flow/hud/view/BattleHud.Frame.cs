@@ -388,18 +388,29 @@ public sealed partial class BattleHud
             if (s->HasBigBoxInMap && frame.GetBoxItem((EntityRefBoxItem)s->bigBoxRef) is var box && box != null)
                 statics.Add((new Vector2(box->Transform2D.Position.X.AsFloat, box->Transform2D.Position.Y.AsFloat), NewMapMarkerType.BIG_BOX));
             var zones = frame.GetAllBaseZones();
-            radar.hasSafeZone = false;
+            var marker = radar.safezone;
+            var shown = false;
             while (zones.Next())
             {
                 var z = zones.Current;
-                radar.safeZonePos = new Vector2(z->Transform2D.Position.X.AsFloat, z->Transform2D.Position.Y.AsFloat);
-                radar.curSafezoneRadius = z->Fields.radius.AsFloat;
-                radar.hasSafeZone = true;
+                var at = new Vector3(z->Transform2D.Position.X.AsFloat, 0f, z->Transform2D.Position.Y.AsFloat);
+                marker ??= radar.safezone = new SafezoneMarker(radar.PercentMap);
+                // the marker is set up at the zone and shown, then told the zones
+                if (!marker.isActive)
+                    marker.Setup(new Vector2(at.x, at.z), radar.PercentMap);
+                marker.SetCurSafezonePosition(at);
+                marker.UpdateCurSafezoneRadius(z->Fields.radius.AsFloat);
+                shown = true;
                 break;
             }
-            radar.nextSafeZonePos = new Vector2(s->nextRandomPoint.X.AsFloat, s->nextRandomPoint.Y.AsFloat);
-            radar.nextSafezoneRadius = s->nextRadius.AsFloat;
-            radar.UpdateSafeZoneArrow(centre);
+            if (marker is not null)
+            {
+                if (!shown && marker.isActive)
+                    marker.DeActive();
+                marker.SetNextSafezonePosition(new Vector3(s->nextRandomPoint.X.AsFloat, 0f, s->nextRandomPoint.Y.AsFloat));
+                marker.UpdateNextSafezoneRadius(s->nextRadius.AsFloat);
+                marker.OnUpdate(centre);
+            }
         }
         foreach (var g in radar.statics)
             statics.Add((g.fixedPos, g.type));

@@ -106,19 +106,20 @@ internal sealed class HudRadarView
 
     private void DrawZones(Vector2 centre, Func<Vector2, Vector2> Screen)
     {
-        HudUi.Show(curZone, radar.hasSafeZone);
-        HudUi.Show(nextZone, radar.hasSafeZone && radar.nextSafezoneRadius > 0f);
-        if (radar.hasSafeZone)
+        var zone = radar.safezone is { isActive: true } active ? active : null;
+        HudUi.Show(curZone, zone is not null);
+        HudUi.Show(nextZone, zone is { nextSafezoneRadius: > 0f });
+        if (zone is not null)
         {
-            curZone.rectTransform.anchoredPosition = Screen(radar.GetClampPos(radar.safeZonePos, centre));
-            Resize(curZone, MathF.Min(4000f, 2f * radar.RingRadius(radar.curSafezoneRadius)));
-            nextZone.rectTransform.anchoredPosition = Screen(radar.GetClampPos(radar.nextSafeZonePos, centre));
-            Resize(nextZone, MathF.Min(4000f, 2f * radar.RingRadius(radar.nextSafezoneRadius)));
+            curZone.rectTransform.anchoredPosition = Screen(zone.GetClampPos(zone.safeZonePos, centre));
+            Resize(curZone, MathF.Min(4000f, 2f * zone.RingRadius(zone.curSafezoneRadius)));
+            nextZone.rectTransform.anchoredPosition = Screen(zone.GetClampPos(zone.nextSafeZonePos, centre));
+            Resize(nextZone, MathF.Min(4000f, 2f * zone.RingRadius(zone.nextSafezoneRadius)));
         }
-        HudUi.Show(zoneArrow, radar.hasSafeZone && radar.arrowShown);
-        if (radar.arrowShown)
+        HudUi.Show(zoneArrow, zone is { isSet: true });
+        if (zone is { isSet: true })
         {
-            var rad = radar.arrowDegrees * MathF.PI / 180f;
+            var rad = zone.arrowDegrees * MathF.PI / 180f;
             var dir = Screen(new Vector2(MathF.Cos(rad), MathF.Sin(rad)));
             zoneArrow.rectTransform.anchoredPosition = dir * (BattleHud.RadarSize / 2f - 14f);
             zoneArrow.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
