@@ -49,8 +49,11 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
     public Func<Vector3> HeroPosition { get; set; } = () => Vector3.zero;
     public Func<bool> HeroIsDead { get; set; } = () => false;
 
-    private MeshRenderer? _circle, _marker, _line, _area, _cone;
+    private MeshRenderer? _circle, _marker, _line, _area, _cone, _edgeA, _edgeB;
     private Mesh? _coneMesh;
+
+    // The cone's outline: two edge lines from the hero, the second turned from the first by the cone's angle.
+    private Transform? _outline, _edgePivotB;
 
     public static RankSkillTank Build(Transform? parent, MapRays rays)
     {
@@ -80,6 +83,25 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         cone.AddComponent<MeshFilter>().sharedMesh = _coneMesh;
         _cone = cone.AddComponent<MeshRenderer>();
         _cone.sharedMaterial = new Material("Transparent") { color = EnableColor };
+        _outline = new GameObject("ConeOutline").transform;
+        _outline.SetParent(transform, false);
+        _outline.localPosition = new Vector3(0f, 0.065f, 0f);
+        _edgeA = BattleLook.Piece(_outline, "EdgeA", PrimitiveType.Cube, Vector3.zero, new Vector3(EdgeWidth, 0.01f, 1f), EnableColor, transparent: true);
+        _edgePivotB = new GameObject("EdgeB").transform;
+        _edgePivotB.SetParent(_outline, false);
+        _edgeB = BattleLook.Piece(_edgePivotB, "EdgeB", PrimitiveType.Cube, Vector3.zero, new Vector3(EdgeWidth, 0.01f, 1f), EnableColor, transparent: true);
+    }
+
+    /// <summary>How wide a cone's edge lines are drawn, in world units.</summary>
+    public const float EdgeWidth = 0.06f;
+
+    /// <summary>A cone's outline takes its angle: the second edge turns by the angle from the first, the outline by half of it.</summary>
+    public void FillAngleDirectRange()
+    {
+        if (_edgePivotB is null || _outline is null)
+            return;
+        _edgePivotB.localRotation = Quaternion.Euler(0f, -angleSkill, 0f);
+        _outline.localRotation = Quaternion.Euler(0f, AimYaw + angleSkill / 2f, 0f);
     }
 
     /// <summary>Shows a weapon or a skill (a weapon in its own shape when it has one); false when already showing or the hero is dead.</summary>
@@ -98,6 +120,8 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         isShowingRange = true;
         currentDelayTimeToShowRange = threshHoldTimeToShowRange;
         currentRangeType = shape ?? ShapeOf(skill);
+        if (currentRangeType == RangeType.CUSTOM_ANGLE)
+            FillAngleDirectRange();
         radius = skill.Radius.AsFloat;
         if (currentRangeType != RangeType.NONE)
             CurentRangeUsing = isWeapon ? weaponRange : ReachOf(skill);
@@ -262,7 +286,12 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         _circle.transform.localScale = new Vector3(circleRange * 2f, 0.01f, circleRange * 2f);
         var aimed = shown && dirSmooth.sqrMagnitude > 1e-6f && shapeAlpha > 0f;
         var yaw = AimYaw;
-        Show(_cone!, aimed && currentRangeType == RangeType.CUSTOM_ANGLE, 0.45f * shapeAlpha);
+        var coneShown = aimed && currentRangeType == RangeType.CUSTOM_ANGLE;
+        Show(_cone!, coneShown, 0.45f * shapeAlpha);
+        Show(_edgeA!, coneShown, 0.9f * shapeAlpha);
+        Show(_edgeB!, coneShown, 0.9f * shapeAlpha);
+        if (coneShown)
+            PlaceEdges(yaw);
         var lineShown = aimed && currentRangeType is RangeType.DIRECTION_SIMPLE or RangeType.RANGE_AREA;
         Show(_line!, lineShown, 0.5f * shapeAlpha);
         if (lineShown)
@@ -284,6 +313,27 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
         _area.transform.localScale = new Vector3(radius * 2f, 0.01f, radius * 2f);
     }
 
+    // The outline follows the aim; each edge runs to the first wall on its side, as the cone's own rays do.
+    private void PlaceEdges(float yaw)
+    {
+        _outline!.localRotation = Quaternion.Euler(0f, yaw + angleSkill / 2f, 0f);
+        Edge(_edgeA!, yaw + angleSkill / 2f);
+        Edge(_edgeB!, yaw - angleSkill / 2f);
+    }
+
+    private void Edge(MeshRenderer edge, float edgeYaw)
+    {
+        var reach = CurentRangeUsing - WIDTH_OF_LINE;
+        fieldOfView.Rays.Cast(HeroPosition(), edgeYaw, reach, FireThrowStone, out var end);
+        var length = MathF.Max(0.01f, (end - HeroPosition()).magnitude);
+        edge.transform.localPosition = new Vector3(0f, 0f, length / 2f);
+        edge.transform.localScale = new Vector3(EdgeWidth, 0.01f, length);
+    }
+
+    /// <summary>The compass yaws the cone's two edge lines point along, and how far each runs, for checks.</summary>
+    public ((float Yaw, float Length) A, (float Yaw, float Length) B) Edges =>
+        ((_edgeA!.transform.eulerAngles.y, _edgeA.transform.localScale.z), (_edgeB!.transform.eulerAngles.y, _edgeB.transform.localScale.z));
+
     private void Show(MeshRenderer piece, bool shown, float alpha)
     {
         piece.enabled = shown;
@@ -293,5 +343,5 @@ public sealed class RankSkillTank : MonoBehaviour, IAimIndicator
 
     /// <summary>The pieces shown now, for checks: circle, cone, line, marker, area.</summary>
     public (bool Circle, bool Cone, bool Line, bool Marker, bool Area) Shown =>
-        (_circle?.enabled == true, _cone?.enabled == true, _line?.enabled == true, _marker?.enabled == true, _area?.enabled == true);
+        (_circle?.enabled == true, _cone?.enabled == true && _edgeA?.enabled == true && _edgeB?.enabled == true, _line?.enabled == true, _marker?.enabled == true, _area?.enabled == true);
 }

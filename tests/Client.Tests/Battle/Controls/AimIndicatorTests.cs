@@ -74,6 +74,28 @@ public sealed class AimIndicatorTests : ControlsFixture
         Assert.True(Tank.Shown.Circle && Tank.Shown.Line);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 90f)]
+    [InlineData(0f, 1f, 0f)]
+    public void AConesTwoEdgeLinesRunFromTheHeroHalfItsAngleEitherSideOfTheAimToItsReach(float x, float y, float aimYaw)
+    {
+        Tank.ShowRange(Skill(RangeType.CUSTOM_ANGLE, 4f), false, false);
+        Tank.SetNewJoyAnchorPos(new Vector2(x, y));
+        for (var i = 0; i < 30; i++)
+            Tank.Step(0.05f);
+
+        Assert.True(Tank.Shown.Cone);
+        var (a, b) = Tank.Edges;
+        Assert.Equal(Normal(aimYaw + 30f), Normal(a.Yaw), 1);
+        Assert.Equal(Normal(aimYaw - 30f), Normal(b.Yaw), 1);
+        Assert.Equal(4f - RankSkillTank.WIDTH_OF_LINE, a.Length, 2);
+        Assert.Equal(4f - RankSkillTank.WIDTH_OF_LINE, b.Length, 2);
+        Tank.HideRange();
+        Assert.False(Tank.Shown.Cone);
+    }
+
+    private static float Normal(float degrees) => ((degrees % 360f) + 360f) % 360f;
+
     [Fact]
     public void AGroundPointAimTrailsTheStickFasterThanALine()
     {

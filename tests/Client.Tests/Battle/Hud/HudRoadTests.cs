@@ -88,6 +88,28 @@ public sealed class HudRoadTests : StartupTest
     }
 
     [Fact]
+    public unsafe void ASurvivalRadarsSafeZoneMarkerFollowsTheSimulationsZonesAndDrawsTheirRings()
+    {
+        var hud = Start(InGameMode.SOLO_SURVIVAL, 5, [], out _);
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Hud.Minimap.SafezoneMarker.Instance is { isActive: true }, 60 * 60), "the safe zone never showed on the radar");
+        Host.RunFrames(2);
+
+        var marker = Client.Battle.Flow.Hud.Minimap.SafezoneMarker.Instance!;
+        Assert.Same(marker, hud.radar.safezone);
+        var frame = NewGameController.OnScreen!.CurrentFrame!;
+        var zones = frame.GetAllBaseZones();
+        Assert.True(zones.Next());
+        var zone = zones.Current;
+        Assert.Equal(zone->Transform2D.Position.X.AsFloat, marker.safeZonePos.x, 2);
+        Assert.Equal(zone->Transform2D.Position.Y.AsFloat, marker.safeZonePos.y, 2);
+        Assert.Equal(zone->Fields.radius.AsFloat, marker.curSafezoneRadius, 2);
+        Assert.Equal(frame.Global->SurvivalGameController.nextRadius.AsFloat, marker.nextSafezoneRadius, 2);
+        var ring = Object.FindObjectsOfType<Engine.UI.Image>().Single(i => i.name == "SafeZone");
+        Assert.True(ring.gameObject.activeInHierarchy, "the zone's ring is not drawn");
+        Assert.Equal(2f * marker.RingRadius(marker.curSafezoneRadius), ring.rectTransform.sizeDelta.x, 0);
+    }
+
+    [Fact]
     public void AnEnemysTakedownInTheEnemyFeedSitsTheVictimsPortraitOnABackdropOfTheVictimsTeamColour()
     {
         var hud = Start(InGameMode.TEAM_COLLECT_STAR, 3, [], out _);
