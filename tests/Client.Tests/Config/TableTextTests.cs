@@ -32,6 +32,23 @@ public sealed class TableTextTests : FoundationTest
         Assert.Equal(rarity, LocalizationUtils.GetSHSkinRare(Client.Foundation.Util.SkinRare.SPECIAL));
     }
 
+    /// <summary>A hero's own look carries a name of its own in Spanish, not the hero's name alone.</summary>
+    [Fact]
+    public void EveryHerosFirstSkinHasASpanishNameOfItsOwn()
+    {
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)SystemLanguage.Spanish);
+        var heroes = ConfigTables.Load(ShippedContent.Tables).heroDataConfig.listHeroItemConfigs;
+
+        var bare = heroes
+            .Select(h => (Hero: LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(h.heroType)), Skin: LocalizationUtils.GetSHSkinName((int)h.heroType * 100)))
+            .Where(n => n.Skin == n.Hero || !n.Skin.StartsWith(n.Hero, StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(heroes.Count > 0);
+        Assert.True(bare.Count == 0, "first skins named only after their hero, or after another: " + string.Join(", ", bare));
+        Assert.Equal("Brannoc Original", LocalizationUtils.GetSHSkinName(0));
+    }
+
     [Fact]
     public void ATableRowWithoutItsTextIsReportedWithItsFileRowAndField()
     {
