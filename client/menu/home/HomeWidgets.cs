@@ -64,6 +64,7 @@ public sealed class BattleKeyButton : MonoBehaviour
         view._haveBox = UiFactory.Panel(card.transform, "BoxGlow", new Vector2(130f, 130f), new Color(1f, 0.85f, 0.3f, 0.25f), 65f, new Vector2(-190f, 0f)).gameObject;
         view._box = MenuIcons.Icon(card.transform, "Box", MenuIcons.Box, 108f, new Vector2(-190f, 0f));
         view.boxMgr = BoxMgr.Build(card.transform, 136f, new Vector2(-190f, 4f));
+        view.gainABoxEffect = SparkleEffect.Build(view._box.transform);
         HomeLook.Label(card.transform, "Title", LocalizeQeMgr.GetWork(ELQe.HOME_BATTLE_KEYS), 30, new Vector2(330f, 44f), new Vector2(75f, 32f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
         MenuIcons.Icon(card.transform, "KeyIcon", MenuIcons.Key, 60f, new Vector2(-70f, -28f));
         view.processManager = ProcessManager.Build(card.transform, "KeyBar", new Vector2(300f, 36f), new Vector2(110f, -28f), HomeLook.Gold);
@@ -76,6 +77,9 @@ public sealed class BattleKeyButton : MonoBehaviour
     }
 
     private static ApplicationUser? User => ApplicationUser.IsAlive ? ApplicationUser.Instance : null;
+
+    /// <summary>The glints over the box for a second when the keys make a new one.</summary>
+    public SparkleEffect gainABoxEffect { get; private set; } = null!;
 
     /// <summary>Reads the keys and the waiting box from the player state and redraws.</summary>
     public void InitiateData(bool initial)
@@ -91,6 +95,12 @@ public sealed class BattleKeyButton : MonoBehaviour
         UpdateGUI();
         if (!initial && boxCount > before)
         {
+            gainABoxEffect.Play();
+            Tweens.DelayedCall(1f, () =>
+            {
+                if (gainABoxEffect)
+                    gainABoxEffect.Despawn();
+            });
             _badge.transform.localScale = Vector3.one;
             _badge.transform.DOScale(1.3f, 0.3f).OnComplete(() => _badge.transform.DOScale(1f, 0.2f));
         }

@@ -75,6 +75,7 @@ public class ProcessManager : MonoBehaviour
         maxed.raycastTarget = false;
         bar.objProgressMax = maxed.gameObject;
         bar.txtProcess = HomeLook.Label(track.transform, "Caption", "", captionSize, size, Vector2.zero, HomeLook.Ink, bold: true);
+        bar.FxUpgradable = SparkleEffect.Build(track.transform);
         bar.SetValue(0, 1);
         return bar;
     }
@@ -85,6 +86,8 @@ public class ProcessManager : MonoBehaviour
         isCorountineRunning = false;
         SetActive(true);
         objEffectUpgrade?.SetActive(false);
+        if (FxUpgradable)
+            FxUpgradable!.Despawn();
         max = newMax;
         value = newValue;
         isMax = newMax < newValue;
@@ -151,8 +154,13 @@ public class ProcessManager : MonoBehaviour
         WriteCaption();
     }
 
+    /// <summary>The glints that burst once as the bar first becomes full.</summary>
+    public SparkleEffect? FxUpgradable { get; private set; }
+
     private void PlayBurst()
     {
+        if (FxUpgradable)
+            FxUpgradable!.Play();
         if (objEffectUpgrade is null)
             return;
         var glow = objEffectUpgrade.transform;

@@ -38,7 +38,28 @@ public sealed class CosmeticsPage : MonoBehaviour
 
     public ProfileItemType Kind { get; private set; } = ProfileItemType.AVATAR;
 
-    public ProfileItemEntity? Selected { get; private set; }
+    /// <summary>The previewed item.</summary>
+    public ProfileItemEntity? CurrSelectedItem { get; private set; }
+
+    /// <summary>The item of the kind in use now; none for emotes, of which the deck holds several.</summary>
+    public ProfileItemEntity? CurrUsedItem
+    {
+        get
+        {
+            if (Owner is not { } owner || Db is not { } db || Kind == ProfileItemType.EMOTE)
+                return null;
+            foreach (var item in Cosmetics.Catalogue(db, Kind))
+            {
+                if (item.IsUse(owner))
+                    return item;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The slot the last applied emote went into, and the emote it replaced (-1 for none).</summary>
+    public int EmotePosToReplace { get; private set; } = -1;
+    public int EmoteIdToReplace { get; private set; } = -1;
 
     /// <summary>With a full deck, Apply waits for the slot to replace.</summary>
     public bool IsReplacing { get; private set; }
@@ -85,7 +106,7 @@ public sealed class CosmeticsPage : MonoBehaviour
         _buy.onClick.AddListener(OnBtnClicked_Purchase);
         _price = _buy.GetComponentInChildren<Text>()!;
         _cancel = UiFactory.Button(preview.transform, "Cancel", LocalizeVubMgr.GetWork(ELVub.VXID_CANCEL), new Vector2(300f, 72f), MenuPopup.Card, new Vector2(0f, -130f));
-        _cancel.onClick.AddListener(CancelReplace);
+        _cancel.onClick.AddListener(OnBtnClicked_Cancel);
         for (var k = 0; k < Cosmetics.MaxEquipEmotes && _kinds.Contains(ProfileItemType.EMOTE); k++)
         {
             var slot = UiFactory.Button(page, "Slot" + k, "", new Vector2(180f, 70f), MenuPopup.Card, new Vector2(-560f + k * 200f, -260f));
@@ -134,7 +155,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             _cells.Add((item, cell.GetComponent<Image>()!));
         }
         var used = items.FindIndex(e => e.IsUse(owner));
-        Selected = null;
+        CurrSelectedItem = null;
         if (items.Count > 0)
             SelectItem(items[used >= 0 ? used : 0]);
         foreach (var slot in _slots)
@@ -165,7 +186,7 @@ public sealed class CosmeticsPage : MonoBehaviour
 
     public void SelectItem(ProfileItemEntity item)
     {
-        Selected = item;
+        CurrSelectedItem = item;
         SetReplacing(false);
         UpdateStatus();
     }
@@ -181,14 +202,11 @@ public sealed class CosmeticsPage : MonoBehaviour
     /// <summary>The preview's buttons and notes by the item's state.</summary>
     private void UpdateStatus()
     {
-        if (Selected is not { } item || Owner is not { } owner)
+        if (CurrSelectedItem is not { } item || Owner is not { } owner)
             return;
         var s = Cosmetics.Status(item, owner);
         _preview.text = Caption(item);
-        var picture = Cosmetics.Picture(item.type, item.id);
-        _previewPicture.gameObject.SetActive(picture is not null);
-        if (picture is not null)
-            Foundation.Atlas.Icons.Show(_previewPicture, picture);
+        UpdateIcon(item);
         _status.text = s.Used ? LocalizeVubMgr.GetWork(ELVub.PP_IN_USE) : s.BattlePassOnly ? LocalizeVubMgr.GetWork(ELVub.PP_BATTLE_PASS_ONLY)
             : s.ClanOnly ? LocalizeVubMgr.GetWork(ELVub.PP_CLAN_ONLY) : "";
         _apply.gameObject.SetActive(s.Apply && !IsReplacing);
@@ -199,10 +217,19 @@ public sealed class CosmeticsPage : MonoBehaviour
             look.color = cell.id == item.id ? MenuPopup.Chosen : cell.IsUse(owner) ? MenuPopup.Accent * 0.7f : cell.IsUnlock(owner) ? MenuPopup.Card : MenuPopup.Locked;
     }
 
+    /// <summary>The previewed item's picture.</summary>
+    public void UpdateIcon(ProfileItemEntity item)
+    {
+        var picture = Cosmetics.Picture(item.type, item.id);
+        _previewPicture.gameObject.SetActive(picture is not null);
+        if (picture is not null)
+            Foundation.Atlas.Icons.Show(_previewPicture, picture);
+    }
+
     /// <summary>Apply: an avatar, frame or ship is used and saved; an emote fills a free slot or starts the replace mode.</summary>
     public void OnBtnClicked_Use()
     {
-        if (Selected is not { } item || User is not { } user)
+        if (CurrSelectedItem is not { } item || User is not { } user)
             return;
         if (item.type == ProfileItemType.EMOTE)
         {
@@ -215,23 +242,38 @@ public sealed class CosmeticsPage : MonoBehaviour
             EquipEmote(item.id, -1, -1);
             return;
         }
-        else
-        {
-            Cosmetics.Use(item, user.MainPlayer);
-            // the avatar shows at once on the profile page and the home's profile card
-            if (Engine.Object.FindObjectOfType<PUPlayerProfile>() is { } profile)
-                profile.UpdateView(user.MainPlayer, true);
-            TabHome.Instance?.InitPlayerProfile();
-        }
+        OnUseItem(item);
         PUPlayerProfile.SaveAll();
+    }
+
+    /// <summary>The item becomes the one in use: the player takes it, the preview and the cells say so.</summary>
+    public void OnUseItem(ProfileItemEntity item)
+    {
+        OnUseItemData(item);
         UpdateStatus();
-        RefreshSlots();
+        UseItem(item);
+    }
+
+    private static void OnUseItemData(ProfileItemEntity item)
+    {
+        if (User is { } user)
+            Cosmetics.Use(item, user.MainPlayer);
+    }
+
+    /// <summary>The used item shows as such beyond the picker: on the profile page and the home's profile card.</summary>
+    public static void UseItem(ProfileItemEntity item)
+    {
+        if (User is not { } user || item.type == ProfileItemType.EMOTE)
+            return;
+        if (Engine.Object.FindObjectOfType<PUPlayerProfile>() is { } profile)
+            profile.UpdateView(user.MainPlayer, true);
+        TabHome.Instance?.InitPlayerProfile();
     }
 
     /// <summary>In replace mode a tapped slot takes the previewed emote.</summary>
     public void OnSlotClicked(int pos)
     {
-        if (!IsReplacing || Selected is not { } item || User is not { } user)
+        if (!IsReplacing || CurrSelectedItem is not { } item || User is not { } user)
             return;
         var emotes = user.MainPlayer.emotes ??= [];
         EquipEmote(item.id, pos, pos < emotes.Count ? emotes[pos] : -1);
@@ -247,6 +289,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             return;
         var emotes = user.MainPlayer.emotes ??= [];
         var target = Cosmetics.EquipEmote(emotes, id, IsFullDeck ? pos : -1);
+        (EmotePosToReplace, EmoteIdToReplace) = (target, idToReplace);
         if (target >= 0 && target < _slots.Count)
             EmoteFly(id, target);
         SetReplacing(false);
@@ -276,7 +319,8 @@ public sealed class CosmeticsPage : MonoBehaviour
         });
     }
 
-    public void CancelReplace()
+    /// <summary>Leaves the replace mode without changing the deck.</summary>
+    public void OnBtnClicked_Cancel()
     {
         SetReplacing(false);
         UpdateStatus();
@@ -285,7 +329,7 @@ public sealed class CosmeticsPage : MonoBehaviour
     /// <summary>Buys the previewed item for its gems; too few shows the not-enough-gems dialog.</summary>
     public void OnBtnClicked_Purchase()
     {
-        if (Selected is not { } item || User is not { } user)
+        if (CurrSelectedItem is not { } item || User is not { } user)
             return;
         using var oneWrite = Client.PlayerData.Save.SaveScope.Open();
         if (!user.CheckEnoughGem(item.priceGem) || !user.DebitGem(item.priceGem, Cosmetics.BuyReason(item.type), null))
@@ -293,11 +337,24 @@ public sealed class CosmeticsPage : MonoBehaviour
             DialogSystem.ShowNotEnoughGemDialog();
             return;
         }
-        Cosmetics.Own(item, user.DtPlayerItems);
+        OnBoughtItem(item);
+    }
+
+    /// <summary>A bought item is owned and saved; an avatar, frame or ship is used at once, an emote waits for Apply.</summary>
+    public void OnBoughtItem(ProfileItemEntity item)
+    {
+        OnBoughtItemData(item);
         if (item.type != ProfileItemType.EMOTE)
-            Cosmetics.Use(item, user.MainPlayer);
+            OnUseItem(item);
+        else
+            UpdateStatus();
         PUPlayerProfile.SaveAll();
-        UpdateStatus();
+    }
+
+    private static void OnBoughtItemData(ProfileItemEntity item)
+    {
+        if (User is { } user)
+            Cosmetics.Own(item, user.DtPlayerItems);
     }
 
     private void RefreshSlots()

@@ -29,11 +29,13 @@ public sealed class HomeKitTests : FoundationTest
         Assert.False(bar.isMax);
         bar.UpdateGUI();
         bar.UpdateGUI();
-        Assert.Equal((true, 1), (bar.IsFull, bar.Bursts));
+        Assert.Equal((true, 1, 1), (bar.IsFull, bar.Bursts, bar.FxUpgradable!.Played));
+        Assert.True(bar.FxUpgradable.IsShown);
 
         bar.SetValue(10, 10);
+        Assert.False(bar.FxUpgradable.IsShown);
         bar.UpdateGUI();
-        Assert.Equal(2, bar.Bursts);
+        Assert.Equal((2, 2), (bar.Bursts, bar.FxUpgradable.Played));
     }
 
     [Theory]

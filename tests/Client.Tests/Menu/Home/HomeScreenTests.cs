@@ -235,6 +235,22 @@ public abstract class HomeScreenTests : StartupTest
             Assert.Equal("50/100", button.processManager.Caption);
         }
 
+        [Fact]
+        public void KeysThatMakeANewBoxSparkleOverTheBoxForASecond()
+        {
+            var driver = StartToHome();
+            var button = TabHome.Instance!.btnBattleKey;
+            ApplicationUser.Instance.MainPlayer.battleKey = 2 * BattleKeyButton.MAX_KEY;
+
+            button.InitiateData(false);
+            Assert.True(button.gainABoxEffect.IsShown);
+            driver.Seconds(1.2f);
+            Assert.False(button.gainABoxEffect.IsShown);
+
+            button.InitiateData(false);
+            Assert.Equal(1, button.gainABoxEffect.Played);
+        }
+
         public static TheoryData<TopBarManager.CurrencyType> FlyKinds => [.. Enum.GetValues<TopBarManager.CurrencyType>()];
 
         [Theory]

@@ -11,21 +11,32 @@ namespace Client.Tests.Menu.Profile;
 public sealed class ProfilePageTests : StartupTest
 {
     [Theory]
-    [InlineData("Avatar", ProfileItemType.AVATAR)]
-    [InlineData("Ship", ProfileItemType.SHIP)]
-    [InlineData("Emotes", ProfileItemType.EMOTE)]
-    public void EachEditButtonOpensTheCosmeticsOnItsKindWithThatKindMarked(string button, ProfileItemType kind)
+    [InlineData("Avatar", ProfileItemType.AVATAR, "ChangeAvatar")]
+    [InlineData("Ship", ProfileItemType.SHIP, "ChangeSpaceship")]
+    [InlineData("Emotes", ProfileItemType.EMOTE, "ChangeEmote")]
+    public void EachEditButtonOpensItsOwnPickerOnItsKind(string button, ProfileItemType kind, string picker)
     {
         var driver = AtMenuWithBattle();
-        var profile = HomeProfile.OpenProfile(driver);
+        HomeProfile.OpenProfile(driver);
 
         driver.Click("Profile/Page0/Edits/" + button);
 
-        Assert.Equal(1, profile.CurrentIndex);
-        var page = profile.GetComponentInChildren<CosmeticsPage>()!;
+        var page = driver.Find(picker).GetComponentInChildren<CosmeticsPage>()!;
         Assert.Equal(kind, page.Kind);
-        Assert.Equal(MenuPopup.Chosen, driver.Find("Profile/Page1/Kind_" + kind).GetComponent<Image>()!.color);
-        Assert.NotEqual(MenuPopup.Chosen, driver.Find("Profile/Page1/Kind_" + (kind == ProfileItemType.AVATAR ? ProfileItemType.SHIP : ProfileItemType.AVATAR)).GetComponent<Image>()!.color);
+        Assert.Equal(kind == ProfileItemType.AVATAR, driver.Exists(picker + "/Page/Kind_AVATAR_FRAME"));
+    }
+
+    [Fact]
+    public void TheCosmeticsTabMarksTheKindOnView()
+    {
+        var driver = AtMenuWithBattle();
+        HomeProfile.OpenProfile(driver);
+        driver.Click("Profile/Tabs/Tab1");
+
+        driver.Click("Profile/Page1/Kind_SHIP");
+
+        Assert.Equal(MenuPopup.Chosen, driver.Find("Profile/Page1/Kind_SHIP").GetComponent<Image>()!.color);
+        Assert.NotEqual(MenuPopup.Chosen, driver.Find("Profile/Page1/Kind_AVATAR").GetComponent<Image>()!.color);
     }
 
     [Fact]
