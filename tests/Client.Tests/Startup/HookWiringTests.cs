@@ -332,6 +332,8 @@ public sealed class HookWiringTests : StartupTest
         ["BaseSkillItemView`1.OnChangeSkill"] = "BaseHeroSkillManager.Wire: the slot's change goes to its manager",
         ["BaseHeroSkillManager`2.OnChangeSkillEvent"] = "PartyMainPlayerHud.Create reports the new pair to the party; PHeroesManager.BuildStats redraws the hero panel",
         ["CardModel.Tables"] = "ApplicationUser.NewCard: the player state's tables, given to every card it makes",
+        ["BaseHeroItemView`1.onClickEvent"] = "HeroItemView's constructor: the press goes to the hero tab's handler",
+        ["BaseHeroItemView`1.onRefused"] = "CollectionScreen.LoadHeroGrid: a refused press shows the collection's toast",
         ["FBSkinItemView.onClickSkinEvent"] = "PartyHudsManager.FillSkins: a tile's press wears its skin",
         ["NewPartyManager.onFindMatchStart"] = "NetManager.Build, standing in for the lobby's party slots, which start the search",
         ["NewPartyManager.onChangeReady"] = "the lobby and its hero picker",

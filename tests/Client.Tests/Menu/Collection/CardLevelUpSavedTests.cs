@@ -174,4 +174,23 @@ public sealed class CardLevelUpSavedTests : StartupTest
         driver.Seconds(0.5f);
         Assert.False(page.isOpenInfo);
     }
+
+    [Fact]
+    public void A_hero_card_pressed_while_ready_in_a_party_is_refused_with_the_ready_toast_and_the_panel_keeps_its_hero()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var shown = Screen.CurrentHeroCard!.Model!.Type;
+        var other = User.DicHeroDataModel.Values.First(m => m.Type != shown);
+        User.MainPlayer.status = Client.PlayerData.Status.PlayerStatus.IN_PARTY_READY;
+
+        driver.Click("HeroCard_" + other.HeroType);
+
+        Assert.Equal(shown, Screen.CurrentHeroCard!.Model!.Type);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeQeMgr.GetWork(Client.Foundation.Localisation.ELQe.PARTY_ACTIONS_ERROR_READY), Screen.ToastText);
+        User.MainPlayer.status = Client.PlayerData.Status.PlayerStatus.ONLINE;
+        driver.Click("HeroCard_" + other.HeroType);
+        Assert.Equal(other.Type, Screen.CurrentHeroCard!.Model!.Type);
+    }
 }
