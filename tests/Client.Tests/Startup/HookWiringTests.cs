@@ -332,6 +332,8 @@ public sealed class HookWiringTests : StartupTest
         ["BaseSkillItemView`1.OnChangeSkill"] = "BaseHeroSkillManager.Wire: the slot's change goes to its manager",
         ["BaseHeroSkillManager`2.OnChangeSkillEvent"] = "PartyMainPlayerHud.Create reports the new pair to the party; PHeroesManager.BuildStats redraws the hero panel",
         ["CardModel.Tables"] = "ApplicationUser.NewCard: the player state's tables, given to every card it makes",
+        ["SkinViewMgr.OnSelectedSkinHandle"] = "PHeroesManager.BuildSkins: a previewed skin shows on the hero panel",
+        ["SkinViewMgr.OnBuySkin"] = "PHeroesManager.BuildSkins: a skin's buy button opens the skin purchase",
         ["BaseHeroItemView`1.onClickEvent"] = "HeroItemView's constructor: the press goes to the hero tab's handler",
         ["BaseHeroItemView`1.onRefused"] = "CollectionScreen.LoadHeroGrid: a refused press shows the collection's toast",
         ["FBSkinItemView.onClickSkinEvent"] = "PartyHudsManager.FillSkins: a tile's press wears its skin",

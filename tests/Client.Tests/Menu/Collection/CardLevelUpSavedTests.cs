@@ -193,4 +193,26 @@ public sealed class CardLevelUpSavedTests : StartupTest
         driver.Click("HeroCard_" + other.HeroType);
         Assert.Equal(other.Type, Screen.CurrentHeroCard!.Model!.Type);
     }
+
+    [Fact]
+    public void A_locked_heroes_skin_strip_is_greyed_says_locked_on_the_previewed_skin_and_offers_no_buy()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var locked = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        driver.Click("HeroCard_" + locked.HeroType);
+        var strip = Screen.HeroPanel.SkinView;
+        Assert.Same(locked, strip.HeroData);
+        Assert.Equal(Math.Min(SkinViewMgr.MAX_SKIN_ITEM, PHeroLevelUp.Skins(locked.HeroType).Count()), strip.skinItems.Count);
+
+        driver.Click("Skin_0");
+
+        var first = strip.skinItems[0];
+        Assert.Equal(first.SkinId, strip.CurrentPreviewSkin);
+        Assert.False(first.IsHeroUnlocked);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeVubMgr.GetWork(Client.Foundation.Localisation.ELVub.UH_LOCKED), first.txtCaption.text);
+        Assert.All(strip.skinItems, item => Assert.False(item.btnBuy.gameObject.activeSelf));
+        Assert.All(strip.skinItems, item => Assert.Equal(1f, item.imgIcon.GetComponent<Engine.UI.UIEffect>()!.effectFactor));
+    }
 }
