@@ -60,8 +60,17 @@ public sealed class CardLevelUpSavedTests : StartupTest
         if (isHero)
             Assert.Contains(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade && r.imgBackground.color == HeroStatsItemView.boostColor);
         driver.Click(isHero ? "HeroLevelUpButton" : "SkillLevelUpButton");
+        driver.Frames(2);
+        if (isHero)
+        {
+            // the raised rows pulse and the hero glows
+            Assert.Contains(Screen.HeroLevelUp.StatRows, r => r.IsPulsing);
+            Assert.True(Screen.HeroLevelUp.IsUpgradeEffectShown);
+        }
         driver.Seconds(1f);
         Assert.True(Host.RunUntil(() => !Screen.HeroLevelUp.IsCounting && !Screen.SkillLevelUp.IsCounting, 600), "the count-up never ended");
+        driver.Seconds(PHeroLevelUp.fxUpgradeHeroDuration);
+        Assert.False(Screen.HeroLevelUp.IsUpgradeEffectShown);
         // no cards left for the next level: no row shows a gain any more
         if (isHero)
             Assert.DoesNotContain(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade);
