@@ -45,6 +45,15 @@ public abstract class CardPopup
             Home.TopBarManager.Instance.SetTempTransTopBar();
     }
 
+    /// <summary>A level-up's glow: shown afresh, then hidden after <paramref name="seconds"/>.</summary>
+    protected static System.Collections.IEnumerator Glow(GameObject fx, float seconds)
+    {
+        fx.SetActive(false);
+        fx.SetActive(true);
+        yield return new WaitForSeconds(seconds);
+        fx.SetActive(false);
+    }
+
     public void Close()
     {
         if (!IsOpen)

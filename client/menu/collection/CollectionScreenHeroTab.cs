@@ -23,7 +23,7 @@ public sealed partial class CollectionScreen
         var cells = CollectionGrid.Cells(models.Count);
         for (var i = 0; i < cells; i++)
         {
-            var card = new HeroItemView(_heroContent, i < models.Count ? "HeroCard_" + (HeroType)models[i].Type : "HeroCard_Empty_" + i, OnSelectedHeroHandle);
+            var card = new HeroItemView(_heroContent, i < models.Count ? "HeroCard_" + (HeroType)models[i].Type : "HeroCard_Empty_" + i, OnSelectedHeroHandle) { onRefused = Toast };
             FillCell(card, i, models, isNew, () => card.SetData(models[i]), card.OnShowNewHeroNotify);
             _heroCards.Add(card);
         }

@@ -3,16 +3,13 @@ using Engine;
 
 namespace Client.Menu.Collection;
 
-/// <summary>A hero card of the hero tab's grid: its click hands the card to the tab.</summary>
-public sealed class HeroItemView(Transform parent, string name, Action<HeroItemView> onSelected) : CardView(parent, name, true)
+/// <summary>A hero card of the hero tab's grid: an accepted press hands the card to the tab.</summary>
+public sealed class HeroItemView : BaseHeroItemView<HeroItemView>
 {
+    public HeroItemView(Transform parent, string name, Action<HeroItemView> onSelected)
+        : base(parent, name) => onClickEvent = (card, _) => onSelected(card);
+
     public void SetData(CardModel model) => Bind(model);
 
     public void OnShowNewHeroNotify(bool shown) => ShowNewMark(shown);
-
-    public override void OnClickItem()
-    {
-        if (!IsEmpty)
-            onSelected(this);
-    }
 }

@@ -87,6 +87,21 @@ public sealed class HeroStatsItemView : MonoBehaviour
     /// <summary>The value a count-up has reached, in the row's own number form.</summary>
     public void ShowCount(float value) => txtQuantity.text = typeValue == 0 ? Utils.FormatUnitInteger((int)MathF.Truncate(value)) : Decimal(value);
 
+    /// <summary>The raised number pulses; the row keeps its colour by whether it still shows a gain.</summary>
+    public void DoEffectScale() => StartCoroutine(Pulse());
+
+    /// <summary>Whether the number is pulsing now.</summary>
+    public bool IsPulsing { get; private set; }
+
+    private System.Collections.IEnumerator Pulse()
+    {
+        IsPulsing = true;
+        foreach (var step in StatPulse.Pulses(txtQuantity.transform))
+            yield return step;
+        imgBackground.color = IsHaveUpgrade ? boostColor : unboostColor;
+        IsPulsing = false;
+    }
+
     public HeroStatsItemView SetSiblingIndex(int index)
     {
         transform.SetSiblingIndex(index);

@@ -40,6 +40,13 @@ public sealed class PHeroLevelUp : CardPopup
     private readonly PaginationDotController _skinPager;
     private Action? _onUpgraded, _onClosed;
 
+    /// <summary>How long the glow of a level-up stays over the hero.</summary>
+    public const float fxUpgradeHeroDuration = 1.5f;
+
+    private readonly GameObject fxUpgradeHero;
+
+    public bool IsUpgradeEffectShown => fxUpgradeHero.activeSelf;
+
     public CardModel? Hero { get; private set; }
 
     /// <summary>The skin the pager shows.</summary>
@@ -67,8 +74,15 @@ public sealed class PHeroLevelUp : CardPopup
         _type = CollectionLook.Label(panel, "Type", "", 30, new Vector2(900f, 44f), new Vector2(0f, 335f), TextAnchor.MiddleCenter);
         _level = CollectionLook.Label(panel, "Level", "", 34, new Vector2(900f, 44f), new Vector2(0f, 290f), TextAnchor.MiddleCenter);
         _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(500f, 40f), new Vector2(-430f, 250f), TextAnchor.MiddleCenter);
+        var seasonInfo = UiFactory.Button(panel, "LvSeasonInfo", "", new Vector2(40f, 40f), CollectionLook.Cell, new Vector2(-215f, 250f));
+        Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 34f, Vector2.zero);
+        seasonInfo.onClick.AddListener(() => OnBtnClicked_ShowInfoSP(seasonInfo.transform));
         UiFactory.Panel(panel, "PortraitBack", new Vector2(420f, 480f), CollectionLook.Back, 20f, new Vector2(-430f, 0f));
         _portrait = UiFactory.Rect(panel, "Portrait", new Vector2(384f, 448f), new Vector2(-430f, 0f)).gameObject.AddComponent<RawImage>();
+        var glow = UiFactory.Panel(panel, "UpgradeEffect", new Vector2(420f, 480f), new Color(0.45f, 1f, 0.5f, 0.3f), 20f, new Vector2(-430f, 0f));
+        glow.raycastTarget = false;
+        fxUpgradeHero = glow.gameObject;
+        fxUpgradeHero.SetActive(false);
         _skinPager = PaginationDotController.Build(panel, "LvSkin", 420f, new Vector2(-430f, -308f));
         _skinName = CollectionLook.Label(panel, "SkinName", "", 26, new Vector2(400f, 36f), new Vector2(-430f, -248f), TextAnchor.MiddleCenter);
         for (var i = 0; i < Rows.Count; i++)
@@ -105,10 +119,22 @@ public sealed class PHeroLevelUp : CardPopup
         _tryAd.gameObject.SetActive(false);
         _howToPlay.gameObject.SetActive(HowToPlaySpots.Hero is not null);
         Show();
+        Screen.PlaySound("snd_gui_upgrade_more");
         UpdateView();
     }
 
-    protected override void OnClosed() => _onClosed?.Invoke();
+    protected override void OnClosed()
+    {
+        fxUpgradeHero.SetActive(false);
+        _onClosed?.Invoke();
+    }
+
+    /// <summary>The top bar's season tooltip for the hero, hanging from the info button.</summary>
+    public void OnBtnClicked_ShowInfoSP(Transform at)
+    {
+        if (Hero is { } hero && Home.TopBarManager.IsAlive)
+            Home.TopBarManager.Instance.GetToastInfoSP()?.SetupToastInfo(at, 0.5f, hero);
+    }
 
     /// <summary>A skin page can be taken when the hero is the player's and the skin is owned.</summary>
     public bool CheckSkinUnlocked(int skinId) => Hero is { IsUnlock: true } && CollectionScreen.SkinOwned(skinId);
@@ -233,8 +259,11 @@ public sealed class PHeroLevelUp : CardPopup
             var row = _rows[i];
             rows.Add((from, to, whole ? WholeDuration : VibrateDuration, row.ShowCount));
         }
+        var raisedRows = _rows.Where(r => r.IsHaveUpgrade).ToList();
         // a level-up that raises none of the shown rows ends at once rather than holding the button greyed
         PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: false, UpdateView);
+        Screen.StartCoroutine(StatPulse.DelayScale(raisedRows, _ => true, r => r.DoEffectScale()));
+        Screen.StartCoroutine(Glow(fxUpgradeHero, fxUpgradeHeroDuration));
         Screen.PlaySound("snd_gui_item_lvup");
         _onUpgraded?.Invoke();
     }

@@ -18,13 +18,13 @@ namespace Client.Menu.Collection;
 /// </summary>
 public sealed class PHeroesManager : MonoBehaviour
 {
-    public const int SkinStrip = 3;
+    public const int SkinStrip = SkinViewMgr.MAX_SKIN_ITEM;
 
     private Text _name = null!, _type = null!, _level = null!, _season = null!;
     private RawImage _portrait = null!;
     private readonly HeroStatsItemView[] _stats = new HeroStatsItemView[4];
     private (Image Fill, Text Caption) _bar;
-    private readonly (Image Frame, RawImage Portrait, Text Caption, Button Buy)[] _skinItems = new (Image, RawImage, Text, Button)[SkinStrip];
+    private SkinViewMgr _skinView = null!;
     private HeroSkillManager heroSkillManager = null!;
     private List<int> _skinIds = [];
     private Action<int>? _onChangeViewingSkin;
@@ -43,6 +43,9 @@ public sealed class PHeroesManager : MonoBehaviour
 
     /// <summary>The skin the panel shows.</summary>
     public int currViewingSkinId { get; private set; }
+
+    /// <summary>The strip of the shown hero's skins.</summary>
+    public SkinViewMgr SkinView => _skinView;
 
     /// <summary>The skins of the hero shown, in skin table order.</summary>
     public IReadOnlyList<int> SkinIds => _skinIds;
@@ -75,26 +78,16 @@ public sealed class PHeroesManager : MonoBehaviour
 
     private void BuildSkins(Transform panel)
     {
-        for (var i = 0; i < SkinStrip; i++)
-        {
-            var index = i;
-            var x = -350f + i * 120f;
-            var frame = UiFactory.Panel(panel, "Skin_" + i, new Vector2(110f, 120f), CollectionLook.Cell, 12f, new Vector2(x, -205f));
-            frame.gameObject.AddComponent<Button>().onClick.AddListener(() => PreviewSkin(index));
-            var portrait = UiFactory.Rect(frame.transform, "Portrait", new Vector2(92f, 108f)).gameObject.AddComponent<RawImage>();
-            portrait.raycastTarget = false;
-            var caption = CollectionLook.Label(panel, "SkinCaption_" + i, "", 16, new Vector2(118f, 30f), new Vector2(x, -282f), TextAnchor.MiddleCenter);
-            var buy = CollectionLook.Button(panel, "SkinBuy_" + i, LocalizeVubMgr.GetWork(ELVub.COL_BUY), new Vector2(110f, 44f), new Vector2(x, -325f),
-                onClick: () => BuySkin(index));
-            _skinItems[i] = (frame, portrait, caption, buy);
-        }
+        _skinView = SkinViewMgr.Build(panel, -205f, -282f, -325f);
+        _skinView.OnSelectedSkinHandle = (_, skinId) => ShowSkin(skinId);
+        _skinView.OnBuySkin = item => BuySkin(item.SkinCfg);
     }
 
     /// <summary>The skin at its rarity's price in the buy-skin popup; once bought the strip shows it owned and it is announced.</summary>
-    private void BuySkin(int index)
+    private void BuySkin(Config.Catalogue.SkinConfigInfo? config)
     {
         var skins = GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig : null;
-        if (index >= _skinIds.Count || skins?.GetSkinConfig(_skinIds[index]) is not { } config)
+        if (skins is null || config is null)
             return;
         var price = skins.GetPriceByRare(config.skinRare);
         if (price < 1)
@@ -137,7 +130,10 @@ public sealed class PHeroesManager : MonoBehaviour
     {
         currentCard = card;
         if (card.Model is { } model)
+        {
             _skinIds = [.. PHeroLevelUp.Skins((HeroType)model.Type)];
+            _skinView.SetData(model, _skinIds, _screen.SelectedSkin((HeroType)model.Type));
+        }
         UpdateView();
     }
 
@@ -197,44 +193,10 @@ public sealed class PHeroesManager : MonoBehaviour
         Portraits.Show(_portrait, (HeroType)model.Type, skinId);
         var effect = _portrait.GetComponent<UIEffect>() ?? _portrait.gameObject.AddComponent<UIEffect>();
         effect.effectFactor = CheckSkinUnlocked(skinId) ? 0f : 1f;
-        DrawSkinItems(model);
+        _skinView.CurrentPreviewSkin = skinId;
+        _skinView.CurrentSelectSkin = _screen.SelectedSkin((HeroType)model.Type);
+        _skinView.UpdateView();
         _onChangeViewingSkin?.Invoke(skinId);
-    }
-
-    /// <summary>The skin strip: exactly three items, the hero's first three skins, empty cells where it has fewer.</summary>
-    private void DrawSkinItems(CardModel model)
-    {
-        var hero = (HeroType)model.Type;
-        var selected = _screen.SelectedSkin(hero);
-        for (var i = 0; i < SkinStrip; i++)
-        {
-            var (frame, portrait, caption, buy) = _skinItems[i];
-            var has = i < _skinIds.Count;
-            frame.gameObject.SetActive(has);
-            caption.gameObject.SetActive(has);
-            buy.gameObject.SetActive(false);
-            if (!has)
-                continue;
-            var skin = _skinIds[i];
-            var owned = CollectionScreen.SkinOwned(skin);
-            var available = owned && model.IsUnlock;
-            Portraits.Show(portrait, hero, skin);
-            var effect = portrait.GetComponent<UIEffect>() ?? portrait.gameObject.AddComponent<UIEffect>();
-            effect.effectFactor = available ? 0f : 1f;
-            frame.color = skin == currViewingSkinId ? CollectionLook.Accent : CollectionLook.Cell;
-            var rare = GameDataConfig.IsAlive ? GameDataConfig.Instance.skinConfig?.GetSkinConfig(skin)?.skinRare : null;
-            caption.text = skin == selected && available ? LocalizeVubMgr.GetWork(ELVub.UH_SELECTED)
-                : skin == currViewingSkinId && !model.IsUnlock ? LocalizeVubMgr.GetWork(ELVub.UH_LOCKED)
-                : skin == currViewingSkinId && !owned && rare == SkinRare.EVENT ? LocalizeVubMgr.GetWork(ELVub.UH_BATTLE_PASS_SKIN)
-                : PHeroLevelUp.SkinName(skin);
-            buy.gameObject.SetActive(!owned && model.IsUnlock && rare != SkinRare.EVENT);
-        }
-    }
-
-    private void PreviewSkin(int index)
-    {
-        if (index < _skinIds.Count)
-            ShowSkin(_skinIds[index]);
     }
 
     /// <summary>The hero's season level and what a win, a draw and a loss bring at it; the bubble hangs leftwards from the panel's right edge.</summary>

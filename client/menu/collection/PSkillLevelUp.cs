@@ -178,24 +178,8 @@ public sealed class PSkillLevelUp : CardPopup
     }
 
     /// <summary>The glow of a level-up, over the count and at least two seconds in all.</summary>
-    private System.Collections.IEnumerator ShowUpgradeEffect(float duration)
-    {
-        upgradeEffect.SetActive(false);
-        upgradeEffect.SetActive(true);
-        yield return new WaitForSeconds(Math.Max(duration, UpgradeEffectTime));
-        upgradeEffect.SetActive(false);
-    }
+    private System.Collections.IEnumerator ShowUpgradeEffect(float duration) => Glow(upgradeEffect, Math.Max(duration, UpgradeEffectTime));
 
-    private static System.Collections.IEnumerator DelayScale(List<SkillInfoView> lines)
-    {
-        var wait = Client.Foundation.UI.Presentation.ParamMgr.Inst.Param.SH_SCALE_TIME_PER_STAT;
-        foreach (var line in lines)
-        {
-            if (line)
-                line.DoEffectScale();
-            yield return new WaitForSeconds(wait);
-        }
-    }
 
     public static string FilterName(Foundation.Util.ESkillFilter filter) => filter switch
     {
@@ -229,7 +213,7 @@ public sealed class PSkillLevelUp : CardPopup
             var (_, duration, from, to, show) = line.EffectUpgrade(VibrateDuration, 0f, VibrateAnimRate);
             rows.Add((from, to, duration, show));
         }
-        Screen.StartCoroutine(DelayScale(improved));
+        Screen.StartCoroutine(StatPulse.DelayScale(improved, line => line, line => line.DoEffectScale()));
         PlayLevelUp(rows, raised, _upgrade.Button, _bar, barWithoutRows: true, UpdateView, SetCardsProgressBar);
         Screen.StartCoroutine(ShowUpgradeEffect(Math.Max(0f, rows.Count * VibrateAttrRate - VibrateAttrRate + VibrateDuration)));
         Screen.PlaySound("snd_gui_skillupgrade");

@@ -134,16 +134,9 @@ public sealed class SkillInfoView : MonoBehaviour
         yield return new WaitForSeconds(param.PM_TIME_DELAY_ADD);
         anim.enabled = true;
         anim.SetTrigger(VibrateTrigger);
-        var half = param.PM_TIME_SCALE_PER_MAX / 2f;
-        for (var i = 0; i < (int)param.SH_SCALE_COUNT; i++)
-        {
-            txtValue.transform.DOScale(new Vector3(param.PM_SCALE_UP, param.PM_SCALE_HIGHT_DOWN, 1f), half);
-            yield return new WaitForSeconds(half);
-            txtValue.transform.DOScale(new Vector3(param.PM_SCALE_DOWN, param.PM_SCALE_HIGHT_UP, 1f), half);
-            yield return new WaitForSeconds(half);
-        }
+        foreach (var step in StatPulse.Pulses(txtValue.transform))
+            yield return step;
         anim.enabled = false;
         IsHaveUpgrade = isHaveUpgrade;
-        txtValue.transform.DOScale(Vector3.one, 0.1f);
     }
 }

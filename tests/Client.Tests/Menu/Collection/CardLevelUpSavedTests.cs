@@ -60,8 +60,17 @@ public sealed class CardLevelUpSavedTests : StartupTest
         if (isHero)
             Assert.Contains(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade && r.imgBackground.color == HeroStatsItemView.boostColor);
         driver.Click(isHero ? "HeroLevelUpButton" : "SkillLevelUpButton");
+        driver.Frames(2);
+        if (isHero)
+        {
+            // the raised rows pulse and the hero glows
+            Assert.Contains(Screen.HeroLevelUp.StatRows, r => r.IsPulsing);
+            Assert.True(Screen.HeroLevelUp.IsUpgradeEffectShown);
+        }
         driver.Seconds(1f);
         Assert.True(Host.RunUntil(() => !Screen.HeroLevelUp.IsCounting && !Screen.SkillLevelUp.IsCounting, 600), "the count-up never ended");
+        driver.Seconds(PHeroLevelUp.fxUpgradeHeroDuration);
+        Assert.False(Screen.HeroLevelUp.IsUpgradeEffectShown);
         // no cards left for the next level: no row shows a gain any more
         if (isHero)
             Assert.DoesNotContain(Screen.HeroLevelUp.StatRows, r => r.IsHaveUpgrade);
@@ -173,5 +182,46 @@ public sealed class CardLevelUpSavedTests : StartupTest
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HomeTab);
         driver.Seconds(0.5f);
         Assert.False(page.isOpenInfo);
+    }
+
+    [Fact]
+    public void A_hero_card_pressed_while_ready_in_a_party_is_refused_with_the_ready_toast_and_the_panel_keeps_its_hero()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var shown = Screen.CurrentHeroCard!.Model!.Type;
+        var other = User.DicHeroDataModel.Values.First(m => m.Type != shown);
+        User.MainPlayer.status = Client.PlayerData.Status.PlayerStatus.IN_PARTY_READY;
+
+        driver.Click("HeroCard_" + other.HeroType);
+
+        Assert.Equal(shown, Screen.CurrentHeroCard!.Model!.Type);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeQeMgr.GetWork(Client.Foundation.Localisation.ELQe.PARTY_ACTIONS_ERROR_READY), Screen.ToastText);
+        User.MainPlayer.status = Client.PlayerData.Status.PlayerStatus.ONLINE;
+        driver.Click("HeroCard_" + other.HeroType);
+        Assert.Equal(other.Type, Screen.CurrentHeroCard!.Model!.Type);
+    }
+
+    [Fact]
+    public void A_locked_heroes_skin_strip_is_greyed_says_locked_on_the_previewed_skin_and_offers_no_buy()
+    {
+        var driver = OpenMenu();
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
+        driver.Seconds(0.5f);
+        var locked = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        driver.Click("HeroCard_" + locked.HeroType);
+        var strip = Screen.HeroPanel.SkinView;
+        Assert.Same(locked, strip.HeroData);
+        Assert.Equal(Math.Min(SkinViewMgr.MAX_SKIN_ITEM, PHeroLevelUp.Skins(locked.HeroType).Count()), strip.skinItems.Count);
+
+        driver.Click("Skin_0");
+
+        var first = strip.skinItems[0];
+        Assert.Equal(first.SkinId, strip.CurrentPreviewSkin);
+        Assert.False(first.IsHeroUnlocked);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeVubMgr.GetWork(Client.Foundation.Localisation.ELVub.UH_LOCKED), first.txtCaption.text);
+        Assert.All(strip.skinItems, item => Assert.False(item.btnBuy.gameObject.activeSelf));
+        Assert.All(strip.skinItems, item => Assert.Equal(1f, item.imgIcon.GetComponent<Engine.UI.UIEffect>()!.effectFactor));
     }
 }
