@@ -74,6 +74,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             var pos = k;
             var slot = UiFactory.Button(page, "Slot" + k, "", new Vector2(180f, 70f), MenuPopup.Card, new Vector2(-560f + k * 200f, -260f));
             slot.onClick.AddListener(() => OnSlotClicked(pos));
+            slot.gameObject.AddComponent<EquipEmoteItem>().index = pos;
             _slots.Add((slot, slot.GetComponentInChildren<Text>()!));
         }
         ShowKind(ProfileItemType.AVATAR);
@@ -105,6 +106,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             var cell = UiFactory.Button(_grid, CellName(kind, item.id), Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
                 new Vector2(-330f + i % 4 * 220f, 160f - i / 4 * 105f));
             cell.onClick.AddListener(() => SelectItem(item));
+            cell.gameObject.AddComponent<AvatarItemView>().Model = item;
             ShowPicture(cell, item.type, item.id, 76f);
             _cells.Add((item, cell.GetComponent<Image>()!));
         }
@@ -241,4 +243,16 @@ public sealed class CosmeticsPage : MonoBehaviour
             shown?.gameObject.SetActive(picture is not null);
         }
     }
+}
+
+/// <summary>One cosmetic of the page's list: the item it shows.</summary>
+public sealed class AvatarItemView : MonoBehaviour
+{
+    public ProfileItemEntity? Model;
+}
+
+/// <summary>One equipped-emote slot of the page, by its place in the deck.</summary>
+public sealed class EquipEmoteItem : MonoBehaviour
+{
+    public int index;
 }
