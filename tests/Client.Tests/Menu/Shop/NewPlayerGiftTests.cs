@@ -34,6 +34,22 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
+    public void The_welcome_gifts_mystery_card_gives_after_its_video_the_kind_and_count_it_shows()
+    {
+        ToMenu();
+        var local = GameDataConfig.Instance.dataLocalConfig!;
+        var mystery = NewPlayerGiftInstall.Items(local.rewardPassTutorial, local.MysteryBonusPasstutorial)[^1];
+        Assert.Equal(TypeItemInGame.MYSTERRY_AD_ITEM, mystery.type);
+
+        var bonus = new GameObject("Bonus").AddComponent<Client.Engagement.HomeGift.AdBonusManager>();
+        bonus.InitData(mystery.itemId, mystery.quantity);
+        var given = bonus.GetRewardAfterWatchRewardedVideo();
+
+        Assert.Equal(local.MysteryBonusPasstutorial.typeItem, given.type);
+        Assert.Equal(mystery.quantity, given.quantity);
+    }
+
+    [Fact]
     public void An_opening_that_counts_as_done_at_once_counts_the_gift_as_opened_and_the_menu_never_shows_it()
     {
         ToMenu();
