@@ -266,6 +266,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
     {
         var delay = 0f;
         var index = 0;
+        var count = _queueConfirmData.Count;
         while (_queueConfirmData.Count > 0)
         {
             var item = _queueConfirmData.Dequeue();
@@ -273,7 +274,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
             {
                 var shown = _isFake ? item.quantity : ItemCrediting.ShownQuantity(item.type, item.quantity);
                 Tiles.Add((item, shown));
-                Tile(item, shown, index++, delay);
+                Tile(item, shown, TileAt(index++, count), delay);
             }
             catch (Exception e)
             {
@@ -283,8 +284,20 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         }
     }
 
-    private void Tile(ItemCollectedModel item, int shown, int index, float delay) =>
-        ItemCollectedConfirmView.Create(_tiles!, "Tile" + index, new Vector2(-420f + index % 6 * 168f, 110f - index / 6 * 200f), item, shown, delay, _timeline);
+    private void Tile(ItemCollectedModel item, int shown, (int Index, Vector2 At) tile, float delay) =>
+        ItemCollectedConfirmView.Create(_tiles!, "Tile" + tile.Index, tile.At, item, shown, delay, _timeline);
+
+    public const int TilesPerRow = 6;
+    public const float TileStep = 168f;
+
+    /// <summary>Where the tile of an index stands among <paramref name="count"/>: rows of six down the list, each row centred.</summary>
+    public static (int Index, Vector2 At) TileAt(int index, int count)
+    {
+        var row = index / TilesPerRow;
+        var inRow = Math.Min(TilesPerRow, count - row * TilesPerRow);
+        var column = index % TilesPerRow;
+        return (index, new Vector2((column - (inRow - 1) / 2f) * TileStep, 110f - row * 200f));
+    }
 
     protected void ShowConfirm(bool on)
     {

@@ -63,9 +63,6 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         [CloseProfile] = "Close",
     };
 
-    /// <summary>The object name of the equipped-emote slots, before their number.</summary>
-    public const string SlotPrefix = "Slot";
-
     public GameObject? oldObject;
     public Transform? oldTranform;
     public GameObject? emoteObj;
@@ -344,8 +341,8 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
             page.ShowKind(kind);
         yield return null;
         var grid = listStepKeyComponent.First(m => m.step == current).Key;
-        var name = CosmeticsPage.CellName(kind, Due?.modelID ?? 0);
-        stepButton = grid.GetComponentsInChildren<Transform>(true).FirstOrDefault(t => t.name == name)?.gameObject ?? grid;
+        var id = Due?.modelID ?? 0;
+        stepButton = grid.GetComponentsInChildren<AvatarItemView>(true).FirstOrDefault(v => v.Model is { } m && m.id == id && m.type == kind)?.gameObject ?? grid;
         handle?.gameObject.SetActive(false);
         step = next;
         yield return new WaitForSeconds(settle);
@@ -367,8 +364,8 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
             yield return ProcessStep(CloseProfile);
             yield break;
         }
-        var slots = page.GetComponentsInChildren<Button>(true).Where(b => b.name.StartsWith(SlotPrefix, StringComparison.Ordinal) && b.gameObject.activeInHierarchy)
-            .OrderBy(b => b.name, StringComparer.Ordinal).ToList();
+        var slots = page.GetComponentsInChildren<EquipEmoteItem>(true).Where(e => e.gameObject.activeInHierarchy)
+            .OrderBy(e => e.Pos).Select(e => e.btn).ToList();
         var pick = PickSlot(slots.Count, Range);
         if (pick < 0)
         {

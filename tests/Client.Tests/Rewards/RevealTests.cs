@@ -105,6 +105,16 @@ public class RevealTests : PlayerDataTest
         Assert.True(Logged("no such skin"));
     }
 
+    [Theory]
+    [InlineData(0, 1, 0f, 110f)]
+    [InlineData(0, 2, -84f, 110f)]
+    [InlineData(1, 2, 84f, 110f)]
+    [InlineData(0, 6, -420f, 110f)]
+    [InlineData(5, 6, 420f, 110f)]
+    [InlineData(6, 7, 0f, -90f)]
+    public void TheListsTilesStandInRowsOfSixEachRowCentred(int index, int count, float x, float y) =>
+        Assert.Equal(new Engine.Vector2(x, y), POpenCard.TileAt(index, count).At);
+
     [Fact]
     public void AMysteryCardWaitsForItsPanelAndNeverReachesTheList()
     {

@@ -151,6 +151,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             var cell = UiFactory.Button(_grid, CellName(kind, item.id), Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
                 new Vector2(-330f + i % 4 * 220f, 160f - i / 4 * 105f));
             cell.onClick.AddListener(() => SelectItem(item));
+            cell.gameObject.AddComponent<AvatarItemView>().Model = item;
             ShowPicture(cell, item.type, item.id, 76f);
             _cells.Add((item, cell.GetComponent<Image>()!));
         }
@@ -363,4 +364,10 @@ public sealed class CosmeticsPage : MonoBehaviour
         for (var k = 0; k < _slots.Count; k++)
             _slots[k].SetEmoteId(k < emotes.Count ? emotes[k] : -1);
     }
+}
+
+/// <summary>One cosmetic of the page's list: the item it shows.</summary>
+public sealed class AvatarItemView : MonoBehaviour
+{
+    public ProfileItemEntity? Model;
 }

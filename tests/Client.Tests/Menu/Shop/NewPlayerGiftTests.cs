@@ -34,6 +34,22 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
+    public void TheWelcomeGiftsMysteryCardGivesAfterItsVideoTheKindAndCountItShows()
+    {
+        ToMenu();
+        var local = GameDataConfig.Instance.dataLocalConfig!;
+        var mystery = NewPlayerGiftInstall.Items(local.rewardPassTutorial, local.MysteryBonusPasstutorial)[^1];
+        Assert.Equal(TypeItemInGame.MYSTERRY_AD_ITEM, mystery.type);
+
+        var bonus = new GameObject("Bonus").AddComponent<Client.Engagement.HomeGift.AdBonusManager>();
+        bonus.InitData(mystery.itemId, mystery.quantity);
+        var given = bonus.GetRewardAfterWatchRewardedVideo();
+
+        Assert.Equal(local.MysteryBonusPasstutorial.typeItem, given.type);
+        Assert.Equal(mystery.quantity, given.quantity);
+    }
+
+    [Fact]
     public void AnOpeningThatCountsAsDoneAtOnceCountsTheGiftAsOpenedAndTheMenuNeverShowsIt()
     {
         ToMenu();
