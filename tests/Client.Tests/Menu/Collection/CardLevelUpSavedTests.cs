@@ -185,7 +185,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
     }
 
     [Fact]
-    public void A_hero_card_pressed_while_ready_in_a_party_is_refused_with_the_ready_toast_and_the_panel_keeps_its_hero()
+    public void AHeroCardPressedWhileReadyInAPartyIsRefusedWithTheReadyToastAndThePanelKeepsItsHero()
     {
         var driver = OpenMenu();
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
@@ -204,7 +204,7 @@ public sealed class CardLevelUpSavedTests : StartupTest
     }
 
     [Fact]
-    public void A_locked_heroes_skin_strip_is_greyed_says_locked_on_the_previewed_skin_and_offers_no_buy()
+    public void ALockedHeroesSkinStripIsGreyedSaysLockedOnThePreviewedSkinAndOffersNoBuy()
     {
         var driver = OpenMenu();
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
