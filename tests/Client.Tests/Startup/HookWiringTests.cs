@@ -378,7 +378,6 @@ public sealed class HookWiringTests : StartupTest
         ["SkillCamera.ZoomTo"] = "BattleScene.Build through SkillViewWiring.Wire: the battle camera's zoom",
         ["BattleSoundCues.PlayAnnouncer"] = "BattleScene.Build through SoundCueWiring.Wire: the battle's announcer",
         ["BattleSoundCues.PlayAudioAtPointByBulletSoundType"] = "BattleScene.Build through SoundCueWiring.Wire: the battle's sound desk",
-        ["EventHandlers.ShowHeroEffect"] = "BattleScene.Build through HeroEffectWiring.Wire: the hero's effect controller",
         ["ItemsContext.HeroEffect"] = "BattleScene.Build through HeroEffectWiring.Wire: the collector's effect controller",
         ["ItemsContext.OnStarTaken"] = "BattleScene.Build through HeroEffectWiring.Wire: the collector's star effect",
         ["ItemsContext.ShowBoostText"] = "BattleScene.Build through WorldScene.Build: the collector's head-up bar",

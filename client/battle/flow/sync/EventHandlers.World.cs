@@ -10,10 +10,6 @@ namespace Client.Battle.Flow.Sync;
 /// <summary>The world's events: camera shake, shown effects, hit bursts, boxes, bombs and practice dummies.</summary>
 public sealed partial class EventHandlers
 {
-    /// <summary>Where a hero's own effect is shown or hidden by kind (the battle scene gives the hero's effect controller).</summary>
-    public static Action<Presentation.Views.PlayerEntity, MyRobotFxType, bool> ShowHeroEffect { get => ShowHeroEffectSlot.Value; set => ShowHeroEffectSlot.Value = value; }
-    private static readonly HostLocal<Action<Presentation.Views.PlayerEntity, MyRobotFxType, bool>> ShowHeroEffectSlot = new(() => (_, type, on) => BattleSoundCues.Keep((on ? "FX_ON " : "FX_OFF ") + type));
-
     private void WorldSlots(EventDispatcher events, bool add)
     {
         Slot<EventNewShakeCamera>(events, OnShakeCamera, add);
@@ -44,13 +40,13 @@ public sealed partial class EventHandlers
     private static void OnShowEffect(EventOnShowEffect e)
     {
         if (ViewOf(e.HeroRef) is { } view)
-            ShowHeroEffect(view, e.fxType, e.isShow);
+            HeroEffectWiring.Show(view, e.fxType, e.isShow);
     }
 
     private static void OnShowEffectForOthers(EventOnShowEffectForOthers e)
     {
         if (ViewOf(e.entityRef) is { } view)
-            ShowHeroEffect(view, e.fxType, e.isShow);
+            HeroEffectWiring.Show(view, e.fxType, e.isShow);
         else if (WorldViews.DummyRefDictionary.TryGetValue(e.entityRef, out var dummy) && dummy)
             dummy.ShowEffect(e.fxType, e.isShow);
     }
