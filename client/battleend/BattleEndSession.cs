@@ -199,13 +199,12 @@ public sealed class BattleEndSession
             UseBoost(user, BoostType.BOOST_BATTLE_KEY);
         if (Data.BaseScoreMode.GetMainData() is { } main)
         {
-            var step = (int)Data.Result;
             if (user.DicHeroDataModel.TryGetValue(main.heroType, out var hero))
-                hero.Trophie += 10 * step;
+                hero.AddTrophie(Data.Result);
             foreach (var skill in new[] { main.skill1, main.skill2 })
             {
                 if (user.DicSkillDataModel.TryGetValue(skill, out var card))
-                    card.Trophie += 5 * step;
+                    card.AddTrophie(Data.Result);
             }
         }
         SaveAccount();

@@ -44,12 +44,7 @@ public static class CardRules
         tables.GetUpgradeConfig(isHero, card.Rare, card.Level + 1).xpGain;
 
     /// <summary>Trophies a result gives a hero card (10) or a skill card (5); a draw gives none, and there is no floor.</summary>
-    public static int TrophyStep(bool isHero, BattleEndResult result) => result switch
-    {
-        BattleEndResult.WIN => isHero ? 10 : 5,
-        BattleEndResult.LOSE => isHero ? -10 : -5,
-        _ => 0,
-    };
+    public static int TrophyStep(bool isHero, BattleEndResult result) => CardModel.TrophyStep(isHero, result);
 
     /// <summary>Season points a hero needs at a season level: 10 % more a level, from 100, rounded half to even.</summary>
     public static int SeasonRequirement(int level) => HeroDataModel.CalculateHeroSPRequirement(level);

@@ -34,6 +34,20 @@ public class CardModel(int type, Rare rare, int level, int cards, int state, int
     /// <summary>Trophies the card adds to the matching score.</summary>
     public int Trophie { get; set; }
 
+    /// <summary>A battle's trophies: a win adds 10 to a hero's and 5 to a skill's, a loss takes them away, a draw changes nothing; there is no floor.</summary>
+    public void AddTrophie(BattleEndResult result)
+    {
+        Trophie += TrophyStep(IsHeroCard, result);
+        RecordChanged();
+    }
+
+    public static int TrophyStep(bool isHero, BattleEndResult result) => result switch
+    {
+        BattleEndResult.WIN => isHero ? 10 : 5,
+        BattleEndResult.LOSE => isHero ? -10 : -5,
+        _ => 0,
+    };
+
     /// <summary>The hero's battle skills (heroes only): the hero table's own array for the run.</summary>
     public int[]? SkillBattle { get; set; }
 
