@@ -84,15 +84,21 @@ public sealed class PersonSeatRoadTests : LobbyTest
         var hero = BattleControls.Current!.Hero!.EntityRef;
         var start = Local(hero);
         Assert.False(start.IsBot, "a bot plays the local seat");
-        // A hero passing at the spawn may nudge it (half a unit has been seen) and hits may knock it back (a unit and a
-        // half has been seen in solo, whose seats and seed vary by run); a hero that walks covers several units a second,
-        // about eighteen over these frames.
+        // A hero passing at the spawn may nudge it and hits may knock or pull it (four units has been seen in solo,
+        // whose seats and seed vary by run): such moves last a few frames. A hero that walks moves on every frame and
+        // covers about eighteen units over these.
+        var movingFrames = 0;
+        var last = start.Position;
         for (var frame = 0; frame < 300; frame++)
         {
             Host.RunFrames(1);
             var now = Local(hero);
+            if ((now.Position - last).Magnitude.AsFloat > 0.01f)
+                movingFrames++;
+            last = now.Position;
             var moved = (now.Position - start.Position).Magnitude.AsFloat;
-            Assert.True(moved < 4f && !now.IsBot, $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position} without input (bot {now.IsBot})");
+            Assert.True(movingFrames < 60 && moved < 9f && !now.IsBot,
+                $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position}, moving on {movingFrames} frames, without input (bot {now.IsBot})");
         }
     }
 
