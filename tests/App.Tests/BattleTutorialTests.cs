@@ -20,11 +20,11 @@ public class BattleTutorialTests
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "wait-for Skill1/Plus", "click Skill1/Plus",
         // the hint sits low, so the pointer is brought up the screen to aim ahead, where the enemies stand
         "wait-for TutorialHint", "wait 140", "click TutorialHint", "point ScoreBoard", "press Q", "wait 40", "release Q",
-        // the fury, dragged the same way
-        "wait-for TutorialHint", "wait 140", "click TutorialHint", "point ScoreBoard", "press Space", "wait 40", "release Space",
+        // the fury, dragged the same way, its drag hand on the fury button while the lesson asks for it
+        "wait-for TutorialHint", "wait 140", "click TutorialHint", "wait 5", "list TutorialUI_DRAG_FURY", "point ScoreBoard", "press Space", "wait 40", "release Space",
         // victory, the reward pinata smashed and its cards revealed, the new skill, the menu
         "wait-for TutorialVictoryContinue", "click TutorialVictoryContinue",
-        "wait-for TutorialPinata", "wait 30", "click TutorialPinata", "wait-for Stage",
+        "wait-for TutorialPinata", "wait 30", "list TutorialUI_DRAG_FURY", "click TutorialPinata", "wait-for Stage",
         .. Enumerable.Repeat<string[]>(["click-if Stage", "wait 60"], 3).SelectMany(s => s),
         "wait-for OK|Collect", "click-if OK", "click-if Collect",
         "wait-for TutorialNewSkillClose", "click TutorialNewSkillClose",
@@ -50,6 +50,12 @@ public class BattleTutorialTests
         Assert.Contains("tutorial reward pinata", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("tutorial done: step 4", first.Stdout, StringComparison.Ordinal);
         Assert.Contains("script: " + Lesson.Length + ": quit", first.Stdout, StringComparison.Ordinal);
+        // the fury's drag hand shows in its lesson and is gone once the lesson is over, under the reward pinata
+        const string furyList = "script: list TutorialUI_DRAG_FURY:";
+        var furyHand = first.Stdout.Split('\n').Where(l => l.StartsWith(furyList, StringComparison.Ordinal)).Select(l => l[furyList.Length..].Trim()).ToArray();
+        Assert.Equal(2, furyHand.Length);
+        Assert.StartsWith("TutorialUI_DRAG_FURY", furyHand[0], StringComparison.Ordinal);
+        Assert.Equal("", furyHand[1]);
         var analytics = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
         for (var part = 1; part <= 4; part++)
             Assert.Contains($"\"Tutorial0_{part}\"", analytics, StringComparison.Ordinal);

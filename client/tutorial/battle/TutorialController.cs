@@ -461,6 +461,8 @@ public sealed class TutorialController : MonoBehaviour
         List.EnableGameObject(TutorialType.UI_DRAG_FURY);
         yield return new WaitUntil(() => dieCount > 6);
         LogDoneTutorial(0, 4);
+        // The hand rides on the fury button inside the gameplay canvas: left on, it comes back with the canvas after the victory.
+        List.DisableGameObject(TutorialType.UI_DRAG_FURY);
         myplayeController.listButtonSkill[0].DisableButtonSkill(true);
     }
 

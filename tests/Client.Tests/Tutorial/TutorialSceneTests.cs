@@ -307,4 +307,21 @@ public sealed class TutorialSceneTests : StartupTest
             Assert.False(at.Overlaps(hint), control.name + " is under the hint");
         }
     }
+
+    [Theory]
+    [InlineData(Client.Foundation.Localisation.SystemLanguage.English, 1920, 1080)]
+    [InlineData(Client.Foundation.Localisation.SystemLanguage.Spanish, 1280, 720)]
+    public void TheQuickChatStandsClearOfTheKillFeedTheBoardAndTheHint(Client.Foundation.Localisation.SystemLanguage language, int width, int height)
+    {
+        if (width != 1280 || height != 720)
+            Restart(width, height);
+        PlayerPrefs.SetInt(Client.Foundation.Localisation.LocalizationMgr.LanguagePreferenceKey, (int)language);
+        var list = StartTutorial().listGameobjectTutorial!;
+        Assert.True(Host.RunUntil(() => list.LastHint == Client.Foundation.Localisation.ELXo.TUTORIAL_HELLO && !list.IsDoneHelper(), 3600));
+        Host.RunFrames(2);
+
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        Assert.Equal(Client.Foundation.Localisation.LocalizeXoMgr.GetWork(Client.Foundation.Localisation.ELXo.CONTROLS_EMOTE), driver.TextOf("Communicate1/Key"));
+        Battle.Hud.HudReadabilityRoadTests.AssertQuickChatClear(driver, "TutorialHint");
+    }
 }

@@ -1,3 +1,4 @@
+using Client.Foundation.Localisation;
 using Client.MatchBuilding;
 using Client.Battle.Flow.Hud.View;
 using Client.Battle.Flow.Start;
@@ -5,6 +6,7 @@ using Client.MatchMaking;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI;
+using SystemLanguage = Client.Foundation.Localisation.SystemLanguage;
 using Simulation.Core;
 using Constant = Client.Foundation.Util.Constant;
 
@@ -113,5 +115,68 @@ public sealed class HudReadabilityRoadTests : StartupTest
             Host.RunFrames(1);
         }
         Assert.True(seen > 0 || mode != InGameMode.SOLO_SURVIVAL, "no notice showed beside the banner");
+    }
+
+    /// <summary>The quick chat's buttons with their key captions, and the emotes or the no-emote line when shown.</summary>
+    internal static List<(string Name, Rect At)> QuickChat(Engine.UI.Testing.UiDriver driver)
+    {
+        UiSystem.Current.UpdateLayout();
+        var seen = new List<(string, Rect)>();
+        foreach (var name in new[] { "Communicate1", "Communicate2", "Communicate3", "Communicate4", "Emote1", "Emote2", "Emote3", "Emote4", "NoEmote" })
+        {
+            if (!driver.IsShown(name))
+                continue;
+            var button = driver.Find(name);
+            seen.Add((name, RectTransformUtility.ScreenRectOf((RectTransform)button.transform)));
+            if (button.transform.Find("Hotkey") is RectTransform key)
+                seen.Add((name + "/Hotkey", RectTransformUtility.ScreenRectOf(key)));
+        }
+        return seen;
+    }
+
+    /// <summary>Asserts the quick chat covers neither itself nor the kill feed's column, the boards, the radar or the sticks.</summary>
+    internal static void AssertQuickChatClear(Engine.UI.Testing.UiDriver driver, params string[] more)
+    {
+        var chat = QuickChat(driver);
+        Assert.Contains(chat, c => c.Name == "Communicate4");
+        var others = new[] { "KillFeed", "Radar", "ScoreBoard", "Survival", "KingRanking", "KingPanel", "Goal/Back", "FireStick", "FurySkill", "Skill1", "Skill2" }
+            .Concat(more).Where(driver.IsShown).Select(n => (Name: n, At: RectTransformUtility.ScreenRectOf((RectTransform)driver.Find(n).transform))).ToList();
+        Assert.Contains(others, o => o.Name == "KillFeed");
+        foreach (var (name, at) in chat)
+        {
+            Assert.True(at.xMin >= 0f && at.yMin >= 0f && at.xMax <= Screen.width && at.yMax <= Screen.height, $"{name} at {at} leaves the {Screen.width}x{Screen.height} screen");
+            foreach (var other in others)
+                Assert.False(at.Overlaps(other.At), $"{name} at {at} covers {other.Name} at {other.At}");
+            foreach (var mate in chat.Where(c => c.Name != name && !c.Name.StartsWith(name + "/", StringComparison.Ordinal) && !name.StartsWith(c.Name + "/", StringComparison.Ordinal)))
+                Assert.False(at.Overlaps(mate.At), $"{name} at {at} covers {mate.Name} at {mate.At}");
+        }
+    }
+
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, SystemLanguage.English, 1920, 1080)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, SystemLanguage.Spanish, 1920, 1080)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, SystemLanguage.English, 1280, 720)]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, SystemLanguage.Spanish, 1280, 720)]
+    [InlineData(InGameMode.KING, SystemLanguage.Spanish, 1280, 720)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, SystemLanguage.Spanish, 1920, 1080)]
+    public void TheQuickChatAndTheEmotesItOpensLeaveTheKillFeedAndTheBoardsUncovered(InGameMode mode, SystemLanguage language, int width, int height)
+    {
+        if (width != 1280 || height != 720)
+            Restart(width, height);
+        PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
+        BattleEntry.Create(new BattleOrder(PlanOf(mode, 1), mode, LocalPlay.Person), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new Engine.UI.Testing.UiDriver(Host);
+        Assert.True(Host.RunUntil(() => Client.Battle.Flow.Controls.BattleControls.Current is { Playing: true } && driver.IsShown("Communicate4") && driver.IsShown("KillFeed"), 60 * 60),
+            "play never started with the controls");
+        Host.RunFrames(2);
+        Assert.Equal(LocalizeXoMgr.GetWork(ELXo.REGROUP_NOW), driver.TextOf("Communicate4/Key"));
+        AssertQuickChatClear(driver);
+
+        driver.Click("Communicate1");
+        Assert.True(Host.RunUntil(() => driver.IsShown("Emote1") || driver.IsShown("NoEmote"), 30), "the emote button opened nothing");
+        Host.RunFrames(2);
+        AssertQuickChatClear(driver);
     }
 }
