@@ -164,7 +164,10 @@ public class LoopScriptTests
             var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap \d+ MB, objects (\d+)")
                 .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Objects: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
             Assert.Equal(10, figures.Count);
-            Assert.All(figures, f => Assert.Equal(figures[0].Objects, f.Objects));
+            // What the home shows may change by a few objects from one return to the next (the season's next reward is a
+            // card or an icon); a leak grows with every battle, so ten of them spread the count by nine or more.
+            var spread = figures.Max(f => f.Objects) - figures.Min(f => f.Objects);
+            Assert.True(spread <= 4, $"objects after each battle: {string.Join(", ", figures.Select(f => f.Objects))}");
             // The first battle is also the first run of the battle end's code and of what the jit compiles again once
             // hot, so a leak shows as growth from the second battle on.
             Assert.True(figures[9].Peak <= figures[1].Peak * 1.1, $"peak {figures[1].Peak} MB after the second battle, {figures[9].Peak} MB after the tenth (first: {figures[0].Peak} MB)");

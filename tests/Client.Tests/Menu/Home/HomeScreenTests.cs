@@ -310,10 +310,11 @@ public abstract class HomeScreenTests : StartupTest
             driver.Click("Collect");
             driver.Frames(2);
 
-            Assert.Equal(fake.Count(coins), fake.ItemsInFlight);
-            Assert.Equal(fake.Count(coins), fake.PooledItems(TopBarManager.CurrencyType.COIN));
+            // the box may hold gems or tickets as well, which fly to their own counters beside the coins
             var flying = fake.Layer.GetComponentsInChildren<Client.Config.Hub.CurrencyFlyItemConfig>();
-            Assert.All(flying, f => Assert.Equal(Client.Config.Hub.CurrencyType.COIN, f.itemType));
+            Assert.Equal(fake.Count(coins), flying.Count(f => f.itemType == Client.Config.Hub.CurrencyType.COIN));
+            Assert.Equal(fake.Count(coins), fake.PooledItems(TopBarManager.CurrencyType.COIN));
+            Assert.Equal(flying.Length, fake.ItemsInFlight);
             driver.Seconds(3f);
             Assert.Equal((0, user.Coins), (fake.ItemsInFlight, bar.CurrentCoin));
         }
