@@ -13,7 +13,7 @@ namespace Client.BattleEnd;
 
 /// <summary>
 /// The hero's season bar on the reward screen: the season points the battle gave, counted onto the hero's bar, with
-/// a level-up when they reach its requirement. A hero not owned, or the opening tutorial's battle, earns none: the bar
+/// a level-up when they reach its requirement. A player on the device's own data earns no season points: the bar
 /// stays hidden.
 /// </summary>
 public sealed class BESeasonBar : MonoBehaviour
@@ -65,12 +65,11 @@ public sealed class BESeasonBar : MonoBehaviour
     {
         this.dtSP = dtSP;
         this.isDouble = isDouble;
-        // the opening tutorial's battle earns no season, so it shows neither the bar nor its "no points" side
-        var tutorial = Client.PlayerData.Accounts.AccountManager.IsAlive && Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingTutorialOpening();
+        var local = Client.PlayerData.Accounts.AccountManager.IsAlive && Client.PlayerData.Accounts.AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        haveSP = !local && heroUnlocked;
         (currSP, maxSP, ssLvl) = (record?.seasonPoint ?? 0, record?.seasonPointRequire ?? 0, record?.seasionLevel ?? 0);
-        haveSP = !tutorial && heroUnlocked;
         objHaveSP!.SetActive(haveSP);
-        objNoSP!.SetActive(!haveSP && !tutorial);
+        objNoSP!.SetActive(!haveSP && !local);
         canvasGroup!.alpha = 0f;
         if (!haveSP)
             return;

@@ -79,21 +79,10 @@ public sealed class BattleEndHandOff : IBattleEndHandOff
         var modes = GameModeDataManager.IsAlive ? GameModeDataManager.Instance : null;
         party.NewBattleEnd((int)data.Result, main?.Rank ?? 0, boosts, modes?.Authored() ?? new GameModeRewardConfigs(), modes?.dataModel?.gameModeRewardConfigs,
             main?.hasSuperStar ?? false, tutorial);
-        if (!tutorial && main is not null && party.gameMode is GameMode.RANKED or GameMode.SPECIAL_EVENT)
-            party.rewardBattleEnd = SeasonPoints(party.rewardBattleEnd, main.heroType, data.Result);
         var session = new BattleEndSession(data, party.gameMode, match.PartyMode, party.GetRewardBattleEnd()) { ArenaBonusTrophies = ArenaBonus(), Party = party };
         if (party.gameMode == GameMode.SPECIAL_EVENT && !tutorial && party.eventId.Length > 0)
             EventBattleSeats?.Invoke(session);
         Current = BattleEndFlow.Create(session, autoAdvanceSeconds);
-    }
-
-    /// <summary>The record with the season points the played hero earns, from its saved season; unchanged without a player.</summary>
-    private static RewardBattleEnd SeasonPoints(RewardBattleEnd record, HeroType hero, BattleEndResult result)
-    {
-        if (!ApplicationUser.IsAlive || !DataOfflineManager.IsAlive || !ApplicationUser.Instance.DicHeroDataModel.TryGetValue(hero, out var card))
-            return record;
-        var saved = DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero);
-        return BattleEndSession.WithSeasonPoints(record, saved, card.Rare, result, ApplicationUser.Instance.MainPlayer.boostData.boostSeasonPoint);
     }
 
     /// <summary>The arena bonus of the player's arena, 0 without its configuration.</summary>

@@ -4,7 +4,6 @@ using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.MatchMaking;
 using Client.PlayerData.Accounts;
-using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Client.Rewards;
 using Simulation.Core;
@@ -182,8 +181,6 @@ public sealed class BattleEndSession
         var user = ApplicationUser.Instance;
         var r = Reward;
         user.AddSeasonPoint(r.seasonPoint);
-        if (Data.BaseScoreMode.GetMainData() is { } played && user.DicHeroDataModel.TryGetValue(played.heroType, out var seasonHero))
-            AddHeroSeasonPoints(seasonHero, r);
         user.tempExp += r.exp;
         user.tempGloryBattle += r.glory;
         user.AddBattleKey(r.battleKeyDevision);
@@ -211,40 +208,6 @@ public sealed class BattleEndSession
             }
         }
         SaveAccount();
-    }
-
-    /// <summary>
-    /// The played hero's season gains the battle's points, saved at once; true when it reached a new level, which then
-    /// needs the next level's requirement.
-    /// </summary>
-    public static bool AddHeroSeasonPoints(HeroDataModel hero, RewardBattleEnd r)
-    {
-        if (r.seasonPoint <= 0)
-            return false;
-        var levelled = hero.DoAddSeasonPoint(r.seasonPoint);
-        if (levelled)
-            hero.DtPlayerHero.seasonPointRequire = r.newHeroSeasonRequire;
-        if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.AccountCurrent is not null)
-            DataOfflineManager.Instance.UpdateHeroSeason(hero.DtPlayerHero);
-        return levelled;
-    }
-
-    /// <summary>
-    /// The season points a battle earns the hero played: by its rarity, season level and the result, doubled by a
-    /// season-point boost; the next level's requirement goes with them. None for a hero whose season never started
-    /// or stands past the last level.
-    /// </summary>
-    public static RewardBattleEnd WithSeasonPoints(RewardBattleEnd record, DTPlayerHeroModel? hero, Rare rare, BattleEndResult result, int boostSeasonPoint)
-    {
-        if (hero is not { seasonPointRequire: > 0 } || Utils.GetSeasonPointGain(rare, hero.seasionLevel, result) is not (> 0 and var gain))
-            return record;
-        var doubled = boostSeasonPoint >= 1;
-        return record with
-        {
-            seasonPoint = doubled ? gain * 2 : gain,
-            isDoubleSeasonPoint = doubled,
-            newHeroSeasonRequire = HeroDataModel.CalculateHeroSPRequirement(hero.seasionLevel + 1),
-        };
     }
 
     /// <summary>

@@ -42,37 +42,7 @@ public sealed partial class DataOffline
         InitFakeMainPlayer(deviceId, random);
     }
 
-    /// <summary>The starting hero, owned from the first run, so its season starts with it.</summary>
-    public void InitPlayerHeroes() => (heroes ??= []).Add(StartSeason(new DTPlayerHeroModel { typeID = 0, cards = 0, state = 1, level = 1, maxLevel = 11 }));
-
-    /// <summary>A hero's season starts when it is owned, at level 1 with the first level's requirement; a started season is kept.</summary>
-    public static DTPlayerHeroModel StartSeason(DTPlayerHeroModel hero)
-    {
-        if (hero.seasonPointRequire <= 0 && hero.level > 0)
-        {
-            hero.seasionLevel = Math.Max(1, hero.seasionLevel);
-            hero.seasonPointRequire = State.HeroDataModel.CalculateHeroSPRequirement(hero.seasionLevel);
-        }
-        return hero;
-    }
-
-    /// <summary>Every owned hero of an account saved before heroes kept a season starts its season now.</summary>
-    public void StartHeroSeasons()
-    {
-        foreach (var hero in heroes ?? [])
-        {
-            if (hero is not null)
-                StartSeason(hero);
-        }
-    }
-
-    /// <summary>A hero's season level, points and requirement, as its card holds them after a battle.</summary>
-    public void UpdateHeroSeason(DTPlayerHeroModel card)
-    {
-        if (GetHeroModel(card.typeID) is not { } hero)
-            return;
-        (hero.seasionLevel, hero.seasonPoint, hero.seasonPointRequire) = (card.seasionLevel, card.seasonPoint, card.seasonPointRequire);
-    }
+    public void InitPlayerHeroes() => (heroes ??= []).Add(new DTPlayerHeroModel { typeID = 0, cards = 0, state = 1, level = 1, maxLevel = 11 });
 
     public void InitPlayerSkill()
     {
@@ -185,7 +155,12 @@ public sealed partial class DataOffline
         if (level <= 0)
             return;
         hero.state = 1;
-        StartSeason(hero);
+        // a hero's season starts when it is unlocked, at level 1 with the first level's requirement
+        if (hero.seasonPointRequire <= 0)
+        {
+            hero.seasionLevel = Math.Max(1, hero.seasionLevel);
+            hero.seasonPointRequire = State.HeroDataModel.CalculateHeroSPRequirement(hero.seasionLevel);
+        }
     }
 
     public void UpdateWhenAddAndUnlocSkill(int skillId, int card, int level)

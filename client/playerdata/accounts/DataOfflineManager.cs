@@ -58,7 +58,6 @@ public sealed partial class DataOfflineManager : Save.BaseUserDataManager<DataOf
     public void ChooseCurrent()
     {
         accountCurrent = dataModel?.GetCurrentAccout();
-        accountCurrent?.StartHeroSeasons();
         isHaveAccountOffline = accountCurrent is not null && (accountCurrent.accountUser?.type ?? AccountType.NONE) != AccountType.NONE;
     }
 

@@ -30,9 +30,6 @@ public sealed partial class DataOfflineManager
 
     public void UpdateWhenAddAndUnlockSkill(int skillId, int card, int level) => Change(a => a.UpdateWhenAddAndUnlocSkill(skillId, card, level));
 
-    /// <summary>The hero card's season into the current account, saved.</summary>
-    public void UpdateHeroSeason(DTPlayerHeroModel card) => Change(a => a.UpdateHeroSeason(card));
-
     public void ChangeCoin(int coin) => Change(a => a.ChangeCoin(coin));
 
     public void ChangeGem(int gem) => Change(a => a.ChangeGem(gem));

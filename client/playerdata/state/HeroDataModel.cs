@@ -72,22 +72,6 @@ public sealed class HeroDataModel(HeroType heroType, Rare rare, int level, int c
         UpdateData();
     }
 
-    /// <summary>
-    /// Adds a battle's season points; true when they reached the requirement, which is then taken off and the season
-    /// level raised by one (one level a call, the rest kept). Nothing for no points or a hero whose season never started.
-    /// </summary>
-    public bool DoAddSeasonPoint(int seasonPoint)
-    {
-        if (seasonPoint == 0 || dtPlayerHero.seasonPointRequire == 0)
-            return false;
-        dtPlayerHero.seasonPoint = (int)Math.Min(int.MaxValue, (long)dtPlayerHero.seasonPoint + seasonPoint);
-        if (dtPlayerHero.seasonPoint < dtPlayerHero.seasonPointRequire)
-            return false;
-        dtPlayerHero.seasonPoint -= dtPlayerHero.seasonPointRequire;
-        dtPlayerHero.seasionLevel++;
-        return true;
-    }
-
     /// <summary>Season points a hero needs at a season level: 10 % more a level, from 100, rounded half to even.</summary>
     public static int CalculateHeroSPRequirement(int lvl) => (int)MathF.Round(((lvl - 1) * 0.1f + 1f) * 100f, MidpointRounding.ToEven);
 
