@@ -80,6 +80,7 @@ public static class EngagementInstall
         };
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
+        HomeAdSpots.BattleBoxMysteryItem = () => UserAdsManager.IsAlive && UserAdsManager.Instance.CheckCanHaveMysteryItem();
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
         ShopAdSpots.AfterFreeDeal = ShowForcedAfterFreeDeal;
         ShopAdSpots.RewardedVideoReady = () => UserAdsManager.IsAlive && UserAdsManager.Instance.IsRewardedVideoReady();

@@ -114,6 +114,7 @@ public sealed class HookWiringTests : StartupTest
         ["BundleContext.ClearShopPackCache"] = "ShopInstall.Wire in ClientComposition.Build: the shop forgets its section templates with the menu bundles",
         ["HomeAdSpots.GiftSpot"] = "EngagementInstall.Wire (GameRunner.Run): the home gift button",
         ["HomeAdSpots.CrossPromoSpot"] = "EngagementInstall.Wire (GameRunner.Run): the cross-promotion button",
+        ["HomeAdSpots.BattleBoxMysteryItem"] = "EngagementInstall.Wire (GameRunner.Run): the ad service's say on a battle box's mystery card",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
         ["UIUtil.PriceIcons"] = "HomeInstall.Wire (GameRunner.Run): the menu's gem and coin pictures",
         ["ShopAdSpots.RewardedVideoReady"] = "EngagementInstall.Wire (GameRunner.Run): the ads manager's loaded video",
