@@ -36,17 +36,17 @@ public sealed class BESeasonBar : MonoBehaviour
 
     public static BESeasonBar Build(Transform parent, Vector2 at, Timeline timeline)
     {
-        var root = UiFactory.Rect(parent, "SeasonBar", new Vector2(620f, 90f), at);
+        var root = UiFactory.Rect(parent, "SeasonBar", new Vector2(620f, 60f), at);
         var bar = root.gameObject.AddComponent<BESeasonBar>();
         bar._timeline = timeline;
         bar.canvasGroup = root.gameObject.AddComponent<CanvasGroup>();
-        bar.objHaveSP = UiFactory.Rect(root, "HaveSP", new Vector2(620f, 90f), Vector2.zero).gameObject;
+        bar.objHaveSP = UiFactory.Rect(root, "HaveSP", new Vector2(620f, 60f), Vector2.zero).gameObject;
         var t = bar.objHaveSP.transform;
-        BattleEndLook.Panel(t, "SeasonBack", new Vector2(620f, 90f), Vector2.zero, BattleEndLook.Card, 18f);
-        bar.imgHeroRare = UiFactory.Panel(t, "HeroRare", new Vector2(70f, 70f), BattleEndLook.InkSoft, 12f, new Vector2(-262f, 0f));
-        bar.imgHeroIcon = UiFactory.Rect(t, "HeroIcon", new Vector2(60f, 60f), new Vector2(-262f, 0f));
-        bar.txtCharacterName = BattleEndLook.Label(t, "CharacterName", "", 22, new Vector2(200f, 30f), new Vector2(-110f, 20f), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
-        bar.txtVictory = BattleEndLook.Label(t, "Victory", "", 20, new Vector2(200f, 28f), new Vector2(-110f, -18f), Color.white, TextAnchor.MiddleLeft);
+        BattleEndLook.Panel(t, "SeasonBack", new Vector2(620f, 60f), Vector2.zero, BattleEndLook.Card, 16f);
+        bar.imgHeroRare = UiFactory.Panel(t, "HeroRare", new Vector2(50f, 50f), BattleEndLook.InkSoft, 10f, new Vector2(-272f, 0f));
+        bar.imgHeroIcon = UiFactory.Rect(t, "HeroIcon", new Vector2(44f, 44f), new Vector2(-272f, 0f));
+        bar.txtCharacterName = BattleEndLook.Label(t, "CharacterName", "", 20, new Vector2(200f, 26f), new Vector2(-130f, 12f), BattleEndLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        bar.txtVictory = BattleEndLook.Label(t, "Victory", "", 17, new Vector2(200f, 24f), new Vector2(-130f, -13f), Color.white, TextAnchor.MiddleLeft);
         bar.txtSeasonLevel = BattleEndLook.Label(t, "SeasonLevel", "", 26, new Vector2(50f, 40f), new Vector2(20f, 0f), BattleEndLook.Gold, bold: true);
         UiFactory.Panel(t, "SeasonBarBack", new Vector2(180f, 22f), new Color(0.05f, 0.07f, 0.12f), 11f, new Vector2(150f, 0f)).raycastTarget = false;
         bar.ImgSeasonPoint = UiFactory.Panel(t, "SeasonBarFill", new Vector2(180f, 22f), new Color(0.7f, 0.5f, 1f), 11f, new Vector2(150f, 0f));
@@ -78,7 +78,7 @@ public sealed class BESeasonBar : MonoBehaviour
         txtCharacterName!.text = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero));
         foreach (Transform old in imgHeroIcon!)
             Destroy(old.gameObject);
-        Client.Pictures.PictureLook.HeroCard(imgHeroIcon, "Portrait", hero, 0, Rare.COMMON, new Vector2(56f, 56f), Vector2.zero);
+        Client.Pictures.PictureLook.HeroCard(imgHeroIcon, "Portrait", hero, 0, Rare.COMMON, new Vector2(42f, 42f), Vector2.zero);
         SetSPRewardTxt(isDouble ? dtSP / 2 : dtSP);
         objDoubleSeasonPoint!.SetActive(false);
         SetSPProgress(ssLvl, currSP, maxSP);

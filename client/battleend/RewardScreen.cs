@@ -349,12 +349,12 @@ public sealed class RewardScreen : ScreenBase
         noReward = panel.gameObject.AddComponent<CanvasGroup>();
         BattleEndLook.Panel(panel, "NoRewardPanel", new Vector2(620f, 100f), Vector2.zero, BattleEndLook.Card, 20f);
         BattleEndLook.Label(panel, "NoRewardText", BattleEndLook.Text(ELDrel.BE_NO_REWARD), 32, new Vector2(600f, 90f), Vector2.zero, BattleEndLook.InkSoft);
-        seasonBarEffect = BESeasonBar.Build(root, new Vector2(0f, -205f), _timeline);
+        seasonBarEffect = BESeasonBar.Build(root, new Vector2(0f, -218f), _timeline);
         var teammates = UiFactory.Rect(root, "Teammates", new Vector2(900f, 56f), new Vector2(0f, -200f));
         objTeammatesList = teammates.gameObject;
         teammateItemViews = [.. Enumerable.Range(0, TeammateViewCount).Select(i => PlayAgainPlayerItemView.Build(teammates, i))];
         objTeammatesList.SetActive(false);
-        var buttons = UiFactory.Rect(root, "Buttons", new Vector2(900f, 100f), new Vector2(0f, -280f));
+        var buttons = UiFactory.Rect(root, "Buttons", new Vector2(900f, 100f), new Vector2(0f, -298f));
         buttonsGroupEffect = buttons.gameObject.AddComponent<BEButtonsGroup>();
         buttonsGroupEffect.btnCanvas = buttons.gameObject.AddComponent<CanvasGroup>();
         btnHome = BattleEndLook.Button(buttons, "Home", BattleEndLook.Text(ELDrel.BE_HOME), new Vector2(260f, 76f), new Vector2(-170f, 0f), BattleEndLook.Confirm);

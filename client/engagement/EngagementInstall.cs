@@ -80,6 +80,9 @@ public static class EngagementInstall
         };
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
+        Client.Menu.Collection.CollectionAdSpots.HeroTryAdAllowed = hero => UserAdsManager.IsAlive && UserAdsManager.Instance.CheckShowHeroTryAd(hero);
+        Client.Menu.Collection.CollectionAdSpots.ShowHeroTryVideo = ShowHeroTryVideo;
+        HomeAdSpots.BattleBoxMysteryItem = () => UserAdsManager.IsAlive && UserAdsManager.Instance.CheckCanHaveMysteryItem();
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
         ShopAdSpots.AfterFreeDeal = ShowForcedAfterFreeDeal;
         ShopAdSpots.RewardedVideoReady = () => UserAdsManager.IsAlive && UserAdsManager.Instance.IsRewardedVideoReady();
@@ -107,6 +110,23 @@ public static class EngagementInstall
             ads.dateStartPlayGame = AdClock.GetLocalDateNowTotalSeconds();
             UserAdsManager.Instance.Save();
         };
+    }
+
+    /// <summary>The rewarded video for a hero's try: once watched, the hero counts as tried by video and the try starts.</summary>
+    private static bool ShowHeroTryVideo(int hero, Action watched)
+    {
+        if (!UserAdsManager.IsAlive || !UserAdsManager.Instance.IsRewardedVideoReady())
+            return false;
+        var ads = UserAdsManager.Instance;
+        AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Trigger, UserAdsManager.ANALYTIC_AD_PRACTICE, false, "NA", 0, false, false);
+        ads.OnSuccessWatchVideo = () =>
+        {
+            AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Impression, UserAdsManager.ANALYTIC_AD_PRACTICE, false, "NA", 0, false, false);
+            ads.AddHeroToWatched(hero);
+            watched();
+        };
+        ads.ShowRewardedVideo();
+        return true;
     }
 
     /// <summary>The rewarded video for a mode's bonus keys: once watched, its impression is logged and the reward runs.</summary>

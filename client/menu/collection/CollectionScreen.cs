@@ -269,7 +269,16 @@ public sealed partial class CollectionScreen : MonoBehaviour
             tryOut(card, isHero, skin);
     }
 
-    /// <summary>The try after a rewarded video: nothing hands the collection a video, so it is refused with its notice.</summary>
+    /// <summary>The try after a rewarded video: the hero is tried once the video was watched; without a video ready, its notice.</summary>
+    public void TryWithAd(CardModel? hero, int skin)
+    {
+        if (hero is null)
+            return;
+        if (CollectionAdSpots.ShowHeroTryVideo is not { } show || !show(hero.Type, () => Try(hero, true, skin)))
+            Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+    }
+
+    /// <summary>The skill popup's try after a video: no skill video is offered, so it is refused with its notice.</summary>
     public void TryWithAd() => Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
 
     protected override void Update()

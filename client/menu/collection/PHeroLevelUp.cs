@@ -98,7 +98,7 @@ public sealed class PHeroLevelUp : CardPopup
         _bonus = CollectionLook.Label(panel, "Bonus", "", 28, new Vector2(400f, 44f), new Vector2(250f, -225f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _upgrade = UpgradeButton.Build(panel, "HeroLevelUpButton", new Vector2(360f, 92f), new Vector2(250f, -310f), CollectionLook.Green);
         _try = CollectionLook.Button(panel, "HeroTry", LocalizeVubMgr.GetWork(ELVub.COL_TRY), new Vector2(260f, 80f), new Vector2(560f, -390f), onClick: () => Screen.Try(Hero, true, SkinShown));
-        _tryAd = CollectionLook.Button(panel, "HeroTryAd", LocalizeVubMgr.GetWork(ELVub.COL_TRY_AD), new Vector2(300f, 80f), new Vector2(560f, -390f), onClick: Screen.TryWithAd);
+        _tryAd = CollectionLook.Button(panel, "HeroTryAd", LocalizeVubMgr.GetWork(ELVub.COL_TRY_AD), new Vector2(300f, 80f), new Vector2(560f, -390f), onClick: () => Screen.TryWithAd(Hero, SkinShown));
         _howToPlay = CollectionLook.Button(panel, "HeroHowToPlay", LocalizeVubMgr.GetWork(ELVub.HTP_HOWTOPLAY), new Vector2(300f, 70f), new Vector2(-430f, -395f),
             onClick: () => { if (Hero is { } hero) HowToPlaySpots.Hero?.Invoke((HeroType)hero.Type); });
     }
@@ -114,9 +114,10 @@ public sealed class PHeroLevelUp : CardPopup
         // the selected skin first; a hero whose selection is not among its skins starts on the first
         _skinPager.SetData(skins, skins.Contains(selected) ? selected : skins.FirstOrDefault(), OnSkinPage, CheckSkinUnlocked);
         _skinPager.gameObject.SetActive(skins.Count > 1);
-        // the try after a video stays hidden: nothing hands the collection a rewarded video, so the plain try is the one
-        _try.gameObject.SetActive(true);
-        _tryAd.gameObject.SetActive(false);
+        // a locked hero the ad service allows is tried after a rewarded video, in place of the plain try
+        var tryAd = !hero.IsUnlock && CollectionAdSpots.HeroTryAdAllowed is { } allowed && allowed(hero.Type);
+        _try.gameObject.SetActive(!tryAd);
+        _tryAd.gameObject.SetActive(tryAd);
         _howToPlay.gameObject.SetActive(HowToPlaySpots.Hero is not null);
         Show();
         Screen.PlaySound("snd_gui_upgrade_more");

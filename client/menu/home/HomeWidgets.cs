@@ -181,7 +181,9 @@ public sealed class BattleKeyButton : MonoBehaviour
             return;
         var kind = currBattleBoxId;
         // the rolling counts the box-opening quest and reports the opening before the box opens
-        EventUtils.EventOpenBattleBox(kind, content => OpenBoxSuccess(kind, content, false), true,
+        // on the device's own data the ad service decides whether the box ends on a mystery card
+        var local = AccountManager.IsAlive && AccountManager.Instance.CheckPlayingFakeOrDataLocal();
+        EventUtils.EventOpenBattleBox(kind, content => OpenBoxSuccess(kind, content, local && HomeAdSpots.BattleBoxMysteryItem is { } mystery && mystery()), true,
             () => Debug.LogError("the " + (BoxType)kind + " could not be rolled: no local reward tables"),
             BoxAnalytics.GetNameBattleBox(kind), MAX_KEY, "Battle_Key", "Home_Screen");
     }

@@ -200,6 +200,8 @@ public sealed class CollectionStartTests : StartupTest
 
         driver.Click("Tab_0");
         driver.Seconds(0.5f);
+        // a hero already tried after a video offers the plain try
+        Client.Engagement.Ads.UserAdsManager.Instance.AddHeroToWatched((int)locked);
         driver.Click("HeroCard_" + locked);
         driver.Click("HeroDetails");
         driver.Click("HeroTry");
@@ -213,6 +215,33 @@ public sealed class CollectionStartTests : StartupTest
         driver.Click("Play");
         Assert.Equal((int)first, User.MainPlayer.heroUsing);
         Assert.Equal(before, Loadouts());
+    }
+
+    [Fact]
+    public void ALockedHeroIsTriedAfterARewardedVideoOnceAndAfterThatOffersThePlainTry()
+    {
+        var driver = OpenMenu();
+        var locked = (HeroType)User.DicHeroDataModel.Values.First(m => !m.IsUnlock).Type;
+        var ads = Client.Engagement.Ads.UserAdsManager.Instance;
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        driver.Click("HeroCard_" + locked);
+        driver.Click("HeroDetails");
+        Assert.False(driver.IsShown("HeroTry"), "the plain try shows beside the video's");
+        Assert.True(Host.RunUntil(ads.IsRewardedVideoReady, 60 * 20), "no rewarded video ever loaded");
+        driver.Click("HeroTryAd");
+        Assert.DoesNotContain((int)locked, ads.Model.listTryHeroesWatched);
+        var seat = PlayTryAndLeave(driver);
+
+        Assert.Equal(locked, seat.heroType);
+        Assert.Contains((int)locked, ads.Model.listTryHeroesWatched);
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        driver.Click("HeroCard_" + locked);
+        driver.Click("HeroDetails");
+        Assert.True(driver.IsShown("HeroTry"));
+        Assert.False(driver.IsShown("HeroTryAd"));
     }
 
     [Fact]

@@ -289,6 +289,8 @@ public abstract class HomeScreenTests : StartupTest
             var user = ApplicationUser.Instance;
             var bar = TopBarManager.Instance;
             var fake = FakeTopBarCurrency.Instance;
+            // the day's mystery cards are used up, so the box ends on its own items
+            NoMysteryCardToday();
             user.MainPlayer.battleKey = BattleKeyButton.MAX_KEY;
             TabHome.Instance!.btnBattleKey.InitiateData(false);
 
@@ -298,12 +300,7 @@ public abstract class HomeScreenTests : StartupTest
             Assert.True(coins > 0, "the battle box holds no coins");
             Assert.True(Host.RunUntil(() => box.Reveal is not null, 600), "the box never handed over to its reveal");
             var reveal = box.Reveal!;
-            for (var i = 0; i < 40 && !driver.IsReachable("Collect"); i++)
-            {
-                Host.RunUntil(() => reveal.canNext || driver.IsReachable("Collect"), 200);
-                if (!driver.IsReachable("Collect"))
-                    reveal.OnTouchHandle();
-            }
+            RevealToCollect(driver, reveal);
             Assert.Equal(user.Coins, bar.CurrentCoin);
             Assert.Equal(0, fake.ItemsInFlight);
 
@@ -317,6 +314,58 @@ public abstract class HomeScreenTests : StartupTest
             Assert.Equal(flying.Length, fake.ItemsInFlight);
             driver.Seconds(3f);
             Assert.Equal((0, user.Coins), (fake.ItemsInFlight, bar.CurrentCoin));
+        }
+
+        /// <summary>Taps through a reveal to its Collect; a mystery card's ad bonus is let go, as a player not watching does.</summary>
+        private void RevealToCollect(UiDriver driver, Client.Rewards.POpenCard reveal)
+        {
+            for (var i = 0; i < 40 && !driver.IsReachable("Collect"); i++)
+            {
+                Host.RunUntil(() => reveal.canNext || driver.IsReachable("Collect") || driver.Exists("AdBonusSkip") && driver.IsReachable("AdBonusSkip"), 200);
+                if (driver.Exists("AdBonusSkip") && driver.IsReachable("AdBonusSkip"))
+                    driver.Click("AdBonusSkip");
+                else if (!driver.IsReachable("Collect"))
+                    reveal.OnTouchHandle();
+            }
+        }
+
+        private static void NoMysteryCardToday()
+        {
+            var ads = Client.Engagement.Ads.UserAdsManager.Instance;
+            ads.Model.battleBoxesClaimedInDay = 10;
+            ads.Model.lastTimeClaimBattleBox = Client.Engagement.Ads.AdClock.GetLocalDateNowTotalSeconds();
+        }
+
+        [Theory]
+        [InlineData(0, true)]
+        [InlineData(10, false)]
+        public void ABattleBoxOpenedAtHomeEndsOnAMysteryCardOnlyWhileTheAdServiceAllowsOneToday(int bonusesToday, bool mystery)
+        {
+            var driver = StartToHome();
+            var user = ApplicationUser.Instance;
+            if (bonusesToday > 0)
+                NoMysteryCardToday();
+            user.MainPlayer.battleKey = BattleKeyButton.MAX_KEY;
+            TabHome.Instance!.btnBattleKey.InitiateData(false);
+
+            driver.Click("BattleKeyButton");
+            var box = Engine.Object.FindObjectOfType<Client.Rewards.POpenBox>()!;
+
+            Assert.Equal(mystery, box.Content.Any(i => i.type == TypeItemInGame.MYSTERRY_AD_ITEM));
+            if (!mystery)
+                return;
+            Assert.Equal(TypeItemInGame.MYSTERRY_AD_ITEM, box.Content[^1].type);
+            Assert.True(Host.RunUntil(() => box.Reveal is not null, 600), "the box never handed over to its reveal");
+            var reveal = box.Reveal!;
+            for (var i = 0; i < 40 && !(driver.Exists("AdBonusSkip") && driver.IsReachable("AdBonusSkip")); i++)
+            {
+                Host.RunUntil(() => reveal.canNext || driver.Exists("AdBonusSkip"), 200);
+                if (!driver.Exists("AdBonusSkip"))
+                    reveal.OnTouchHandle();
+            }
+            Assert.True(driver.IsReachable("AdBonusWatch"), "the mystery card offers no video");
+            RevealToCollect(driver, reveal);
+            Assert.True(driver.IsReachable("Collect"), "letting the mystery card go did not lead to the box's Collect");
         }
 
         [Fact]
