@@ -65,24 +65,33 @@ public sealed class PortraitStudio : MonoBehaviour
             _light.enabled = on;
     }
 
+    /// <summary>How a model stands before the camera: a little off square, its face still toward the camera.</summary>
+    public static Quaternion Turn => Quaternion.Euler(0f, -20f, 0f);
+
+    /// <summary>Where the camera stands and the point it looks at, from the model's feet, for a model of <paramref name="height"/>.</summary>
+    public static (Vector3 Eye, Vector3 Look) CameraOf(float height, PortraitFraming framing)
+    {
+        var (look, back) = framing == PortraitFraming.Portrait
+            ? (new Vector3(0f, height * 0.72f, 0f), new Vector3(0f, height * 0.12f, height * 0.95f + 0.45f))
+            : (new Vector3(0f, height * 0.5f, 0f), new Vector3(0f, height * 0.2f, height * 1.75f + 0.35f));
+        return (look + back, look);
+    }
+
     private Rig Stage(Job job)
     {
         var root = new GameObject("Studio_" + job.Description.heroType + "_" + job.SkinId);
         root.transform.SetParent(transform, false);
         root.transform.position = new Vector3(-9000f - _slot++ % 64 * Spacing, -900f, 0f);
         var model = HeroModelBuilder.Build(root.transform, job.Description, job.SkinId);
-        model.Root.localRotation = Quaternion.Euler(0f, -20f, 0f);
+        model.Root.localRotation = Turn;
         foreach (var child in root.GetComponentsInChildren<Transform>())
             child.gameObject.layer = Layer;
         var (width, height) = SizeOf(job.Framing);
         var target = new RenderTexture(width, height) { readBack = true, name = root.name };
         var eyes = new GameObject("Camera");
         eyes.transform.SetParent(root.transform, false);
-        var h = model.Height;
-        var (look, back) = job.Framing == PortraitFraming.Portrait
-            ? (new Vector3(0f, h * 0.72f, 0f), new Vector3(0f, h * 0.12f, h * 0.95f + 0.45f))
-            : (new Vector3(0f, h * 0.5f, 0f), new Vector3(0f, h * 0.2f, h * 1.75f + 0.35f));
-        eyes.transform.localPosition = look + back;
+        var (eye, look) = CameraOf(model.Height, job.Framing);
+        eyes.transform.localPosition = eye;
         eyes.transform.LookAt(root.transform.position + look);
         var camera = eyes.AddComponent<Camera>();
         camera.targetTexture = target;

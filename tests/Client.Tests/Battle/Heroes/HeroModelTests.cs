@@ -65,6 +65,31 @@ public sealed class HeroModelTests : FoundationTest
         Assert.True(Min("MASKSMAN", b => b.Height) > Max("ASSASSIN", b => b.Height), "every marksman is taller than every assassin");
     }
 
+    [Fact]
+    public void EveryHerosPictureShowsItsFaceNotTheBackOfItsHead()
+    {
+        foreach (var (hero, _, skins) in Roster())
+        {
+            var description = HeroModelCatalog.Of(Enum.Parse<HeroType>(hero));
+            var stage = new GameObject("Stage_" + hero);
+            // as the picture studio stands a model before its camera
+            var model = HeroModelBuilder.Build(stage.transform, description, skins[0]);
+            model.Root.localRotation = Client.Pictures.PortraitStudio.Turn;
+            var head = model.Bones["head"];
+            foreach (var framing in Enum.GetValues<Client.Pictures.PortraitFraming>())
+            {
+                var (eye, _) = Client.Pictures.PortraitStudio.CameraOf(model.Height, framing);
+                var toCamera = (stage.transform.position + eye - head.position).normalized;
+                var skull = description.parts.Where(p => p.bone == "head" && p.at.All(v => v == 0f)).Max(p => p.size[0]) * 0.5f * description.scale;
+                // a face: a part of the head beyond the middle of the skull's half turned to the camera (eyes, a visor, goggles)
+                var face = model.Renderers.Where(r => r.transform.parent == head && r.transform.localPosition != Vector3.zero)
+                    .Where(r => Vector3.Dot(r.transform.position - head.position, toCamera) > skull * 0.5f).Select(r => r.name).ToList();
+                Assert.True(face.Count > 0, $"{hero}'s {framing} picture shows no face, only the back of its head");
+            }
+            Engine.Object.DestroyImmediate(stage);
+        }
+    }
+
     [Theory]
     [InlineData(HeroType.REDEMPTION_0a, 1)]
     [InlineData(HeroType.STEEL_SHOT_0f, 0)]
