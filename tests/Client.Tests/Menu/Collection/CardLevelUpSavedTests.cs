@@ -13,29 +13,8 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.Menu.Collection;
 
 /// <summary>A card raised through its popup in the real start: the price taken once, and the level kept in the save file for the next start.</summary>
-public sealed class CardLevelUpSavedTests : StartupTest
+public sealed class CardLevelUpSavedTests : CollectionTest
 {
-    public CardLevelUpSavedTests() => BattleStatics.ResetAll();
-
-    public override void Dispose()
-    {
-        BattleStatics.ResetAll();
-        base.Dispose();
-    }
-
-    private static CollectionScreen Screen => Engine.Object.FindObjectOfType<CollectionScreen>()!;
-
-    private static ApplicationUser User => ApplicationUser.Instance;
-
-    private UiDriver OpenMenu()
-    {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");
-        return driver;
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -15,29 +15,8 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.Menu.Collection;
 
 /// <summary>The hero and skill tabs in the real start, driven by clicks, and what they hand to the next battle.</summary>
-public sealed class CollectionStartTests : StartupTest
+public sealed class CollectionStartTests : CollectionTest
 {
-    public CollectionStartTests() => BattleStatics.ResetAll();
-
-    public override void Dispose()
-    {
-        BattleStatics.ResetAll();
-        base.Dispose();
-    }
-
-    private UiDriver OpenMenu()
-    {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");
-        return driver;
-    }
-
-    private static CollectionScreen Screen => Engine.Object.FindObjectOfType<CollectionScreen>()!;
-
-    private static ApplicationUser User => ApplicationUser.Instance;
-
     [Fact]
     public void TheHeroTabShowsEveryHeroInWholeRowsUnlockedFirstAndOpensOnTheHeroInUse()
     {

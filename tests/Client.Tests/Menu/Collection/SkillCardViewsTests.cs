@@ -13,26 +13,11 @@ using Constant = Client.Foundation.Util.Constant;
 namespace Client.Tests.Menu.Collection;
 
 /// <summary>The skill tab's cards, its panel and price button, and the stat lines, in the real start.</summary>
-public sealed class SkillCardViewsTests : StartupTest
+public sealed class SkillCardViewsTests : CollectionTest
 {
-    public SkillCardViewsTests() => BattleStatics.ResetAll();
-
-    public override void Dispose()
-    {
-        BattleStatics.ResetAll();
-        base.Dispose();
-    }
-
-    private static CollectionScreen Screen => Engine.Object.FindObjectOfType<CollectionScreen>()!;
-
-    private static ApplicationUser User => ApplicationUser.Instance;
-
     private UiDriver OpenSkillTab()
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("Tab_0"), 600), "the collection's entry never came up");
+        var driver = OpenMenu();
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.SkillTab);
         driver.Seconds(1f);
         return driver;
