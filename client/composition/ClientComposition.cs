@@ -37,7 +37,10 @@ public sealed class ClientSeams
     public Action<string> Say { get; init; } = Console.WriteLine;
 }
 
-/// <summary>The running game's one composition: every subsystem's install, in the building order, on one start.</summary>
+/// <summary>
+/// The running game's one composition: every subsystem's install on one start. The order is the wiring's, not the
+/// building order: an install that wraps a slot (the shop's around the menu's lobby) runs after the one that filled it.
+/// </summary>
 public static class ClientComposition
 {
     public static StartupScenes Build(ClientSeams seams)

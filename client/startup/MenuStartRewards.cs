@@ -4,7 +4,10 @@ using Client.Foundation.Core;
 
 namespace Client.Startup;
 
-/// <summary>The first-time rewards of the menu start; what no popup ships for stays nothing shown.</summary>
+/// <summary>
+/// The first-time rewards of the menu start: the tutorial's pinata and pig box, and the new-player gift. The start
+/// fills the counts and the installs that own the popups fill the rest; one left unfilled fails by its name.
+/// </summary>
 public sealed class MenuStartRewards
 {
     public Func<int> BattleCount { get; set; } = Unwired.Func<int>("MenuStartRewards.BattleCount", 0);

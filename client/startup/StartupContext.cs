@@ -7,8 +7,8 @@ namespace Client.Startup;
 
 /// <summary>
 /// What the loading screen needs from the battle, match-making and home layers: the starting scripts of a new scene,
-/// the simulation runners, the room and the match. The start fills what ships; every other hook
-/// stays the smallest sound answer, so the menu and the battle scene load on their own.
+/// the simulation runners, the room and the match. Those layers' installs fill the hooks; one left unfilled fails by its
+/// name, and the few with an answer of their own (the starting scripts, the dialogs) keep it until a layer replaces it.
 /// </summary>
 public sealed class StartupContext
 {

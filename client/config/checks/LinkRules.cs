@@ -129,6 +129,12 @@ public static class LinkRules
             foreach (var s in (arenas[i].arraySkillUnlock ?? []).Where(s => t.skillConfig.GetSkillDataAsset((SkillType)s) is null))
                 yield return new("tables/arenas.json", i, "arraySkillUnlock", $"unlocks skill {s}, which the catalogue lacks");
         }
+        var invites = t.inviteRewards.rows;
+        for (var i = 0; i < invites.Count; i++)
+        {
+            if (invites[i].type == "skin" && t.skinConfig.GetSkinConfig(invites[i].id) is null)
+                yield return new("tables/invite_rewards.json", i, "id", $"gives skin {invites[i].id}, which the skin table lacks");
+        }
         var starter = t.dataLocalConfig.dtStarterPack.arrayItem;
         if (starter.Length == 0)
             yield return new("tables/local_rewards.json", -1, "dtStarterPack.arrayItem", "a new account is offered no starter pack");

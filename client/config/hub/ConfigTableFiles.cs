@@ -82,6 +82,11 @@ public static class ConfigTableFiles
         Rows<DailyGiftEntity>("daily_gifts.json", typeof(ConfigTables), nameof(ConfigTables.dailyGiftDatabase), (t, rows) => t.dailyGiftDatabase.listGift = rows),
         Record<DailyQuestDataDriven>("daily_quests.json", typeof(ConfigTables), nameof(ConfigTables.dailyQuestDatabase), (t, record) => t.dailyQuestDatabase = record),
         Record<VideoLinkConfig>("video_links.json", typeof(ConfigTables), nameof(ConfigTables.videoLinkConfig), (t, record) => t.videoLinkConfig = record),
+        Rows<InviteRewardRow>("invite_rewards.json", typeof(InviteRewardsConfig), nameof(InviteRewardsConfig.rows), (t, rows) =>
+        {
+            t.inviteRewards.rows = rows;
+            FriendsRise(rows);
+        }),
         new("backend_events.json", typeof(ConfigTables), nameof(ConfigTables.backendEventDataText), (t, folder) => t.backendEventDataText = TableFile.ReadText(folder, "backend_events.json")),
     ];
 
@@ -101,6 +106,16 @@ public static class ConfigTableFiles
             var first = seats.rows.FindIndex(r => r.inGameMode == seats.rows[i].inGameMode);
             if (first < i)
                 throw new TableLoadException("mode_seats.json", i, nameof(ModeSeatsRow.inGameMode), $"{seats.rows[i].inGameMode} already has its seats in row {first}");
+        }
+    }
+
+    // The bar places each milestone after the one before it: the friends they need rise row by row.
+    private static void FriendsRise(List<InviteRewardRow> rows)
+    {
+        for (var i = 1; i < rows.Count; i++)
+        {
+            if (rows[i].friends <= rows[i - 1].friends)
+                throw new TableLoadException("invite_rewards.json", i, nameof(InviteRewardRow.friends), $"needs {rows[i].friends} friends, no more than row {i - 1}'s {rows[i - 1].friends}");
         }
     }
 

@@ -51,6 +51,7 @@ public sealed class ConfigTables
     public DailyGiftDataDriven dailyGiftDatabase = new();
     public DailyQuestDataDriven dailyQuestDatabase = new();
     public VideoLinkConfig videoLinkConfig = new();
+    public InviteRewardsConfig inviteRewards = new();
 
     /// <summary>The game-server event parameters as JSON text, parsed by their manager.</summary>
     public string backendEventDataText = "{}";

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Config.Hub;
+using Client.Config.Rewards;
 using Client.Foundation.Core;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
@@ -25,15 +26,13 @@ public sealed class PUInviteFriendRewards : MenuPopup
 {
     public const float BarWidth = 1000f;
 
-    /// <summary>The milestones shown while the player's state holds no invite record of its own.</summary>
-    public static DTInviteRewardsModel DefaultRecord() => new()
+    /// <summary>The milestones shown while the player's state holds no invite record of its own: the invite table's rows.</summary>
+    public static DTInviteRewardsModel DefaultRecord(InviteRewardsConfig? table) => new()
     {
-        listRewards =
-        [
-            new() { type = "coin", quantity = 100, friends = 1 },
-            new() { type = "gem", quantity = 20, friends = 3 },
-            new() { type = "heroCard", quantity = 10, rare = 1, friends = 5 },
-        ],
+        listRewards = [.. (table?.rows ?? []).Select(r => new DTInviteRewardsModel.RewardItemModel
+        {
+            type = r.type, id = r.id, rare = (int)r.rare, quantity = r.quantity, friends = r.friends,
+        })],
     };
 
     /// <summary>The share sheet's subject, in the player's language.</summary>
@@ -57,7 +56,7 @@ public sealed class PUInviteFriendRewards : MenuPopup
     {
         var popup = Create<PUInviteFriendRewards>(LocalizeDrelMgr.GetWork(ELDrel.INVITE_TITLE), new Vector2(1300f, 760f), 42);
         var record = ApplicationUser.IsAlive ? ApplicationUser.Instance.DTInviteReward : null;
-        popup.Build(record is { listRewards.Length: > 0 } ? record : DefaultRecord());
+        popup.Build(record is { listRewards.Length: > 0 } ? record : DefaultRecord(GameDataConfig.IsAlive ? GameDataConfig.Instance.Tables?.inviteRewards : null));
         popup.RequestLink(ApplicationUser.IsAlive ? ApplicationUser.Instance.MainPlayerId : "");
         return popup;
     }

@@ -160,6 +160,26 @@ public sealed class InvitePopupTests : StartupTest
     }
 
     [Fact]
+    public void WithoutAnInviteRecordOfItsOwnThePopupShowsTheInviteTablesMilestones()
+    {
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var driver = new UiDriver(Host);
+        ApplicationUser.Instance.DTInviteReward = null;
+        var shipped = Client.Config.Hub.GameDataConfig.Instance.Tables!.inviteRewards.rows;
+        Assert.NotEmpty(shipped);
+        Client.Config.Hub.GameDataConfig.Instance.Tables!.inviteRewards.rows =
+            [new() { type = "gem", quantity = 7, friends = 2 }, new() { type = "coin", quantity = 40, friends = 6 }];
+
+        PUInviteFriendRewards.Show();
+        driver.Seconds(0.5f);
+
+        Assert.Equal(["2", "6"], new[] { "InviteMarkerText0", "InviteMarkerText1" }.Select(n => GameObject.Find(n)!.GetComponent<Engine.UI.Text>()!.text));
+        Assert.Equal("x7", GameObject.Find("InviteReward0")!.transform.Find("Amount")!.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Null(GameObject.Find("InviteReward2"));
+    }
+
+    [Fact]
     public void TheInvitesShareSubjectIsInThePlayersLanguage()
     {
         Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)Client.Foundation.Localisation.SystemLanguage.Spanish);

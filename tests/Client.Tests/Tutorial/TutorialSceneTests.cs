@@ -7,10 +7,12 @@ namespace Client.Tests.Tutorial;
 /// <summary>The tutorial the real first start opens: its heroes, its arrow and its marker on the next star.</summary>
 public sealed class TutorialSceneTests : StartupTest
 {
+    // The first run's start, as the app composes it without --skip-tutorial: the tutorial scene plays the lesson.
+    protected override bool SkipTutorial => false;
+
     [Fact]
     public void TheArrowTowardsAFarTargetAndTheMarkerOnTheStarDrawAPicture()
     {
-        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
         var controller = Engine.Object.FindObjectOfType<TutorialController>()!;
@@ -36,7 +38,6 @@ public sealed class TutorialSceneTests : StartupTest
     public void TheTutorialsBattleShowsItsMapAtTheOriginAndSetsItsEffectsAtTheMiddleLevelWhateverTheKeptQuality()
     {
         QualitySettings.SetQualityLevel(0);
-        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
         Host.Step(1.0 / 60.0);
@@ -59,7 +60,6 @@ public sealed class TutorialSceneTests : StartupTest
     [Fact]
     public void TheLessonsStepsBeginWhenTheBattlesIntroEndsNotBefore()
     {
-        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
         var controller = Engine.Object.FindObjectOfType<TutorialController>()!;
@@ -76,7 +76,6 @@ public sealed class TutorialSceneTests : StartupTest
     [Fact]
     public void EveryHeroOfTheTutorialIsNamedByItsHeroNotByASeatNumber()
     {
-        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
 
@@ -234,7 +233,6 @@ public sealed class TutorialSceneTests : StartupTest
 
     private TutorialController StartTutorial()
     {
-        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
         Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
         return Engine.Object.FindObjectOfType<TutorialController>()!;

@@ -21,7 +21,7 @@ public sealed class TableFileTests : IDisposable
             "mode_seats.json", "popups.json", "loading_tips.json", "sprites.json", "sprites_in_game.json", "skins.json", "skin_prices.json",
             "shop.json", "daily_deal_slots.json", "local_rewards.json", "event_shop.json", "special_offers.json", "special_offer_values.json", "flash_sales.json",
             "season_tiers.json", "special_events.json", "cosmetics.json", "bots.json", "bot_names.json", "quest_settings.json",
-            "daily_gifts.json", "daily_quests.json", "video_links.json", "backend_events.json",
+            "daily_gifts.json", "daily_quests.json", "video_links.json", "invite_rewards.json", "backend_events.json",
         ], tables.LoadedFiles);
     }
 

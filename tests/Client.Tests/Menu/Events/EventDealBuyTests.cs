@@ -19,7 +19,6 @@ public sealed class EventDealBuyTests : StartupTest
     private UiDriver AtShopDeal(SystemLanguage language)
     {
         PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
-        EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);

@@ -16,7 +16,6 @@ public sealed class EventDealReloadTests : StartupTest
     [Fact]
     public void TheShopStillListsTheEventDealsAfterTheDeveloperPanelsReloadRunsTheStartAgain()
     {
-        EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);

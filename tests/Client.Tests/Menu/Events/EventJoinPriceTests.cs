@@ -12,7 +12,6 @@ public sealed class EventJoinPriceTests : StartupTest
     [Fact]
     public void APaidJoinShowsTheTicketPictureAndItsCountAndAFreeJoinShowsNoPrice()
     {
-        EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var driver = new UiDriver(Host);

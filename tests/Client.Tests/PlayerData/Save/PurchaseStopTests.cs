@@ -68,7 +68,6 @@ public abstract class PurchaseStopTests : StartupTest
 
     private void ToMenu()
     {
-        Client.Tests.Menu.Events.EventManagers.Install(Scenes);
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         _driver = new UiDriver(Host);
