@@ -19,11 +19,10 @@ public static partial class SpawnersMapBaker
         public List<PreloadColliderInfo> Preload { get; } = [];
 
         /// <summary>Every point of the kind that is not a middle point, in marker order.</summary>
-        public Spawner[] Fill(SpawnType type)
+        public Spawner[] FillSpawnersMap(SpawnType type)
         {
             var points = Points(type, middle: false);
-            log?.Invoke("Count " + points.Count + " | " + type);
-            var spawners = new Spawner[points.Count];
+            var spawners = new Spawner[CountSpanwers(type, points)];
             for (var j = 0; j < spawners.Length; j++)
                 spawners[j] = Point(points[j], type);
             return spawners;
@@ -55,8 +54,7 @@ public static partial class SpawnersMapBaker
         public Spawner[] FillPlayers()
         {
             var points = Points(SpawnType.Player, middle: false);
-            log?.Invoke("Count " + points.Count + " | " + SpawnType.Player);
-            var spawners = new Spawner[points.Count];
+            var spawners = new Spawner[CountSpanwers(SpawnType.Player, points)];
             foreach (var point in points)
             {
                 CheckIndex(point, spawners.Length, "player");
@@ -72,15 +70,10 @@ public static partial class SpawnersMapBaker
         }
 
         /// <summary>Middle points of any kind land at their index.</summary>
-        public Spawner[] FillMiddle()
+        public Spawner[] FillMiddleSpawnersMap()
         {
-            var points = new List<MapMarker>();
-            foreach (var marker in map.Markers)
-            {
-                if (marker.IsMiddle)
-                    points.Add(marker);
-            }
-            var spawners = new Spawner[points.Count];
+            var points = MiddlePoints();
+            var spawners = new Spawner[CountSpanwersMiddle()];
             foreach (var point in points)
             {
                 CheckIndex(point, spawners.Length, "middle");
@@ -90,10 +83,10 @@ public static partial class SpawnersMapBaker
         }
 
         /// <summary>Experience points by side, each side sized from its own points so neither runs over.</summary>
-        public (Spawner[] Blue, Spawner[] Red) FillExp()
+        public (Spawner[] Blue, Spawner[] Red) FillEXPSpawnersMap()
         {
             var points = Points(SpawnType.EXP, middle: false);
-            log?.Invoke("Count " + points.Count + " | " + SpawnType.EXP);
+            CountSpanwers(SpawnType.EXP, points);
             var blue = new List<Spawner>();
             var red = new List<Spawner>();
             foreach (var point in points)
@@ -103,7 +96,7 @@ public static partial class SpawnersMapBaker
                     SpawnType = SpawnType.EXP,
                     position = point.Position,
                     isInverted = point.IsInverted,
-                    collisionStaticIndex = StaticNumber(FindIndexColliderStatic(point, ExpColliderSearchRadius)),
+                    collisionStaticIndex = StaticNumber(FindIndexColliderStaticExp(point)),
                 };
                 (point.IsInverted != 0 ? red : blue).Add(s);
             }
@@ -134,6 +127,9 @@ public static partial class SpawnersMapBaker
             return -1;
         }
 
+        // An experience point sits on its collider: a tenth of a unit, not one.
+        private int FindIndexColliderStaticExp(MapMarker point) => FindIndexColliderStatic(point, ExpColliderSearchRadius);
+
         /// <summary>The number a spawner records for the collider at that index of the map's list: its id (1 + index), or 0 for none.</summary>
         private int StaticNumber(int collider) => collider < 0 ? 0 : map.StaticColliders[collider].ColliderId;
 
@@ -152,6 +148,27 @@ public static partial class SpawnersMapBaker
             _dicColliderID[key] = group;
             Preload.Add(new PreloadColliderInfo { id = group, preloadTimes = 1, collider = map.StaticColliders[collider] });
             return group;
+        }
+
+        /// <summary>How many points of the kind there are outside the middle; the count goes to the bake's log.</summary>
+        private int CountSpanwers(SpawnType type, List<MapMarker> points)
+        {
+            log?.Invoke("Count " + points.Count + " | " + type);
+            return points.Count;
+        }
+
+        /// <summary>The middle points of any kind.</summary>
+        private int CountSpanwersMiddle() => MiddlePoints().Count;
+
+        private List<MapMarker> MiddlePoints()
+        {
+            var points = new List<MapMarker>();
+            foreach (var marker in map.Markers)
+            {
+                if (marker.IsMiddle)
+                    points.Add(marker);
+            }
+            return points;
         }
 
         private List<MapMarker> Points(SpawnType type, bool middle)

@@ -20,18 +20,18 @@ public static partial class SpawnersMapBaker
         {
             Name = map.Name + " spawners",
             enviromentConfigs = enviromentConfigs,
-            HPSpawners = bake.Fill(SpawnType.MINIHP),
-            EnviromentSpawners = bake.Fill(SpawnType.Enviroment),
-            BoxItemSpawners = bake.Fill(SpawnType.BOX_ITEM),
-            BigBoxSpawners = bake.Fill(SpawnType.BIG_BOX_ITEM),
+            HPSpawners = bake.FillSpawnersMap(SpawnType.MINIHP),
+            EnviromentSpawners = bake.FillSpawnersMap(SpawnType.Enviroment),
+            BoxItemSpawners = bake.FillSpawnersMap(SpawnType.BOX_ITEM),
+            BigBoxSpawners = bake.FillSpawnersMap(SpawnType.BIG_BOX_ITEM),
             PlayerSpawners = bake.FillPlayers(),
-            BaseZoneSpawners = bake.Fill(SpawnType.BASEZONE),
-            NormalStarSpawners = bake.FillMiddle(),
+            BaseZoneSpawners = bake.FillSpawnersMap(SpawnType.BASEZONE),
+            NormalStarSpawners = bake.FillMiddleSpawnersMap(),
             // King maps mark their super star as the crown.
-            SuperStarSpawners = [.. bake.Fill(SpawnType.SUPERSTAR), .. bake.Fill(SpawnType.CROWN)],
-            MinionsSpawners = bake.Fill(SpawnType.PRACTICE_DUMMY),
+            SuperStarSpawners = [.. bake.FillSpawnersMap(SpawnType.SUPERSTAR), .. bake.FillSpawnersMap(SpawnType.CROWN)],
+            MinionsSpawners = bake.FillSpawnersMap(SpawnType.PRACTICE_DUMMY),
         };
-        (data.EXPSpawnersBlue, data.EXPSpawnersRed) = bake.FillExp();
+        (data.EXPSpawnersBlue, data.EXPSpawnersRed) = bake.FillEXPSpawnersMap();
         data.PreloadCollidersInfo = [.. bake.Preload];
         return data;
     }

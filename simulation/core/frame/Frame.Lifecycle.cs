@@ -16,8 +16,7 @@ public unsafe sealed partial class Frame
         SystemBase.AssignRuntimeIndices(Systems);
         EntityManifoldFilter = FirstManifoldFilter(Systems) ?? new DummyManifoldFilter();
 
-        _entities.InitPools();
-        BuildSignalLists(Systems);
+        InitGen(Systems);
 
         var mapId = options.MapAssetId;
         if (mapId == 0 && db.TryGetAsset(runtimeConfig.Map.Guid, out var map) && map != null) mapId = map.Id;
@@ -43,7 +42,8 @@ public unsafe sealed partial class Frame
         if (other is not Frame frame) throw new ArgumentException("a Frame copies only another Frame", nameof(other));
         base.CopyFrom(other);
         _playerData = frame._playerData;
-        CopyBlocksFrom(frame);
+        CopyFromGen(frame);
+        CopyFromUser(frame);
     }
 
     /// <summary>The copy with the other frame's memory checksum taken as the blocks go by: the same value its <see cref="CalculateChecksum"/> gives.</summary>
@@ -55,13 +55,36 @@ public unsafe sealed partial class Frame
         _playerData = frame._playerData;
         var a = FastCrc64.CopyAndCalculate(frame._globalsMemory.Span, _globalsMemory.Span);
         var b = FastCrc64.CopyAndCalculate(frame._entities.Memory, _entities.Memory);
+        CopyFromUser(frame);
         return CombineMemoryChecksums(a, b);
     }
 
-    private void CopyBlocksFrom(Frame other)
+    private void CopyFromGen(Frame other)
     {
         other._globalsMemory.Span.CopyTo(_globalsMemory.Span);
         _entities.CopyFrom(other._entities);
+    }
+
+    // A smaller area is dropped and made again at the other's size before the other's bytes come over.
+    private void CopyFromUser(Frame other)
+    {
+        ref var mine = ref customFrameData;
+        var theirs = other.customFrameData;
+        if (mine.DataSize == 0 && theirs.DataSize == 0 && mine.ByteSize == 0 && theirs.ByteSize == 0)
+            return;
+        if (mine.DataSize < theirs.DataSize || mine.ByteSize < theirs.ByteSize)
+        {
+            FreeUser();
+            mine.DataSize = theirs.DataSize;
+            mine.ByteSize = theirs.ByteSize;
+            AllocUser();
+        }
+        mine.DataSize = theirs.DataSize;
+        mine.ByteSize = theirs.ByteSize;
+        if (theirs.Data is byte[] data && mine.Data is byte[] copy)
+            data.AsSpan(0, Math.Min(data.Length, copy.Length)).CopyTo(copy);
+        if (theirs.Bytes is { } bytes && mine.Bytes is { } into)
+            bytes.AsSpan(0, Math.Min(bytes.Length, into.Length)).CopyTo(into);
     }
 
     /// <summary>Empties the destroy queue and, in a predicted frame, refreshes the culled flags.</summary>
@@ -106,6 +129,19 @@ public unsafe sealed partial class Frame
     {
         Reset();
         _destroy.Clear();
+        FreeGen();
+        FreeUser();
+    }
+
+    // The blocks are managed memory held for the frame object's life: nothing to hand back early.
+    private static void FreeGen()
+    {
+    }
+
+    private void FreeUser()
+    {
+        customFrameData.Data = null;
+        customFrameData.Bytes = null;
     }
 
     internal void ReplacePlayerData(ImmutableSortedDictionary<int, RuntimePlayerData> data) => _playerData = data;

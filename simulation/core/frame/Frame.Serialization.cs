@@ -97,7 +97,7 @@ public unsafe sealed partial class Frame
         _entities_.Serialize(scratch._entities, new BitStream(NextBlock(bytes, ref at), writing: false));
         scratch._playerData = players;
         _playerData = scratch._playerData;
-        CopyBlocksFrom(scratch);
+        CopyFromGen(scratch);
     }
 
     private static byte[] NextBlock(byte[] bytes, ref int at)

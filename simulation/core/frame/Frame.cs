@@ -17,6 +17,16 @@ public unsafe sealed partial class Frame : FrameBase
     private readonly EntityStore _store;
     private readonly Queue<EntityRef> _destroy;
     private ImmutableSortedDictionary<int, RuntimePlayerData> _playerData = ImmutableSortedDictionary<int, RuntimePlayerData>.Empty;
+    private CustomFrameData customFrameData;
+
+    /// <summary>The user data area a game may keep beside its blocks; both sizes are 0 here, so it never holds memory.</summary>
+    public struct CustomFrameData
+    {
+        public int DataSize;
+        public int ByteSize;
+        public object? Data;
+        public byte[]? Bytes;
+    }
 
     /// <summary>A bare frame: zeroed blocks only; it receives its content through CopyFrom.</summary>
     public Frame() : this(null)
@@ -25,16 +35,43 @@ public unsafe sealed partial class Frame : FrameBase
 
     private Frame(FrameCreateArgs? args) : base(args)
     {
-        _globalsMemory = new AlignedBlock(sizeof(_globals_));
+        AllocGen(out _globalsMemory, out _entities);
         _globals = (_globals_*)_globalsMemory.Pointer;
-        _entities = new _entities_();
         _store = new EntityStore(_entities);
         _destroy = new Queue<EntityRef>(1024);
         Signals = new FrameSignals(this);
         Events = new FrameEvents(this);
         Filters = new FrameFilters(this);
         RuntimeConfig = new RuntimeConfig();
+        customFrameData = default;
+        InitUser();
     }
+
+    // The globals block and the entity block, each zeroed.
+    private static void AllocGen(out AlignedBlock globals, out _entities_ entities)
+    {
+        globals = new AlignedBlock(sizeof(_globals_));
+        entities = new _entities_();
+    }
+
+    // Empty pools and the game's signal lists.
+    private void InitGen(SystemBase[] systems)
+    {
+        _entities.InitPools();
+        BuildSignalLists(systems);
+    }
+
+    /// <summary>Gives the user data area the memory its sizes ask for: none at size 0.</summary>
+    public void AllocUser()
+    {
+        FreeUser();
+        if (customFrameData.DataSize > 0)
+            customFrameData.Data = new byte[customFrameData.DataSize];
+        if (customFrameData.ByteSize > 0)
+            customFrameData.Bytes = new byte[customFrameData.ByteSize];
+    }
+
+    public void InitUser() => AllocUser();
 
     public _globals_* Global => _globals;
     public _entities_ Entities => _entities;
@@ -66,7 +103,7 @@ public unsafe sealed partial class Frame : FrameBase
     public int AssetIdOfName(string name) => Assets?.FindAssetByName<AssetObject>(name)?.Id ?? 0;
 
     /// <summary>The user data area; always empty in this game.</summary>
-    public object? GetData() => null;
+    public object? GetData() => customFrameData.Data;
 
     public bool IsNavMeshRegionActive(ulong regionBits) => regionBits == 0 || (regionBits & _globals->NavMeshRegions) == 0;
 

@@ -26,10 +26,6 @@ public sealed class BattleCamera : MonoBehaviour
     public const float Tilt = 55f;
     public const float Distance = 30f;
 
-    /// <summary>1, or -1 while the red side sees its mirrored picture.</summary>
-    public static int ReverseCamera { get => ReverseCameraSlot.Value; private set => ReverseCameraSlot.Value = value; }
-    private static readonly HostLocal<int> ReverseCameraSlot = new(() => 1);
-
     public Engine.Camera? cameraGame;
     public GameObject? audioListener;
     public MirrorFlipCamera? mirrorFlip;
@@ -83,31 +79,28 @@ public sealed class BattleCamera : MonoBehaviour
         battle.audioListener.transform.SetParent(rig.transform, false);
         battle.mirrorFlip = cameraObject.AddComponent<MirrorFlipCamera>();
         battle.mirrorFlip.camera = camera;
-        ReverseCamera = 1;
         battle.Place();
         return battle;
     }
 
     /// <summary>A ground direction (x, z) from a stick's screen direction: the mirrored picture is undone.</summary>
-    public static Vector2 ScreenToGround(Vector2 screen) => new(screen.x * ReverseCamera, screen.y);
+    public static Vector2 ScreenToGround(Vector2 screen) => new(screen.x * WorldCamera.ReverseCamera, screen.y);
 
     /// <summary>The screen direction of a ground direction (x, z).</summary>
-    public static Vector2 GroundToScreen(Vector2 ground) => new(ground.x * ReverseCamera, ground.y);
+    public static Vector2 GroundToScreen(Vector2 ground) => new(ground.x * WorldCamera.ReverseCamera, ground.y);
 
-    /// <summary>Mirrors the picture for the red side; once per match.</summary>
-    public void DoFlipCamera() => FlipCamera();
-
+    /// <summary>The rig's half of the red side's mirrored picture (<see cref="WorldCamera.DoFlipCamera"/> turns the factor).</summary>
     public void FlipCamera()
     {
-        ReverseCamera = -ReverseCamera;
+        var reverse = WorldCamera.ReverseCamera;
         startPostion.x = -startPostion.x;
         // Left and right sounds follow the mirrored picture.
         if (audioListener is not null)
-            audioListener.transform.localRotation = Quaternion.Euler(0f, ReverseCamera < 0 ? 180f : 0f, 0f);
+            audioListener.transform.localRotation = Quaternion.Euler(0f, reverse < 0 ? 180f : 0f, 0f);
         transform.position = startPostion;
         if (mirrorFlip is not null)
         {
-            mirrorFlip.flipHorizontal = ReverseCamera < 0;
+            mirrorFlip.flipHorizontal = reverse < 0;
             mirrorFlip.Apply();
         }
     }
@@ -322,9 +315,4 @@ public sealed class BattleCamera : MonoBehaviour
     }
 
     private static Vector3 Ground(Vector3 p) => new(p.x, 0f, p.z);
-
-    protected override void OnDestroy() => ResetReverse();
-
-    /// <summary>A new battle starts unturned.</summary>
-    internal static void ResetReverse() => ReverseCamera = 1;
 }

@@ -80,7 +80,7 @@ public abstract class BaseSurvivalLogic : GameModeLogic
     {
         if (!IsLocalSide(hero) && Hud.View.BattleHud.Instance is { } hud)
             hud.OnChangePlayerToFollow(hero);
-        gameController.Camera?.SetCameraToTarget(hero);
+        gameController.worldCamera?.SetCameraToTarget(hero);
     }
 
     protected bool IsLocalSide(PlayerEntity hero) => gameController.localPlayer is { } local && hero.teamID == local.teamID;

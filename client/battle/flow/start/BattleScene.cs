@@ -36,11 +36,13 @@ public static class BattleScene
     public static BattleContext Build(Scene scene, BattleSlot slot, BattleMatch match, IBattleEndHandOff? end)
     {
         var battle = slot.Open(match);
-        var (camera, mapRoot) = BuildStage(match);
+        var (world, mapRoot) = BuildStage(match);
+        var camera = world.battleCamera!;
         var parts = BuildParts(match, battle);
-        var sounds = StartAudio(parts, match);
+        var sounds = StartAudio(parts, match, world);
         WireViewHooks(battle, camera);
         var controller = BuildController(parts, battle, match, camera, mapRoot, end);
+        controller.worldCamera = world;
         BuildViews(parts, battle, match, camera, controller);
         battle.Started += runner => Attach(runner, parts, battle, sounds, end);
         RestoreMenuWhenGone(parts.Root, slot, battle);
@@ -62,12 +64,12 @@ public static class BattleScene
         EnvirEventListener Envir, bool Survival);
 
     // The light, the camera and the drawn map: what a battle shows before any of its entities.
-    private static (BattleCamera Camera, GameObject MapRoot) BuildStage(BattleMatch match)
+    private static (WorldCamera World, GameObject MapRoot) BuildStage(BattleMatch match)
     {
         EngineHost.Current.Rendering.BackgroundColor = new Color(0.09f, 0.11f, 0.16f);
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         new GameObject("Sun").AddComponent<Light>().transform.rotation = Quaternion.Euler(55f, -30f, 0f);
-        var camera = BattleCamera.Build();
+        var camera = WorldCamera.Build();
         // drawn as the scene loads; the battle start shows it
         var mapRoot = new GameObject("Map");
         mapRoot.SetActive(false);
@@ -110,9 +112,10 @@ public static class BattleScene
     }
 
     // The battle's sounds, the map's music and its ambient loop.
-    private static Client.Battle.Presentation.Audio.BattleSoundListener StartAudio(BattleParts parts, BattleMatch match)
+    private static Client.Battle.Presentation.Audio.BattleSoundListener StartAudio(BattleParts parts, BattleMatch match, WorldCamera world)
     {
-        var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(parts.Root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null);
+        var sounds = Client.Battle.Presentation.Audio.BattleSound.Install(parts.Root, match.Plan.Database, () => NewGameController.IsAlive ? NewGameController.Instance.localPlayer : null,
+            voice: world.heroVoice, announcer: world.annoucer);
         var desk = Client.Battle.Presentation.Audio.InGameAudioController.Instance;
         parts.MapData.PlayMusic(desk.Sounds?.MapMusic(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC), ClientRoot.Find().IsMusicOn());
         parts.Points.audioSource = AmbientSource(parts.Points.transform, desk.Sounds?.Ambient(), desk.GetMixedGroup(Client.Foundation.Audio.MixedGroup.INGAMEMUSIC));

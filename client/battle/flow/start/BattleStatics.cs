@@ -10,7 +10,7 @@ public static class BattleStatics
     {
         BattleViewContext.Reset();
         GameModeLogic.ClearStateChangeHandler();
-        Camera.BattleCamera.ResetReverse();
+        Camera.WorldCamera.ResetReverse();
         Controls.BattleControls.ResetCurrent();
         NewGameController.ResetListeners();
         WorldViews.Reset();

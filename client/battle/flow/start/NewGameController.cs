@@ -62,6 +62,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
 
     public BattleCamera? Camera { get; set; }
 
+    /// <summary>The camera's owner: the flip, the hero followed and the voice sources go through it.</summary>
+    public WorldCamera? worldCamera { get; set; }
+
     /// <summary>The match being played, as the battle start took it over.</summary>
     public BattleMatch? Match { get; set; }
 
@@ -190,9 +193,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
             EventHandlers.Instance.StartRegisterEvent();
         var flip = ShouldFlipCamera(localPlayer?.teamID ?? TeamId.BLUE, GameMode);
         if (flip)
-            Camera?.DoFlipCamera();
+            worldCamera?.DoFlipCamera();
         mapPoints?.FlipLockBase(flip);
-        Camera?.SetCameraToTarget(localPlayer, jump: true);
+        worldCamera?.SetCameraToTarget(localPlayer, jump: true);
         dataSyncControler?.StarGame(GameMode);
     }
 
@@ -243,7 +246,7 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
     public void StartPlayGame()
     {
         OnPlayEffectStartGame?.Invoke();
-        Camera?.SetCameraToTarget(localPlayer);
+        worldCamera?.SetCameraToTarget(localPlayer);
         foreach (var hero in ListPlayers)
             hero.OnStartGame();
         if ((gameState == GameState.NONE || isReconnectFromStart) && _battle?.CurrentFrame is { } frame)

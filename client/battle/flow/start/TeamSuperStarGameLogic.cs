@@ -24,9 +24,9 @@ public sealed class TeamSuperStarGameLogic : GameModeLogic
         if (dier != gameController.localPlayer)
             return;
         // the killer is shown from farther out, reached slowly, and the way back to the hero is slow too
-        gameController.Camera?.SetCameraToTarget(killer, isZoomOut: true, isUsingTempMoveSpeed: true);
+        gameController.worldCamera?.SetCameraToTarget(killer, isZoomOut: true, isUsingTempMoveSpeed: true);
         if (gameController.spawnGUI is { } countdown && gameController.TryHero(dier, out var hero))
-            countdown.ShowSpawnScreen(hero.TimeRespawn.AsFloat, () => gameController.Camera?.SetCameraToTarget(dier, isZoomOut: false, isUsingTempMoveSpeed: true), dier.EntityRef);
+            countdown.ShowSpawnScreen(hero.TimeRespawn.AsFloat, () => gameController.worldCamera?.SetCameraToTarget(dier, isZoomOut: false, isUsingTempMoveSpeed: true), dier.EntityRef);
     }
 
     public override void OnChangeToWaitToPlayingState()

@@ -45,7 +45,7 @@ public static class HeroViewWiring
                 views.Preload(name, total);
         };
         // The battle camera looks from the −z side (from +z when mirrored): the models lean toward it.
-        heroes.TiltAngle = () => -(battle.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * BattleCamera.ReverseCamera;
+        heroes.TiltAngle = () => -(battle.CurrentFrame?.GameData()?.AngleTiltedHero.AsFloat ?? 0f) * WorldCamera.ReverseCamera;
         // A hero's status controller makes the common kinds when it is made; this readies the others its enemies inflict.
         heroes.PreloadStatusFx = (hero, type) => hero.GetComponent<SkillHero>()?.fx?.PreloadFxByType(type);
         heroes.HeroSkills = hero => SkillsOf(match, hero);

@@ -11,7 +11,9 @@ namespace Client.Battle.Presentation.Audio;
 /// </summary>
 public static class BattleSound
 {
-    public static BattleSoundListener Install(GameObject root, AssetDB db, Func<PlayerEntity?> localPlayer, Func<bool>? soundSwitch = null)
+    /// <summary>The announcer and the local hero's voice play on <paramref name="announcer"/> and <paramref name="voice"/> when the camera gives them.</summary>
+    public static BattleSoundListener Install(GameObject root, AssetDB db, Func<PlayerEntity?> localPlayer, Func<bool>? soundSwitch = null,
+        AudioSource? voice = null, AudioSource? announcer = null)
     {
         var spawner = root.AddComponent<SkillEffectSpawnController>();
         spawner.ProcessGameLoaded(db);
@@ -23,13 +25,17 @@ public static class BattleSound
         desk.SetUp(sounds);
         desk.isOn = desk.IsSoundSwitchOn();
         desk.MainHeroSkillSource = () => localPlayer() is { } p ? SkillHero.Of(p).heroAudio?.GetAudioSource(false) : null;
-        var announcer = root.AddComponent<AnnouncerController>();
-        announcer.SetUp(desk, desk.isOn);
-        var voice = new GameObject("HeroVoice").AddComponent<AudioSource>();
-        voice.transform.SetParent(root.transform, false);
-        voice.playOnAwake = false;
+        var lines = root.AddComponent<AnnouncerController>();
+        lines.annouSource = announcer;
+        lines.SetUp(desk, desk.isOn);
+        if (voice is null)
+        {
+            voice = new GameObject("HeroVoice").AddComponent<AudioSource>();
+            voice.transform.SetParent(root.transform, false);
+            voice.playOnAwake = false;
+        }
         // The camera's voice source exists from the start, so the lines before play (the ship, "get ready") sound.
-        announcer.SetHeroVoice(voice);
+        lines.SetHeroVoice(voice);
         var listener = root.AddComponent<BattleSoundListener>();
         listener.LocalPlayer = localPlayer;
         listener.CameraVoice = voice;

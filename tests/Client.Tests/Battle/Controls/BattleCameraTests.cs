@@ -112,14 +112,18 @@ public sealed class BattleCameraTests : IDisposable
     [Fact]
     public void TheRedSideSeesItsPictureMirroredWithTheSoundTheSticksAndThePointerMirroredAlong()
     {
-        var (camera, _) = Following(Vector3.zero);
+        var world = WorldCamera.Build();
+        var camera = world.battleCamera!;
+        var hero = new GameObject("Hero").AddComponent<PlayerEntity>();
+        hero.IsMainPlayer = true;
+        world.SetCameraToTarget(hero);
         camera.Step(1f);
         var c = camera.cameraGame!;
         var plainRight = c.WorldToScreenPoint(new Vector3(2f, 0f, 0f)).x - c.WorldToScreenPoint(Vector3.zero).x;
-        camera.DoFlipCamera();
+        world.DoFlipCamera();
         camera.Step(0.016f);
 
-        Assert.Equal(-1, BattleCamera.ReverseCamera);
+        Assert.Equal(-1, WorldCamera.ReverseCamera);
         Assert.True(camera.mirrorFlip!.flipHorizontal);
         Assert.Equal(180f, camera.audioListener!.transform.localEulerAngles.y, 3);
         Assert.Equal(new Vector2(-1f, 0f), BattleCamera.ScreenToGround(new Vector2(1f, 0f)));

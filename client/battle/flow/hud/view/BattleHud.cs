@@ -199,7 +199,7 @@ public sealed partial class BattleHud : MonoBehaviour
                 survivalScores.LocalPlace = () => controller?.localPlayer is { } me && HudHero.TryGet(battle?.CurrentFrame, me.EntityRef, out var h) ? h.State.CurrentPlace : null;
         }
         var dm = match?.Plan.Database.FindAssets<BaseGameData>().FirstOrDefault(g => g.gameMode == InGameMode.DEATH_MATCH);
-        board.Initiate(mode, Camera.BattleCamera.ReverseCamera < 0, heroes, DeathMatchPeriod(dm), DeathMatchPlayTime(dm));
+        board.Initiate(mode, Camera.WorldCamera.ReverseCamera < 0, heroes, DeathMatchPeriod(dm), DeathMatchPlayTime(dm));
         PackSprites(heroes);
     }
 

@@ -36,7 +36,7 @@ internal sealed class HudRadarView
     public void Draw(Vector2 centre, IReadOnlyList<(Vector2 Pos, NewMapMarkerType Type)> statics)
     {
         radarRoot.localScale = new Vector3(radar.flipped ? -1f : 1f, 1f, 1f);
-        var flip = Camera.BattleCamera.ReverseCamera;
+        var flip = Camera.WorldCamera.ReverseCamera;
         Vector2 Screen(Vector2 p) => new(p.x * flip, p.y);
         DrawHeroes(Screen);
         DrawMarkers(centre, statics, Screen);
