@@ -18,24 +18,28 @@ public class ButtonCustom
     public bool isUp;
     public event Action? OnPointerDownClick;
 
+    /// <summary>The latches: pressed and waiting, released and waiting for the poll.</summary>
+    public bool IsDown { get => isDown; set => isDown = value; }
+    public bool IsUp { get => isUp; set => isUp = value; }
+
     public virtual void PointerDown()
     {
-        isDown = true;
-        isUp = false;
+        IsDown = true;
+        IsUp = false;
     }
 
     public virtual void PointerUp()
     {
         OnPointerDownClick?.Invoke();
-        isDown = false;
-        isUp = true;
+        IsDown = false;
+        IsUp = true;
     }
 
     public UButtonInfo GetButtonInfo()
     {
-        var info = new UButtonInfo { isDown = isDown, isUp = isUp };
-        isDown = false;
-        isUp = false;
+        var info = new UButtonInfo { isDown = IsDown, isUp = IsUp };
+        IsDown = false;
+        IsUp = false;
         return info;
     }
 }

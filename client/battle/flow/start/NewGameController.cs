@@ -197,6 +197,11 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         mapPoints?.FlipLockBase(flip);
         worldCamera?.SetCameraToTarget(localPlayer, jump: true);
         dataSyncControler?.StarGame(GameMode);
+        if (SimGameManager.SpawnStar is Presentation.Items.SpawnStarMid stars && stars)
+        {
+            var hud = Hud.View.BattleHud.Instance;
+            stars.Init(hud?.StarProcess, hud?.StartMiniObjects, GameMode);
+        }
     }
 
     /// <summary>The red side plays a mirrored picture in the two star modes and death match; king keeps its own.</summary>

@@ -39,6 +39,25 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
     public Engine.UI.Text? textTimeStar;
     public Color colorNormal = Color.white;
 
+    /// <summary>The HUD's markers of the middle waves, one per wave; absent outside the star modes.</summary>
+    public GameObject[]? miniStarObjects;
+
+    /// <summary>
+    /// Once the local hero's view exists: takes the HUD's small circle (in the map circle's colour) and its wave
+    /// markers, unless it has them already, and the battle's mode.
+    /// </summary>
+    public void Init(Engine.UI.Image? starProcess, GameObject[]? startMiniObjects, InGameMode gameMode)
+    {
+        if (imgProcessMini is null)
+        {
+            imgProcessMini = starProcess;
+            miniStarObjects = startMiniObjects;
+            if (imgProcessMini is not null && imgProcessSpawnStar is not null)
+                imgProcessMini.color = colorNormal;
+        }
+        mode = gameMode;
+    }
+
     /// <summary>Takes the map's circle: its colour is the one both circles go back to after the super star's countdown.</summary>
     public void SetCircle(Engine.UI.Image? circle, Engine.UI.Text? seconds)
     {
@@ -110,13 +129,26 @@ public sealed class SpawnStarMid : MonoSingleton<SpawnStarMid>
                 isRuningTime = false;
             TimeCooldown = MathF.Max(currentTime, 0f);
         }
+        if (spawnTime == currentSpawnTime || miniStarObjects is not { } markers)
+            return;
+        if (mode is not (InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4))
+            return;
         currentSpawnTime = spawnTime;
+        var at = (int)spawnTime;
+        if (at >= markers.Length || isSuperCD)
+            return;
+        // The one before the current marker keeps its state: the markers lie on one spot, the current one on top.
+        for (var i = 0; i <= at - 2; i++)
+            markers[i]?.SetActive(false);
+        markers[at]?.SetActive(true);
     }
 
     /// <summary>The super star's countdown takes the circles over, or gives them back in their own colour.</summary>
     public void OnSuperStarCDEffectAtive(bool isActive)
     {
         isSuperCD = isActive;
+        var marker = miniStarObjects is { } markers && currentSpawnTime >= 0 && currentSpawnTime < markers.Length ? markers[(int)currentSpawnTime] : null;
+        marker?.SetActive(!isActive);
         if (isActive)
             return;
         if (imgProcessSpawnStar is not null)

@@ -368,6 +368,17 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         Assert.False(grave.OnUpdate(1f, new HudHero { State = new HeroState { TimeRespawn = FP.FromFloat(-0.5f), CanRescue = false } }));
     }
 
+    [Theory]
+    [InlineData(true, "GraveAlly")]
+    [InlineData(false, "GraveEnemy")]
+    public void AGraveWidgetComesFromTheFirstTemplateOfItsSideAndNoneWithoutOne(bool ally, string template)
+    {
+        var gui = new SurvivalGUI();
+        Assert.Equal(template, gui.SpawnGraveUI(ally)!.template);
+        gui.configGravePool.RemoveAll(c => c.isTeamWithMain == ally);
+        Assert.Null(gui.SpawnGraveUI(ally));
+    }
+
     [Fact]
     public void SkillPicturesGetAGreyCopyAndCloneNamesAreFoundWithoutTheSuffix()
     {

@@ -181,6 +181,32 @@ public sealed class WorldInTheBattleTests : StartupTest
     }
 
     [Fact]
+    public unsafe void InAStarBattleTheMarkerUnderTheBoardShowsHowManyStarsTheNextMiddleWaveBrings()
+    {
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, played: 10);
+        var hud = Client.Battle.Flow.Hud.View.BattleHud.Instance!;
+        var mid = SpawnStarMid.Instance;
+        Assert.True(Host.RunUntil(() => SpawnSuperStar.Instance.RuntimeStarted, 60 * 30), "play never started");
+        Host.RunUntil(() => false, 2);
+        var markers = hud.StartMiniObjects;
+        var waves = ((BaseStarGameData)BattleViewContext.CurrentFrame()!.GameData()!).StarSpawnAtTime;
+        Assert.Equal(waves.Length, markers.Length);
+        Assert.Same(markers, mid.miniStarObjects);
+        Assert.Same(hud.StarProcess, mid.imgProcessMini);
+        int Top() => Array.FindLastIndex(markers, m => m.activeInHierarchy);
+        int Stars(int i) => markers[i].GetComponentsInChildren<Engine.UI.Image>().Count(g => g.name.StartsWith("Star", StringComparison.Ordinal));
+        Assert.Equal(0, Top());
+        Assert.Equal(waves[0], Stars(0));
+
+        int Spawned() => BattleViewContext.CurrentFrame() is { } f ? f.Global->gameController.middleItemSpawnTimes : 0;
+        Assert.True(Host.RunUntil(() => Spawned() >= 2 && !mid.isSuperCD, 60 * 60), "two middle waves never came");
+        Host.RunUntil(() => false, 2);
+        Assert.False(markers[0].activeSelf);
+        Assert.Equal(2, Top());
+        Assert.Equal(waves[2], Stars(2));
+    }
+
+    [Fact]
     public void InAStarBattleTheSuperStarFallIsOrderedFromTheAnnouncerFifteenSecondsAheadNotKeptAsACue()
     {
         StartBattle(InGameMode.TEAM_COLLECT_STAR);

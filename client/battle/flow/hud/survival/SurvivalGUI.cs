@@ -37,6 +37,18 @@ public sealed class SurvivalGUI
     public bool IsShowingBoxCountDown;
     public bool inited;
 
+    /// <summary>The grave widget templates, each for the graves of the local team or of the opponents.</summary>
+    public List<GraveGUI> configGravePool = [new("GraveAlly", true), new("GraveEnemy", false)];
+
+    /// <summary>A grave widget of the side's first template; none when no template is for that side.</summary>
+    public SurvivalGraveUI? SpawnGraveUI(bool isAlly)
+    {
+        foreach (var config in configGravePool)
+            if (config.isTeamWithMain == isAlly)
+                return new SurvivalGraveUI { template = config.transPrefabs };
+        return null;
+    }
+
     public void InitBigBoxGUI() => fillImgBoxCD = 1f;
 
     public void InitForSurvival(InGameMode mode, int curTeam, bool gameOver)
@@ -105,8 +117,12 @@ public sealed class SurvivalGUI
 }
 
 /// <summary>A rescue grave's widget over the map: seconds left, rescue progress (local team), grown while a teammate is near.</summary>
+/// <summary>A grave widget's template and the side whose graves it draws.</summary>
+public sealed record GraveGUI(string transPrefabs, bool isTeamWithMain);
+
 public sealed class SurvivalGraveUI : DynamicModelUI
 {
+    public string template = "";
     public const float YOffset = 1.2f;
     public const float scaleValue = 1.5f;
 

@@ -49,7 +49,7 @@ public sealed partial class BattleHud
         barsRoot = UiFactory.Stretch(root, "PlayerGuiContain");
         barsRoot.pivot = Vector2.zero;
         radarView = new HudRadarView(root, radar);
-        boardView = new HudBoardView(root, board, mode);
+        boardView = new HudBoardView(root, board, mode, (match?.Plan.Mode as Simulation.Combat.BaseStarGameData)?.StarSpawnAtTime ?? []);
         feed = new NotifyManafer(HudFeedView.AllySlots, HudFeedView.EnemySlots);
         feedView = new HudFeedView(root, feed, mode, SpritePacker, belowSurvivalBoard: survival is not null);
         centreView = new HudCentreView(root, board, goals, mode);
@@ -59,6 +59,11 @@ public sealed partial class BattleHud
             practiceView = new HudPracticeView(root, practice);
         widgetsView = new HudWidgetsView(barsRoot, widgets);
     }
+
+    /// <summary>Pictures other parts take from the HUD at their own set-up: the small countdown circle, its dial and the middle waves' markers.</summary>
+    public Image? StarProcess => boardView?.StarProcess;
+    public Image? SuperStarMini => boardView?.SuperStarMini;
+    public GameObject[] StartMiniObjects => boardView?.StartMiniObjects ?? [];
 
     internal static bool IsStarMode(InGameMode mode) => mode is InGameMode.TEAM_COLLECT_STAR or InGameMode.TEAM_COLLECT_STAR_4_VS_4;
 

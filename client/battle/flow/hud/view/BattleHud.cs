@@ -59,7 +59,7 @@ public sealed partial class BattleHud : MonoBehaviour
     public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
-    private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI Widget)> graves = [];
+    private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI? Widget)> graves = [];
     private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
     private readonly Dictionary<PlayerEntity, byte> keys = [];
     private SimRunner? runner;
@@ -413,16 +413,14 @@ public sealed partial class BattleHud : MonoBehaviour
             model.timeToRescue = team.timeNeedToRescue.AsFloat;
             model.timeRescueThreshhold = team.timeRescueThreshold.AsFloat;
         }
-        var widget = SpawnGraveUI();
+        var widget = survival?.SpawnGraveUI(IsAlly(dead));
         model.OnInit(dead, IsAlly(dead), widget);
-        widgets.AddInteractiveGui(widget);
+        if (widget is not null)
+            widgets.AddInteractiveGui(widget);
         graves[dead] = (model, widget);
         if (IsAlly(dead))
             radar.SpawnMarker(NewMapMarkerType.DUAL_GRAVE, dead.DeadPos).scale = 1f;
     }
-
-    /// <summary>A grave's widget over the map; its side's look follows from the grave it is given to.</summary>
-    private static SurvivalGraveUI SpawnGraveUI() => new();
 
     /// <summary>A grave goes: its widget leaves the map's widgets, its radar mark goes, and a local team-mate out for good ends its goal banner.</summary>
     private void DespawnGrave(PlayerEntity hero)

@@ -26,7 +26,17 @@ internal sealed class HudBoardView
     private Text superSeconds = null!;
     private bool superBound;
 
-    public HudBoardView(Transform root, GameScoreBoard board, InGameMode mode)
+    /// <summary>The super star's dial and its fill, which the middle spawn's countdown also fills.</summary>
+    public Image SuperStarMini => superMini;
+    public Image StarProcess => starProcess;
+
+    /// <summary>
+    /// One marker per middle-star wave of the star modes, each as many stars as that wave brings, all on one spot under
+    /// the board: the middle spawner shows the next wave's (a later one lies over an earlier one). Empty in other modes.
+    /// </summary>
+    public GameObject[] StartMiniObjects { get; } = [];
+
+    public HudBoardView(Transform root, GameScoreBoard board, InGameMode mode, int[] waveStars)
     {
         this.board = board;
         this.mode = mode;
@@ -45,6 +55,8 @@ internal sealed class HudBoardView
         x2First.text = x2Second.text = "x2";
         x2First.color = x2Second.color = HudUi.Gold;
         BuildSuperCountdown();
+        if (BattleHud.IsStarMode(mode))
+            StartMiniObjects = BuildWaveMarkers(waveStars);
         dmBack = HudUi.Box(boardRoot, "PeriodBack", new Vector2(300f, 12f), new Vector2(0f, -34f), new Color(0.05f, 0.06f, 0.09f, 0.8f), 4f);
         dmFill = HudUi.Fill(dmBack.transform, "Fill", 300f, 12f, HudUi.Gold);
         for (var i = 0; i < dmDots.Length; i++)
@@ -93,6 +105,24 @@ internal sealed class HudBoardView
         superSeconds = HudUi.Label(superMini.transform, "SuperStarTime", 30, new Vector2(58f, 44f), Vector2.zero, bold: true);
         superSeconds.color = HudUi.Gold;
         HudUi.Show(superMini, false);
+    }
+
+    private GameObject[] BuildWaveMarkers(int[] stars)
+    {
+        var markers = new GameObject[stars.Length];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var marker = HudUi.Node(boardRoot, "StartMini" + i, new Vector2(stars[i] * 22f + 16f, 30f), new Vector2(0.5f, 0.5f), new Vector2(0f, -44f));
+            HudUi.Box(marker, "Back", new Vector2(stars[i] * 22f + 16f, 30f), Vector2.zero, HudUi.Dark, 10f);
+            for (var s = 0; s < stars[i]; s++)
+            {
+                var gem = HudUi.Box(marker, "Star" + s, new Vector2(13f, 13f), new Vector2((s - (stars[i] - 1) * 0.5f) * 22f, 0f), HudUi.Gold, 2f);
+                gem.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
+            }
+            marker.gameObject.SetActive(false);
+            markers[i] = marker.gameObject;
+        }
+        return markers;
     }
 
     /// <summary>Hands the countdown pictures to the super-star spawner once both exist.</summary>
