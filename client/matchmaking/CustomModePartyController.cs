@@ -71,7 +71,7 @@ public class CustomModePartyController : PartyController
     }
 
     /// <summary>Every other member has readied and each team holds a player or a bot.</summary>
-    public virtual bool AbleToFindMatch =>
+    public override bool AbleToFindMatch =>
         listPlayersReady.Count >= GetOtherPlayers().Count
         && blueTeamPlayersDict.Count + botCountBlueTeam > 0
         && redTeamPlayersDict.Count + botCountRedTeam > 0;
@@ -107,8 +107,9 @@ public class CustomModePartyController : PartyController
         onPartyFull?.Invoke(false);
     }
 
-    public void RemoveLeftPartyPlayer(string playerId)
+    public override void RemoveLeftPartyPlayer(string playerId)
     {
+        base.RemoveLeftPartyPlayer(playerId);
         if (!blueTeamPlayersDict.Remove(playerId))
             redTeamPlayersDict.Remove(playerId);
         if (!listPlayersBlueTeam.Remove(playerId))
@@ -116,9 +117,9 @@ public class CustomModePartyController : PartyController
     }
 
     /// <summary>The party reset, then empty teams and no bots; a forced reset behaves as a plain one.</summary>
-    public override void ResetParty()
+    public override void ResetData(bool forcedReset)
     {
-        base.ResetParty();
+        base.ResetData(false);
         blueTeamPlayersDict.Clear();
         redTeamPlayersDict.Clear();
         listPlayersBlueTeam.Clear();

@@ -119,7 +119,7 @@ public abstract partial class NewMatchMakingManager
         ResetData();
         if (_client.InRoom)
             _client.LeaveRoom(becomeInactive: false);
-        partyController?.ResetParty();
+        partyController?.ResetData(false);
     }
 
     public BotMatchingManager? LastBotFilling { get; private set; }

@@ -43,8 +43,11 @@ public sealed partial class NewPartyManager
                 GameMode.SPECIAL_EVENT => new SpecialEventPartyController(this),
                 _ => new RankedBattlePartyController(),
             };
+        foreach (var controller in allControllersDict.Values)
+            controller.Parties = this;
         partyController = allControllersDict[GameMode.RANKED];
     }
+
 
     public Dictionary<GameMode, PartyController> allControllersDict { get; } = [];
 
@@ -110,7 +113,7 @@ public sealed partial class NewPartyManager
         if (!string.IsNullOrEmpty(party.PartyId))
         {
             var others = party.GetOtherPlayers().Count;
-            var host = party.hostId == _world.MainPlayerId;
+            var host = party.HostId == _world.MainPlayerId;
             if (!isReady || others > 0)
             {
                 if (!host || !isReady || party.listPlayersReady.Count < others)

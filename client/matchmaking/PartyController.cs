@@ -3,12 +3,16 @@ using Client.PlayerData.Profiles;
 using Simulation.Core;
 
 using Client.Foundation.Core;
+using Client.Foundation.UI.Screens;
 
 namespace Client.MatchMaking;
 
 /// <summary>The party of one game mode: its id, its members and what it is about to play.</summary>
 public class PartyController
 {
+    /// <summary>A party member's rating may lie this far from the host's.</summary>
+    public const int MAX_TROPHIE_RANGE = 1500;
+
     public string PartyId = "";
     public GameMode gameMode;
     public InGameMode inGameMode;
@@ -18,8 +22,12 @@ public class PartyController
     public RewardBattleEnd rewardBattleEnd;
     public string hostId = "";
 
+    /// <summary>The host of the party formed at a battle's end to play again.</summary>
+    public string hostIdForPlayingAgain = "";
+
     /// <summary>A room screen is still seating the party's members.</summary>
     public bool IsLoading;
+    public bool IsShared;
     public List<string> listPlayersReady = [];
     public int BattleEndRequestTime;
     public int MaxPlayers;
@@ -28,24 +36,76 @@ public class PartyController
     /// <summary>Set while the party goes straight from a battle's end into the next search.</summary>
     public bool IsPlayAgain;
 
+    /// <summary>The other members of the party, and of the party formed for a rematch, by player id.</summary>
+    public readonly Dictionary<string, OtherPlayer> otherPlayersInParty = [];
+    public readonly Dictionary<string, OtherPlayer> otherPlayersInPlayAgainParty = [];
+
+    /// <summary>Players invited who have not answered yet.</summary>
+    public readonly List<string> listInvitingPlayersIds = [];
+
+    /// <summary>Players who may not be invited for a while: player id → server second the wait began.</summary>
+    public readonly Dictionary<string, int> tempDisabledToBeInvitedPlayersDict = [];
+
+    /// <summary>Told how a join asked for ended; nothing answers a join in this edition.</summary>
+    public Action<JoinPartyErrors>? onJoinPartySuccessOrFail;
+
+    public SpecialEventType EventType => specialEventType;
+
+    public string EventId => eventId;
+
+    public IReadOnlyDictionary<string, int> TempDisabledToBeInvitedPlayersDict => tempDisabledToBeInvitedPlayersDict;
+
+    /// <summary>The screen a newly made party of this kind opens on.</summary>
+    public virtual UIScreenType FindBattleScreenType => UIScreenType.FIND_BATTLE;
+
+    /// <summary>The host of the party in play: the rematch's while playing again.</summary>
+    public string HostId
+    {
+        get => IsPlayAgain ? hostIdForPlayingAgain : hostId;
+        set
+        {
+            if (IsPlayAgain)
+                hostIdForPlayingAgain = value;
+            else
+                hostId = value;
+        }
+    }
+
+    /// <summary>The manager whose events the party raises; set when the manager takes the party in.</summary>
+    public NewPartyManager? Parties { get; internal set; }
+
     public PartyController(GameMode gameMode, InGameMode inGameMode)
     {
         this.gameMode = gameMode;
         this.inGameMode = inGameMode;
     }
 
-    /// <summary>The other members by user id; parties of this edition hold only the local player.</summary>
-    public virtual Dictionary<string, OtherPlayer> GetOtherPlayers() => [];
+    /// <summary>The other members by player id: the rematch's while playing again.</summary>
+    public virtual Dictionary<string, OtherPlayer> GetOtherPlayers() => IsPlayAgain ? otherPlayersInPlayAgainParty : otherPlayersInParty;
 
     public string[] GetOtherPlayersIds() => [.. GetOtherPlayers().Keys];
 
-    /// <summary>The ids of the party's real members besides the local player.</summary>
-    public string[] GetOtherPlayersIdsRealParty() => [.. GetOtherPlayers().Where(p => !p.Value.isBot).Select(p => p.Key)];
+    /// <summary>The ids of the party's own members, whether or not it plays again.</summary>
+    public string[] GetOtherPlayersIdsRealParty() => [.. otherPlayersInParty.Keys];
+
+    public OtherPlayer[] GetListOtherPlayerInParty() => [.. GetOtherPlayers().Values];
+
+    public List<string> GetListInvitingPlayersIds() => listInvitingPlayersIds;
+
+    public List<string> GetReadyPlayers() => listPlayersReady;
 
     public int GetPlayersCount() => 1 + GetOtherPlayers().Count;
 
+    public bool CheckIsInMyParty(string playerId) => GetOtherPlayers().ContainsKey(playerId);
+
     /// <summary>Whether the player hosts the party; outside a party everyone counts as its own host.</summary>
-    public bool CheckIsHost(string playerId) => string.IsNullOrEmpty(PartyId) || hostId == playerId;
+    public bool CheckIsHost(string playerId) => string.IsNullOrEmpty(PartyId) || HostId == playerId;
+
+    /// <summary>The invitations out fill the seats the party has left.</summary>
+    public bool IsReachedMaxInvitations() => listInvitingPlayersIds.Count >= MaxPlayers - 1 - otherPlayersInParty.Count;
+
+    /// <summary>Every other member has readied.</summary>
+    public virtual bool AbleToFindMatch => listPlayersReady.Count >= otherPlayersInParty.Count;
 
     public virtual int GetTeamPlayerCount(TeamId team) => GetPlayersCount();
 
@@ -90,7 +150,7 @@ public class PartyController
         startSendingPingMess = false;
         if (wasKicked || !tutorialPlaying)
         {
-            ResetParty();
+            ResetData(false);
             callback?.Invoke();
         }
         return true;
@@ -124,13 +184,52 @@ public class PartyController
         world.MainPlayer.ChangeInfoGame(heroType, s1, s2, skinId, isDemo);
     }
 
-    /// <summary>Leaves the party: no id, host or ready marks.</summary>
-    public virtual void ResetParty()
+    /// <summary>
+    /// Joining a party asked for by an invitation: refused with the feature's lock toast in the first battles;
+    /// otherwise the party waits, loading, for an answer no room sends in this edition.
+    /// </summary>
+    public void JoinParty(string teamId, Action<JoinPartyErrors>? callback)
     {
-        PartyId = "";
-        hostId = "";
+        var limit = Parties?.World.BeginnerLimit ?? 0;
+        if (Parties is { } parties && parties.World.MainPlayer.playerMatch.battle < limit)
+        {
+            Client.Foundation.Core.ClientRoot.Find().PushNoti(string.Format(System.Globalization.CultureInfo.CurrentCulture,
+                Foundation.Localisation.LocalizeQeMgr.GetWork(Foundation.Localisation.ELQe.LOCK_FEATURE), limit));
+            return;
+        }
+        onJoinPartySuccessOrFail = callback;
+        IsLoading = true;
+    }
+
+    /// <summary>Blocking an inviter is kept by no service in this edition.</summary>
+    public void BlockPlayer(string otherId, int timeExpired, Action? callback)
+    {
+    }
+
+    /// <summary>A member left: it is no longer ready or in the party, and the ping cycle stops with the last one.</summary>
+    public virtual void RemoveLeftPartyPlayer(string playerId)
+    {
+        listPlayersReady.Remove(playerId);
+        otherPlayersInParty.Remove(playerId);
+        if (otherPlayersInParty.Count == 0)
+            startSendingPingMess = false;
+    }
+
+    /// <summary>Leaves the party: no id, members, host, invitations or ready marks; a forced reset tells the screens.</summary>
+    public virtual void ResetData(bool forcedReset)
+    {
+        otherPlayersInParty.Clear();
+        otherPlayersInPlayAgainParty.Clear();
         listPlayersReady.Clear();
+        listInvitingPlayersIds.Clear();
+        IsLoading = false;
+        IsShared = false;
+        IsPlayAgain = false;
+        hostId = "";
+        PartyId = "";
         startSendingPingMess = false;
         wasKicked = false;
+        if (forcedReset)
+            Parties?.onForcedResetParty?.Invoke();
     }
 }

@@ -62,7 +62,10 @@ public static class TeamArrangeUtils
     }
 
     /// <summary>Each group joins the first team below its seats, a new one when the team is not there yet; a group every team is full for joins none.</summary>
-    public static MatchingTeamResult MatchingMultiTeams(IReadOnlyDictionary<string, List<PlayerTeamInfo>> groups, int teamsCount, int maxPlayerInTeam)
+    public static MatchingTeamResult MatchingMultiTeams(IReadOnlyDictionary<string, List<PlayerTeamInfo>> groups, int teamsCount, int maxPlayerInTeam) =>
+        ParseMultiTeamsDataFromParty(groups, teamsCount, maxPlayerInTeam);
+
+    private static MatchingTeamResult ParseMultiTeamsDataFromParty(IReadOnlyDictionary<string, List<PlayerTeamInfo>> groups, int teamsCount, int maxPlayerInTeam)
     {
         var result = new MatchingTeamResult();
         foreach (var (_, group) in Sorted(groups))
@@ -89,7 +92,10 @@ public static class TeamArrangeUtils
     }
 
     /// <summary>The team of a group is the second piece of its id ("party_2"); a group id naming no team is left out.</summary>
-    public static MatchingTeamResult MatchingTeamCustom(IReadOnlyDictionary<string, List<PlayerTeamInfo>> groups, int teamsCount)
+    public static MatchingTeamResult MatchingTeamCustom(IReadOnlyDictionary<string, List<PlayerTeamInfo>> groups, int teamsCount) =>
+        ParseCustomTeamFromParty(groups, teamsCount);
+
+    private static MatchingTeamResult ParseCustomTeamFromParty(IReadOnlyDictionary<string, List<PlayerTeamInfo>> groups, int teamsCount)
     {
         var result = new MatchingTeamResult();
         for (var k = 1; k <= teamsCount; k++)

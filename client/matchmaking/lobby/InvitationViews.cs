@@ -6,19 +6,6 @@ using Client.PlayerData.Status;
 
 namespace Client.MatchMaking.Lobby;
 
-/// <summary>
-/// What the party keeps of its invitations: the players invited and waiting for an answer, and those in the short
-/// wait after an invitation was withdrawn (player id → server second the wait began). Nothing fills them in this edition.
-/// </summary>
-public sealed class PartyInvitations
-{
-    public readonly List<string> listInvitingPlayersIds = [];
-    public readonly Dictionary<string, int> tempDisabledToBeInvitedPlayersDict = [];
-
-    /// <summary>The party has as many invitations out as it may.</summary>
-    public bool IsReachedMaxInvitations;
-}
-
 /// <summary>The texts a player row and the invitation popup show of a player's rank.</summary>
 public static class PlayerRowTexts
 {
@@ -48,7 +35,7 @@ public static class PlayerRowTexts
 /// One row of the invite list: invitable (blue button, invite label), pending (red button, cancel label) or cooling
 /// down (no touches, the wait label with its seconds). Status changes and the party's invitation limit move it between them.
 /// </summary>
-public sealed class InviteRow(PartyInvitations party, Func<int> serverSeconds)
+public sealed class InviteRow(PartyController party, Func<int> serverSeconds)
 {
     public const int TEMP_DISABLE_DURATION = 5;
 
@@ -96,7 +83,7 @@ public sealed class InviteRow(PartyInvitations party, Func<int> serverSeconds)
         switch (status)
         {
             case PlayerStatus.ONLINE:
-                if (party.IsReachedMaxInvitations)
+                if (party.IsReachedMaxInvitations())
                     TakesTouches = IsWaiting;
                 else if (!party.tempDisabledToBeInvitedPlayersDict.TryGetValue(PlayerId, out var started))
                     TakesTouches = true;

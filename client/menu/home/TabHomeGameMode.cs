@@ -102,7 +102,7 @@ public sealed partial class TabHome
         var current = net.Parties.partyController;
         // the tutorial's party, made at each of the first battles' presses, is over once they are played
         if (current.gameMode == GameMode.TUTORIAL && Battles > HomeGameMode.TutorialBattles)
-            current.ResetParty();
+            current.ResetData(false);
         if (ApplicationUser.IsAlive && ApplicationUser.Instance.MainPlayer.CurrentlyInParty && Battles > HomeGameMode.TutorialBattles)
         {
             // A party already formed keeps its members and waits unready.

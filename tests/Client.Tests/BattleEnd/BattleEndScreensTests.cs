@@ -102,9 +102,14 @@ public class BattleEndScreensTests : PlayerDataTest
     }
 
     /// <summary>A party of the local player and one real member, "kai-7".</summary>
-    private sealed class TwoParty() : PartyController(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR)
+    private sealed class TwoParty : PartyController
     {
-        public override Dictionary<string, Client.PlayerData.Profiles.OtherPlayer> GetOtherPlayers() => new() { ["kai-7"] = new("kai-7") { playerName = "Kai" } };
+        public TwoParty()
+            : base(GameMode.RANKED, InGameMode.TEAM_COLLECT_STAR)
+        {
+            otherPlayersInParty["kai-7"] = new("kai-7") { playerName = "Kai" };
+            otherPlayersInPlayAgainParty["kai-7"] = otherPlayersInParty["kai-7"];
+        }
     }
 
     [Theory]

@@ -66,6 +66,24 @@ public sealed class BotFillingTests : MatchMakingTest
         Assert.Equal(2, bots.Count(b => b.currentCustomModeTeam == 1));
     }
 
+    [Theory]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 2, 3, typeof(AddBotLogicSuperStarForBeginner))]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 20, 2, typeof(AddBotLogicSuperStarForBeginner))]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR, 20, 3, typeof(AddBotLogicSuperStar))]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 4, 3, typeof(AddBotLogicSuperStarForBeginner))]
+    [InlineData(InGameMode.TEAM_COLLECT_STAR_4_VS_4, 20, 2, typeof(AddBotLogicOtherMode))]
+    [InlineData(InGameMode.KING, 0, 0, typeof(AddBotLogicOtherMode))]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 2, 1, typeof(AddBotLogicOtherMode))]
+    public void EachRequestFillsItsSeatsWithTheLogicOfItsModeAndProgress(InGameMode mode, int battles, int maxArena, Type expected)
+    {
+        var (max, perTeam) = Seats(mode);
+        var request = new BotRequest { Mode = mode, MaxPlayer = max, MaxPlayerInTeam = perTeam, MyTeamId = TeamId.BLUE };
+        var manager = new BotMatchingManager(Data.Value, new ApplicationBot(), new Random(3));
+        var bots = manager.AddAllBot(request, Player(battles, maxArena), 900);
+        Assert.IsType(expected, manager.addBotLogic);
+        Assert.Equal(bots, manager.addBotLogic!.listBotAs);
+    }
+
     [Fact]
     public void FromTheFifthArenaEveryStarCollectionBotPlaysAtMaster()
     {

@@ -129,7 +129,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     public void ACoolDownStartedTwoSecondsAgoCountsDownByWholeSecondsAndThenTheRowInvitesAgain()
     {
         var now = 1000;
-        var party = new PartyInvitations();
+        var party = new RankedBattlePartyController { MaxPlayers = 3 };
         party.tempDisabledToBeInvitedPlayersDict["p"] = now - 2;
         var row = new InviteRow(party, () => now);
         var invite = LocalizeQeMgr.GetWork(ELQe.FB_INVITE_INVITEBTN);
@@ -154,7 +154,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     public void TenSecondsPausedInACoolDownEndItOnResume()
     {
         var now = 1000;
-        var party = new PartyInvitations();
+        var party = new RankedBattlePartyController { MaxPlayers = 3 };
         party.tempDisabledToBeInvitedPlayersDict["p"] = now;
         var row = new InviteRow(party, () => now);
         row.SetData("p", PlayerStatus.ONLINE, false);
@@ -173,7 +173,7 @@ public sealed class CustomBattleScreenTests : PlayerData.PlayerDataTest
     [InlineData(PlayerStatus.IN_BATTLE, false, ELQe.FB_INVITE_STATUS_INBATTLE)]
     public void APlayerInAPartyOrABattleCannotBeInvitedAndTheRowSaysWhy(PlayerStatus status, bool same, ELQe text)
     {
-        var party = new PartyInvitations();
+        var party = new RankedBattlePartyController { MaxPlayers = 3 };
         party.listInvitingPlayersIds.Add("p");
         var row = new InviteRow(party, () => 0);
 

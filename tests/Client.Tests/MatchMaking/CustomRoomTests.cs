@@ -76,7 +76,7 @@ public sealed class CustomRoomTests : MatchMakingTest
         Party.AddPlayerIntoTeam(Main, TeamId.RED);
         Party.botCountBlueTeam = 2;
         Party.PartyId = "1234";
-        Party.ResetParty();
+        Party.ResetData(true);
         Assert.Equal((0, 0, 0, ""), (Party.redTeamPlayersDict.Count, Party.listPlayersRedTeam.Count, Party.GetAllBotsCount(), Party.PartyId));
         Assert.Equal(0, forced);
     }

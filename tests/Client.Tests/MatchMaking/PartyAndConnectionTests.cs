@@ -56,6 +56,68 @@ public sealed class PartyAndConnectionTests : MatchMakingTest
     }
 
     [Theory]
+    [InlineData(false, "host-a", 1)]
+    [InlineData(true, "host-b", 2)]
+    public void ThePartyInPlayIsTheRematchsWhilePlayingAgainAndItsHostTheRematchsHost(bool playAgain, string host, int players)
+    {
+        var party = Net.Parties.allControllersDict[GameMode.RANKED];
+        (party.PartyId, party.hostId, party.hostIdForPlayingAgain) = ("4321", "host-a", "host-b");
+        party.otherPlayersInPlayAgainParty["kai-7"] = new("kai-7");
+        party.IsPlayAgain = playAgain;
+
+        Assert.Equal(host, party.HostId);
+        Assert.True(party.CheckIsHost(host));
+        Assert.Equal(players, party.GetPlayersCount());
+        Assert.Empty(party.GetOtherPlayersIdsRealParty());
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AResetEmptiesThePartyAndOnlyAForcedOneTellsTheLobby(bool forced, int told)
+    {
+        var notices = 0;
+        Net.Parties.onForcedResetParty = () => notices++;
+        var party = Net.Parties.allControllersDict[GameMode.RANKED];
+        (party.PartyId, party.IsPlayAgain, party.IsLoading) = ("4321", true, true);
+        party.otherPlayersInParty["kai-7"] = new("kai-7");
+        party.listInvitingPlayersIds.Add("lou-2");
+
+        party.ResetData(forced);
+
+        Assert.Equal(("", false, false, 0, 0), (party.PartyId, party.IsPlayAgain, party.IsLoading, party.otherPlayersInParty.Count, party.listInvitingPlayersIds.Count));
+        Assert.Equal(told, notices);
+    }
+
+    [Fact]
+    public void TheLastMemberLeavingStopsThePingCycleAndIsNoLongerReady()
+    {
+        var party = Net.Parties.allControllersDict[GameMode.RANKED];
+        party.otherPlayersInParty["kai-7"] = new("kai-7");
+        party.listPlayersReady.Add("kai-7");
+        party.startSendingPingMess = true;
+        Assert.True(party.AbleToFindMatch);
+
+        party.RemoveLeftPartyPlayer("kai-7");
+
+        Assert.Equal((0, false, true), (party.listPlayersReady.Count, party.startSendingPingMess, party.AbleToFindMatch));
+    }
+
+    [Theory]
+    [InlineData(3, 0, 2, true)]
+    [InlineData(3, 0, 1, false)]
+    [InlineData(3, 1, 1, true)]
+    public void AnInvitationLimitIsTheSeatsThePartyHasLeft(int maxPlayers, int members, int invited, bool reached)
+    {
+        var party = new RankedBattlePartyController { MaxPlayers = maxPlayers };
+        for (var i = 0; i < members; i++)
+            party.otherPlayersInParty["m" + i] = new("m" + i);
+        for (var i = 0; i < invited; i++)
+            party.listInvitingPlayersIds.Add("i" + i);
+        Assert.Equal(reached, party.IsReachedMaxInvitations());
+    }
+
+    [Theory]
     [InlineData(GameMode.PRACTICE)]
     [InlineData(GameMode.NONE)]
     public void PracticeAndNoneKeepTheManagerInUse(GameMode mode)
