@@ -27,6 +27,10 @@ public sealed class HookWiringTests : StartupTest
     public static readonly Dictionary<string, string> Wired = new()
     {
         { "HomeQuests.Service", "DailyQuestInstall.Wire in ClientComposition.Build: the home tab's quest slots and pop-up" },
+        { "ResumeContext.IsRunnerAlive", "ReplayScene.Wire: whether the battle slot's match has its runner" },
+        { "ResumeContext.PrepareStartupResume", "MatchMakingInstall.Wire (the saved room's party and match-making), then ReplayScene.Wire (the resume file's battle)" },
+        { "ResumeContext.PrepareMenuResume", "MatchMakingInstall.Wire: the saved match's party, match-making and mode" },
+        { "ResumeContext.HomeStarted", "ReplayScene.Wire: the home offers the resume file's battle, or ends it" },
 
         { "AccountStartupContext.IsDatabaseLoaded", "StartupScenes.Register" },
         { "AccountStartupContext.ApplyAccount", "StartupScenes.Register" },
@@ -536,8 +540,42 @@ public sealed class HookWiringTests : StartupTest
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
+        var live = LiveOwners();
+
+        var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
+            .Where(h => h.DeclaringType!.Name != "SkinPlayerState" && IsDefault(h, live[h.DeclaringType!.Name]))
+            .Select(Name).ToList();
+
+        Assert.True(unassigned.Count == 0, "hooks the real start leaves at their default:\n" + string.Join("\n", unassigned));
+        Assert.All(Wired.Keys, k => Assert.True(live.ContainsKey(k.Split('.')[0]), k + " has no live object to check"));
+    }
+
+    // A reason "left at default" is false once the start assigns the hook: at the menu every such hook that has a live
+    // owner still holds the answer its own type gave it.
+    [Fact]
+    public void AfterTheRealStartEveryHookLeftAtDefaultStillHoldsItsOwnDefault()
+    {
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        var live = LiveOwners();
+        static bool Static(MemberInfo h) => h is PropertyInfo { GetMethod.IsStatic: true } or FieldInfo { IsStatic: true };
+
+        var checkable = Hooks().Where(h => LeftAtDefault(Name(h)) && live.TryGetValue(h.DeclaringType!.Name, out var owner) && (owner is not null || Static(h))).ToList();
+        var assigned = checkable.Where(h => !IsDefault(h, live[h.DeclaringType!.Name])).Select(Name).ToList();
+
+        Assert.True(checkable.Count >= 10, "too few hooks left at default could be looked at: " + checkable.Count);
+        Assert.True(assigned.Count == 0, "hooks listed as left at default that the real start assigns:\n" + string.Join("\n", assigned));
+    }
+
+    private static bool LeftAtDefault(string name) => DefaultInThisEdition.ContainsKey(name)
+        || (!Wired.ContainsKey(name) && !Seams.ContainsKey(name) && !FilledByTheirCaller.ContainsKey(name)
+            && !FilledByTheirCaller.ContainsKey(name.Split('.')[0] + ".*") && DefaultInThisEdition.ContainsKey(name.Split('.')[0] + ".*"));
+
+    /// <summary>The objects that hold the hooks once the real start has reached the menu, by type name; none for a static holder.</summary>
+    private Dictionary<string, object?> LiveOwners()
+    {
         var hub = GameDataConfig.Instance;
-        var live = new Dictionary<string, object?>
+        return new Dictionary<string, object?>
         {
             ["AccountStartupContext"] = Scenes.Accounts,
             ["BundleContext"] = Scenes.Bundles,
@@ -561,6 +599,9 @@ public sealed class HookWiringTests : StartupTest
             ["GameModeDataManager"] = Client.Config.Modes.GameModeDataManager.Instance,
             ["HeroItemConfig"] = hub.Tables!.heroDataConfig.listHeroItemConfigs[^1],
             ["StartupContext"] = LoadingScene.Instance.Context,
+            ["ResumeContext"] = LoadingScene.Instance.Context.Resume,
+            ["VideoManager"] = Client.Engagement.Videos.VideoManager.IsAlive ? Client.Engagement.Videos.VideoManager.Instance : null,
+            ["PlayGamesManager"] = Client.PlayerData.Accounts.PlayGamesManager.IsAlive ? Client.PlayerData.Accounts.PlayGamesManager.Instance : null,
             ["HomeQuests"] = null,
             ["BattleEndAds"] = null,
             ["HomeAdSpots"] = null,
@@ -583,13 +624,6 @@ public sealed class HookWiringTests : StartupTest
             ["PlayerScores"] = null,
             ["MainPlayer"] = null,
         };
-
-        var unassigned = Hooks().Where(h => Wired.ContainsKey(Name(h)) && live.ContainsKey(h.DeclaringType!.Name))
-            .Where(h => h.DeclaringType!.Name != "SkinPlayerState" && IsDefault(h, live[h.DeclaringType!.Name]))
-            .Select(Name).ToList();
-
-        Assert.True(unassigned.Count == 0, "hooks the real start leaves at their default:\n" + string.Join("\n", unassigned));
-        Assert.All(Wired.Keys, k => Assert.True(live.ContainsKey(k.Split('.')[0]), k + " has no live object to check"));
     }
 
     private static string? Place(string name)
