@@ -72,7 +72,7 @@ public class PhysicsBench
         var total = 0;
         for (var i = 0; i < Queries; i++)
         {
-            total += _world.OverlapCircle(_bodies, _points[i], FP._1_50, -1, QueryOptions.SkipNormals, _hits).Count;
+            total += _world.OverlapCircle(_bodies, _points[i], FP._1_50, -1, QueryOptions.SkipNormal, _hits).Count;
         }
 
         return total;

@@ -149,7 +149,7 @@ public static unsafe class ForceMoveOps
             return false;
         ref var controller = ref f.Global->gameController;
         var hits = world.Raycast(f, start, dir, length, controller.layerObstacle | controller.layerWall,
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.RayHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         var wall = CombatLayers.Index(TagManager.WALL);
         for (var i = 0; i < hits.Count; i++)
         {

@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld2D
         Body = slot,
         StaticData = data,
         Point = origin + unit * distance,
-        Normal = (options & QueryOptions.SkipNormals) != 0 ? FPVector2.Zero : normal,
+        Normal = (options & QueryOptions.SkipNormal) != 0 ? FPVector2.Zero : normal,
         SqrDistance = distance * distance,
         CastDistance = distance,
         IsTrigger = isTrigger,

@@ -146,7 +146,7 @@ public sealed partial class PhysicsWorld2D
         Body = slot,
         StaticData = data,
         Point = contact.Point,
-        Normal = (options & QueryOptions.SkipNormals) != 0 ? FPVector2.Zero : contact.Normal,
+        Normal = (options & QueryOptions.SkipNormal) != 0 ? FPVector2.Zero : contact.Normal,
         SqrDistance = (contact.Point - origin).SqrMagnitude,
         IsTrigger = isTrigger,
         Layer = layer,

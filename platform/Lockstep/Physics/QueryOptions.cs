@@ -10,7 +10,7 @@ public enum QueryOptions
     None = 0,
 
     /// <summary>Hits carry no normal (left zero); the point is still filled.</summary>
-    SkipNormals = 1,
+    SkipNormal = 1,
 
     SkipStatic = 2,
 

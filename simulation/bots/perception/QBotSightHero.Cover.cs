@@ -78,7 +78,7 @@ public unsafe partial class QBotSightHero
     {
         if (f.PhysicsWorld is not { } world)
             return null;
-        var hits = world.OverlapCircle(f, orginPos, FindRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.QueryHits);
+        var hits = world.OverlapCircle(f, orginPos, FindRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var obstacle = LiveObstacle(f, hits[i]);
@@ -134,7 +134,7 @@ public unsafe partial class QBotSightHero
     {
         if (f.PhysicsWorld is not { } physics)
             return null;
-        var hits = physics.OverlapCircle(f, position, HideSearchRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormals, f.QueryHits);
+        var hits = physics.OverlapCircle(f, position, HideSearchRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.QueryHits);
         EnvirObject* best = null;
         var bestD = FP.Zero;
         for (var i = 0; i < hits.Count; i++)

@@ -19,7 +19,7 @@ public static unsafe class BulletQuery
     public static int OverlapCircle(Frame f, FPVector2 center, FP radius, int mask, Span<QueryHit> into)
     {
         var world = f.PhysicsWorld;
-        return world == null ? 0 : Copy(world.OverlapCircle(f.Slots, center, radius, mask, QueryOptions.SkipNormals), into);
+        return world == null ? 0 : Copy(world.OverlapCircle(f.Slots, center, radius, mask, QueryOptions.SkipNormal), into);
     }
 
     public static int Raycast(Frame f, FPVector2 origin, FPVector2 direction, FP length, int mask, Span<QueryHit> into)
@@ -32,7 +32,7 @@ public static unsafe class BulletQuery
     public static int LinecastBodies(Frame f, FPVector2 from, FPVector2 to, int mask, Span<QueryHit> into)
     {
         var world = f.PhysicsWorld;
-        return world == null ? 0 : Copy(world.Linecast(f.Slots, from, to, mask, QueryOptions.SkipNormals | QueryOptions.SkipStatic), into);
+        return world == null ? 0 : Copy(world.Linecast(f.Slots, from, to, mask, QueryOptions.SkipNormal | QueryOptions.SkipStatic), into);
     }
 
     /// <summary>The live entity a hit stands for: the body's owner, or the entity registered on the static collider.</summary>

@@ -35,7 +35,7 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
         if (world == null)
             return;
         var hits = world.OverlapCircle(f, hero->Transform2D.Position, hero->Fields.heroRadius, f.Global->gameController.layerBaseItem,
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.QueryHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var index = hits[i].StaticId;

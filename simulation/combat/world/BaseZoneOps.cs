@@ -51,7 +51,7 @@ public static unsafe class BaseZoneOps
     {
         var world = f.PhysicsWorld;
         return world?.OverlapCircle(f, hero->Transform2D.Position, hero->Fields.heroRadius, CombatLayers.Mask(TagManager.BASEZONE),
-            QueryOptions.SkipNormals | QueryOptions.SkipStatic, f.QueryHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
     }
 
     /// <summary>Every update: own heroes in their base heal, while enemies and the super-star holder lose the zone's share and wait again to regenerate.</summary>

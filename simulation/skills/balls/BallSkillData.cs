@@ -36,7 +36,7 @@ public abstract unsafe class BallSkillData : ExtraTimeSkillData
         if (world == null)
             return aim;
         var hits = world.Raycast(f, from, aim - from, FPVector2.Distance(from, aim), CombatLayers.Mask(TagManager.WALL),
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.RayHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         return hits.Count > 0 ? hits[0].Point : aim;
     }
 

@@ -23,7 +23,7 @@ public sealed unsafe class BubblePrisionSkillData : BallSkillData
         if (world == null)
             return;
         var hits = world.OverlapCircle(f, skill->Transform2D.Position, Radius, TimedRules.EnemyLayers(hero),
-            QueryOptions.SkipNormals | QueryOptions.SkipStatic, f.QueryHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = f.GetEntityOfBody(hits[i].Body);

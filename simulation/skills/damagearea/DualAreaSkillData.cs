@@ -125,7 +125,7 @@ public sealed unsafe class DualAreaSkillData : ByTimeSkillData
         if (world == null)
             return;
         var hits = world.OverlapShape(f, skill->Transform2D.Position, FP.Zero, arenaPolygonShape.ToShape(), skill->Fields.LayerTrigger,
-            QueryOptions.SkipNormals | QueryOptions.SkipStatic, f.QueryHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.AnyEntity);

@@ -35,7 +35,7 @@ public abstract unsafe class GunWaveSkillData : GunSkillData
         if (world == null || length <= FP.Zero)
             return;
         var hits = world.Raycast(f, from, (to - from).Normalized, length, CombatLayers.Mask(TagManager.WALL),
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.RayHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         if (hits.Count > 0)
             skill->Fields.posFire = hits[0].Point;
     }

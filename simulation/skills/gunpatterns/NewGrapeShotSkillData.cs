@@ -37,7 +37,7 @@ public sealed unsafe class NewGrapeShotSkillData : GunWaveSkillData
         {
             var turn = (side == 0 ? DeviceAngle : -DeviceAngle) * FP.Deg2Rad;
             var hits = world.Raycast(f, skill->Transform2D.Position, FPVector2.Rotate(facing, turn), length,
-                f.Global->gameController.layerObstacle, QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.RayHits);
+                f.Global->gameController.layerObstacle, QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
             for (var i = 0; i < hits.Count; i++)
             {
                 if (!hits[i].IsStatic)

@@ -101,7 +101,7 @@ public sealed unsafe class CloseUpSkillData : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return false;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
+        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             ref readonly var hit = ref hits[i];

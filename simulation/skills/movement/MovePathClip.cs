@@ -28,7 +28,7 @@ public static unsafe class MovePathClip
         if (world == null)
             return free;
         var n = dirToMove.Normalized;
-        var hits = world.Raycast(f, startPos - n * RayBackOffset, dirToMove, distance + RayBackOffset, layerCheck, QueryOptions.SkipNormals, f.RayHits);
+        var hits = world.Raycast(f, startPos - n * RayBackOffset, dirToMove, distance + RayBackOffset, layerCheck, QueryOptions.SkipNormal, f.RayHits);
         var found = false;
         var best = FP.Zero;
         var bestSqr = FP.Zero;

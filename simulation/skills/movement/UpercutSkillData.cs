@@ -111,7 +111,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return false;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
+        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             ref readonly var hit = ref hits[i];
@@ -153,7 +153,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
         if (f.PhysicsWorld is not { } world)
             return;
         var hits = world.OverlapShape(f, hero->Transform2D.Position, hero->Transform2D.Rotation, colliDamageEndSkil.ToShape(),
-            skill->Fields.LayerTrigger, QueryOptions.SkipNormals, f.QueryHits);
+            skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);
         for (var i = 0; i < count; i++)

@@ -28,7 +28,7 @@ public sealed unsafe class SkillPieceDataNormal : SkillPieceData
         var grass = CombatLayers.Index(TagManager.GRASS);
         var obstacle = CombatLayers.Index(TagManager.OBTACLES);
         var hits = world.OverlapShape(f, skillP->Transform2D, shape.ToShape(), CombatLayers.Mask(TagManager.OBTACLES),
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.QueryHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             ref readonly var hit = ref hits[i];

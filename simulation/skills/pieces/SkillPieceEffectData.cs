@@ -28,7 +28,7 @@ public sealed unsafe class SkillPieceEffectData : SkillPieceData
         if (data is null || caster == null || world == null)
             return;
         var hits = world.OverlapCircle(f, skillP->Transform2D.Position, shape.CircleRadius, skillP->Fields.layerTrigger,
-            QueryOptions.SkipNormals, f.QueryHits);
+            QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var target = hits[i].IsStatic ? f.GetEntityFromStaticData(hits[i].StaticData!.ColliderId) : f.GetEntityOfBody(hits[i].Body);

@@ -39,7 +39,7 @@ public class PhysicsQueryTests
     [InlineData(QueryOptions.None, "s1 b1 b0 s0")]
     [InlineData(QueryOptions.SkipStatic, "b1 b0")]
     [InlineData(QueryOptions.SkipDynamic, "s1 s0")]
-    [InlineData(QueryOptions.SkipNormals | QueryOptions.SkipDynamic, "s1 s0")]
+    [InlineData(QueryOptions.SkipNormal | QueryOptions.SkipDynamic, "s1 s0")]
     [InlineData(QueryOptions.SkipStatic | QueryOptions.SkipDynamic, "")]
     public void CastOptionsSkipWhatTheyName(QueryOptions options, string expected)
     {
@@ -48,7 +48,7 @@ public class PhysicsQueryTests
         var hits = world.Raycast(f.Bodies, V(0, 0), V(1, 0), F("20"), AllLayers, options);
 
         Assert.Equal(expected, Describe(hits));
-        var skipNormals = (options & QueryOptions.SkipNormals) != 0;
+        var skipNormals = (options & QueryOptions.SkipNormal) != 0;
         for (var i = 0; i < hits.Count; i++)
         {
             Assert.Equal(skipNormals, hits[i].Normal == FPVector2.Zero);

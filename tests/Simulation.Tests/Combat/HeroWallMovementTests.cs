@@ -31,7 +31,7 @@ public unsafe class HeroWallMovementTests
     private static FP? WallDistance(Frame f, FPVector2 from, FPVector2 dir, int? mask = null)
     {
         var hits = f.PhysicsWorld!.Raycast(f, from, dir, FP.FromInt(60), mask ?? f.Global->gameController.layerWall,
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, f.RayHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         return hits.Count == 0 ? null : FPVector2.Distance(from, hits[0].Point);
     }
 

@@ -84,7 +84,7 @@ public unsafe class DangerZoneAndWallTests : IDisposable
     private FPVector2 WallAhead(FPVector2 from, FPVector2 dir)
     {
         var hits = F.PhysicsWorld!.Raycast(F, from, dir, FP.FromInt(60), F.Global->gameController.layerWall,
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, F.RayHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, F.RayHits);
         Assert.True(hits.Count > 0);
         return hits[0].Point;
     }

@@ -59,7 +59,7 @@ public static unsafe class MoveQueries
         if (world == null || dir == FPVector2.Zero || length <= FP.Zero)
             return true;
         var hits = world.Raycast(f, from, dir.Normalized, length, f.Global->gameController.layerObstacle,
-            Lockstep.Physics.QueryOptions.SkipNormals | Lockstep.Physics.QueryOptions.SkipDynamic, f.RayHits);
+            Lockstep.Physics.QueryOptions.SkipNormal | Lockstep.Physics.QueryOptions.SkipDynamic, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
             if (!hits[i].IsStatic || hits[i].StaticData is not { } data)

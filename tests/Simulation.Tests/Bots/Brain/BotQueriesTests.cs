@@ -170,7 +170,7 @@ public sealed unsafe class BotQueriesTests : IDisposable
         for (var turn = 0; turn < 360; turn += 10)
         {
             dir = FPVector2.Rotate(FPVector2.Up, FP.FromInt(turn) * FP.Deg2Rad);
-            hits = F.PhysicsWorld!.Raycast(F, from, dir, FP.FromInt(40), mask, QueryOptions.SkipNormals, F.RayHits);
+            hits = F.PhysicsWorld!.Raycast(F, from, dir, FP.FromInt(40), mask, QueryOptions.SkipNormal, F.RayHits);
             if (hits.Count > 0)
                 break;
         }

@@ -131,7 +131,7 @@ internal sealed unsafe class GunRange : IDisposable
     }
 
     private bool Clear(PhysicsWorld2D world, FPVector2 p) =>
-        world.OverlapCircle(F, p, FP._0_75, SolidMask, QueryOptions.SkipNormals | QueryOptions.SkipDynamic).Count == 0;
+        world.OverlapCircle(F, p, FP._0_75, SolidMask, QueryOptions.SkipNormal | QueryOptions.SkipDynamic).Count == 0;
 
     private static int SolidMask => CombatLayers.Mask(TagManager.WALL) | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.WATER);
 }

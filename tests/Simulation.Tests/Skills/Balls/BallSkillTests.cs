@@ -43,7 +43,7 @@ public unsafe class BallSkillTests : IDisposable
         var from = _world.Hero(0)->Transform2D.Position;
         var dir = new FPVector2(1, 0);
         var hits = F.PhysicsWorld!.Raycast(F, from, dir, FP.FromInt(60), F.Global->gameController.layerWall,
-            QueryOptions.SkipNormals | QueryOptions.SkipDynamic, F.RayHits);
+            QueryOptions.SkipNormal | QueryOptions.SkipDynamic, F.RayHits);
         var wall = hits[0].Point;
         var aim = atWall ? wall + dir * FP.FromString(beyondWall) : wall - dir * FP.FromString(beyondWall);
 

@@ -44,7 +44,7 @@ public unsafe class MoveCastMatchTests
         Assert.False(world.IsLive(reference));
         var hero = world.Hero(0);
         Assert.False(hero->HeroStats.IsSpecialMove && hero->HeroStats.skillOwnerSpecialMove == reference);
-        var crossed = f.PhysicsWorld!.Linecast(f, start, hero->Transform2D.Position, CombatLayers.Mask(TagManager.WALL), QueryOptions.SkipNormals, f.RayHits);
+        var crossed = f.PhysicsWorld!.Linecast(f, start, hero->Transform2D.Position, CombatLayers.Mask(TagManager.WALL), QueryOptions.SkipNormal, f.RayHits);
         Assert.Equal(0, crossed.Count);
     }
 

@@ -29,7 +29,7 @@ public sealed unsafe class MoveWorld : IDisposable
         var start = Hero(seat)->Transform2D.Position;
         foreach (var d in Directions)
         {
-            var hits = F.PhysicsWorld!.Raycast(F, start, d, FP._100, CombatLayers.Mask(TagManager.WALL), QueryOptions.SkipNormals, F.RayHits);
+            var hits = F.PhysicsWorld!.Raycast(F, start, d, FP._100, CombatLayers.Mask(TagManager.WALL), QueryOptions.SkipNormal, F.RayHits);
             if (hits.Count > 0 && FPVector2.Distance(start, hits[0].Point) > room)
             {
                 dir = d;
