@@ -94,9 +94,44 @@ public sealed class RewardBundle
     public static int RareToInt(Rare rare) => rare == Rare.NONE ? -1 : (int)rare;
 }
 
+/// <summary>A collected item as a presenter is handed it: its kind, which one and how many.</summary>
+public readonly record struct DTItemCollectedModel(int typeId, int itemId, int quantity);
+
 /// <summary>A shown item as the confirmation list holds it; <see cref="myKey"/> merges repeats.</summary>
 public sealed record ItemCollectedModel(string myKey, TypeItemInGame type, int itemId, string strCardName, int quantity, Rare rareId, bool isFromBonusAd)
 {
+    /// <summary>
+    /// The shown form of a collected item: its name and rarity by kind (a card's from the player's card, a skin's
+    /// from the skin table), and a key that tells cards, skins and avatars apart by their id, so two different skins
+    /// of one collection stay two in its confirmation.
+    /// </summary>
+    public static ItemCollectedModel SetData(DTItemCollectedModel item)
+    {
+        var type = (TypeItemInGame)item.typeId;
+        var key = type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD or TypeItemInGame.SKIN or TypeItemInGame.AVATAR
+            ? type + item.itemId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : type.ToString();
+        var rare = type switch
+        {
+            TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD => ItemCollectModel.CardRare(type, item.itemId) ?? Rare.NONE,
+            TypeItemInGame.SKIN => SkinRareOf(item.itemId),
+            _ => Rare.NONE,
+        };
+        var name = type == TypeItemInGame.SKIN ? BattleEndLook.SkinName(item.itemId) : POpenCard.Face(new ItemCollectModel(type, item.itemId, item.quantity, rare)).Name;
+        return new ItemCollectedModel(key, type, item.itemId, name, item.quantity, rare, false);
+    }
+
+    // The skin table counts its rarities from a default skin's 0, so a common skin's 1 would read as an epic card's:
+    // each rarity is taken by its name, and a default, event or special skin has no card rarity.
+    private static Rare SkinRareOf(int skinId) =>
+        (Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.Tables?.skinConfig.GetSkinConfig(skinId)?.skinRare : null) switch
+        {
+            SkinRare.COMMON => Rare.COMMON,
+            SkinRare.EPIC => Rare.EPIC,
+            SkinRare.LEGENDARY => Rare.LEGENDARY,
+            _ => Rare.NONE,
+        };
+
     public static string KeyOf(TypeItemInGame type, int itemId) =>
         type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD ? type + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture) : type.ToString();
 }

@@ -115,7 +115,7 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     {
         LastOpened = content;
         foreach (var item in LastOpened)
-            PushBackItem(new ItemCollectedModel(ItemCollectedModel.KeyOf(item.type, item.itemId), item.type, item.itemId, "", item.quantity, item.rareId, false));
+            PushBackItem(ItemCollectedModel.SetData(new DTItemCollectedModel((int)item.type, item.itemId, item.quantity)));
     }
 
     /// <summary>Equal kinds merge: the first item's fields stay, the quantities add up.</summary>

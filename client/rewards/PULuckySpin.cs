@@ -5,13 +5,32 @@ using Engine.UI;
 
 namespace Client.Rewards;
 
-/// <summary>The lucky wheel's screen: eight slices with their prizes, the pointer, the price of the next spin.</summary>
+/// <summary>
+/// The lucky wheel's screen: one slice per unsold prize of the lucky pack, each a coloured n-th of the wheel with its
+/// prize in the middle and separators between them, the pointer on the first slice, and the free or priced spin.
+/// </summary>
 public sealed class PULuckySpin : Client.Foundation.UI.Popups.StackedPanel<PULuckySpin>
 {
-    /// <summary>A slice: its kind as the wheel's table names it ("coin", "ticket", "hero", "skill", "skinCard") and its count.</summary>
-    public readonly record struct Slice(string Type, int CardId, int Count);
+    /// <summary>A slice: its kind as the wheel's table names it ("coin", "ticket", "hero", "skill", "skinCard"), its count and rarity.</summary>
+    public readonly record struct Slice(string Type, int CardId, int Count, Rare Rare = Rare.NONE);
 
     public IReadOnlyList<Slice> Slices { get; private set; } = [];
+
+#pragma warning disable IDE1006, CA1051 // the game's member names
+    public RectTransform? objRotator;
+    public int numPieces;
+#pragma warning restore IDE1006, CA1051
+
+    private readonly List<LuckySpinWheelPiece> _poolSpinPiece = [], _poolSpinStick = [];
+
+    /// <summary>The slices and the separators shown, in wheel order.</summary>
+    public List<LuckySpinWheelPiece> listPieces { get; } = [];
+    public List<LuckySpinWheelPiece> listSticks { get; } = [];
+
+    /// <summary>The spin button of the price: the priced one unless the spin is free.</summary>
+    public Button? currBtnSpin { get; private set; }
+
+    private Sprite? _disc;
 
     private Button? _free, _premium;
     private Text? _time;
@@ -39,10 +58,10 @@ public sealed class PULuckySpin : Client.Foundation.UI.Popups.StackedPanel<PULuc
     /// <summary>The lucky pack tile's way in: the pack's unsold items and price; none while the shop holds no active pack.</summary>
     public static PULuckySpin? Open(Action? closed = null)
     {
-        if (!Client.PlayerData.State.ApplicationUser.IsAlive || Client.PlayerData.State.ApplicationUser.Instance.DtShop.luckyPack is not { isActive: > 0, arrayItem: { } items } pack)
+        if (!Client.PlayerData.State.ApplicationUser.IsAlive || Client.PlayerData.State.ApplicationUser.Instance.DtShop.luckyPack is not { isActive: > 0, arrayItem: not null } pack)
             return null;
         var user = Client.PlayerData.State.ApplicationUser.Instance;
-        return Create([.. items.Where(i => i.isSoldOut == 0).Select(i => new Slice(i.type, i.cardID, i.count))], pack.currPrice,
+        return Create([.. pack.UnSoldoutItems.Select(i => new Slice(i.type, i.cardID, i.count, i.CardRare))], pack.currPrice,
             () => pack.timeExpired - (int)user.ServerTime, closed);
     }
 
@@ -57,28 +76,82 @@ public sealed class PULuckySpin : Client.Foundation.UI.Popups.StackedPanel<PULuc
         _time = BattleEndLook.Label(t, "TimeLeft", "", 24, new Vector2(300f, 40f), new Vector2(420f, 250f), BattleEndLook.InkSoft);
         BattleEndLook.Panel(t, "Rim", new Vector2(500f, 500f), new Vector2(0f, 10f), BattleEndLook.Gold, 250f);
         BattleEndLook.Panel(t, "Wheel", new Vector2(470f, 470f), new Vector2(0f, 10f), BattleEndLook.Card, 235f, shadow: false);
-        for (var i = 0; i < slices.Count; i++)
-        {
-            var angle = MathF.PI / 2f - i * 2f * MathF.PI / slices.Count;
-            var at = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 160f + new Vector2(0f, 10f);
-            var item = LuckyWheel.ItemOf(slices[i].Type, slices[i].CardId, slices[i].Count);
-            var spoke = BattleEndLook.Panel(t, "Spoke" + i, new Vector2(6f, 230f), new Vector2(0f, 10f), new Color(1f, 1f, 1f, 0.12f), 3f, shadow: false);
-            spoke.rectTransform.pivot = new Vector2(0.5f, 0f);
-            spoke.rectTransform.localRotation = Quaternion.Euler(0f, 0f, -(i + 0.5f) * 360f / slices.Count);
-            BattleEndLook.ItemIcon(t, item.type, item.itemId, at + new Vector2(0f, 14f), 54f, item.rareId, item.type.ToString());
-            BattleEndLook.Label(t, "Count" + i, BattleEndLook.Quantity(item.quantity), 20, new Vector2(110f, 30f), at - new Vector2(0f, 30f), BattleEndLook.Ink, bold: true);
-        }
+        objRotator = UiFactory.Rect(t, "Rotator", new Vector2(470f, 470f), new Vector2(0f, 10f));
+        _disc = Disc();
         BattleEndLook.Panel(t, "Hub", new Vector2(80f, 80f), new Vector2(0f, 10f), BattleEndLook.Gold, 40f);
         var pointer = BattleEndLook.Panel(t, "Pointer", new Vector2(34f, 34f), new Vector2(0f, 262f), BattleEndLook.Red, 4f);
         pointer.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         _free = BattleEndLook.Button(t, "FreeSpin", BattleEndLook.Text(ELDrel.BE_WHEEL_FREE), new Vector2(300f, 76f), new Vector2(0f, -290f), BattleEndLook.Confirm);
         _premium = BattleEndLook.Button(t, "PremiumSpin", BattleEndLook.Format(ELDrel.BE_SPIN_FOR_GEMS, Math.Max(price, 0)), new Vector2(300f, 76f), new Vector2(0f, -290f), BattleEndLook.Confirm);
         _premium.onClick.AddListener(OnBtnClicked_Spin);
-        _free.gameObject.SetActive(price == 0);
-        _premium.gameObject.SetActive(price > 0);
+        InitPopup();
         BattleEndLook.Button(t, "CloseWheel", "X", new Vector2(64f, 64f), new Vector2(560f, 300f), BattleEndLook.Cancel).onClick.AddListener(OnClickClose);
         ShowTime();
         Opened(this);
+    }
+
+    /// <summary>The wheel of the prizes left, then the spin button of the price.</summary>
+    public void InitPopup()
+    {
+        CreateWheel();
+        InitSpinBtn();
+    }
+
+    /// <summary>One slice and one separator per prize, the rotator turned so the first slice is centred under the pointer.</summary>
+    public void CreateWheel()
+    {
+        var items = Slices;
+        numPieces = items.Count;
+        objRotator!.localRotation = Quaternion.identity;
+        listPieces.Clear();
+        listSticks.Clear();
+        CreateWheelByPool(_poolSpinPiece, items, listPieces, () => LuckySpinWheelPiece.Slice(objRotator, _disc!));
+        CreateWheelByPool(_poolSpinStick, items, listSticks, () => LuckySpinWheelPiece.Stick(objRotator));
+        if (numPieces > 0)
+            objRotator.localRotation = Quaternion.Euler(0f, 0f, 180f / numPieces);
+    }
+
+    /// <summary>The pool gives back all its pieces; one is taken, shown and placed for each prize.</summary>
+    public void CreateWheelByPool(List<LuckySpinWheelPiece> pool, IReadOnlyList<Slice> items, List<LuckySpinWheelPiece> list, Func<LuckySpinWheelPiece> make)
+    {
+        foreach (var piece in pool)
+            piece.gameObject.SetActive(false);
+        for (var i = 0; i < numPieces; i++)
+        {
+            if (i == pool.Count)
+                pool.Add(make());
+            var piece = pool[i];
+            piece.gameObject.SetActive(true);
+            piece.SetData(items[i], numPieces, i);
+            list.Add(piece);
+        }
+    }
+
+    /// <summary>A free spin shows the free button, a priced one the priced button with its price, nothing left neither.</summary>
+    public void InitSpinBtn()
+    {
+        _free!.gameObject.SetActive(_price == 0);
+        _premium!.gameObject.SetActive(_price > 0);
+        currBtnSpin = _price == 0 ? _free : _premium;
+    }
+
+    // The slice faces are fills of a white disc, so each slice ends on the wheel's rim.
+    private static Sprite Disc()
+    {
+        const int size = 128;
+        var texture = new Texture2D(size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var u = (x + 0.5f) / size * 2f - 1f;
+                var v = (y + 0.5f) / size * 2f - 1f;
+                var edge = Math.Clamp((1f - MathF.Sqrt(u * u + v * v)) * size / 2f, 0f, 1f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, edge));
+            }
+        }
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0f, 0f, size, size), new Vector2(0.5f, 0.5f));
     }
 
     /// <summary>

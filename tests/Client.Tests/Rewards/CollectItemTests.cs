@@ -72,3 +72,22 @@ public class CollectItemTests : PlayerDataTest
         Assert.Equal(coins + 50, User.MainPlayer.coin);
     }
 }
+
+/// <summary>A collected item's shown form: its key tells apart what must not merge.</summary>
+public sealed class CollectedItemKeyTests
+{
+    [Theory]
+    [InlineData(TypeItemInGame.SKIN, 1201, 1202, false)]
+    [InlineData(TypeItemInGame.AVATAR, 3, 4, false)]
+    [InlineData(TypeItemInGame.HERO_CARD, 3, 4, false)]
+    [InlineData(TypeItemInGame.HERO_CARD, 3, 3, true)]
+    [InlineData(TypeItemInGame.SPACE_SHIP, 3, 4, true)]
+    [InlineData(TypeItemInGame.COIN, 0, 0, true)]
+    public void TwoCollectedItemsShareAKeyOnlyWhereTheyAreOneKind(TypeItemInGame type, int first, int second, bool merged)
+    {
+        var a = ItemCollectedModel.SetData(new DTItemCollectedModel((int)type, first, 1));
+        var b = ItemCollectedModel.SetData(new DTItemCollectedModel((int)type, second, 1));
+        Assert.Equal(merged, a.myKey == b.myKey);
+        Assert.StartsWith(type.ToString(), a.myKey, StringComparison.Ordinal);
+    }
+}

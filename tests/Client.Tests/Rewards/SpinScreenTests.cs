@@ -172,6 +172,47 @@ public sealed class SpinScreenTests : StartupTest
     }
 
     [Fact]
+    public void EachUnsoldPrizeIsAnNthOfTheWheelInItsRaritysColoursWithTheFirstCentredUnderThePointer()
+    {
+        StartToMenu();
+        User.DtShop.luckyPack = new()
+        {
+            isActive = 1, currPrice = 0, timeExpired = (int)User.ServerTime + 600,
+            arrayItem =
+            [
+                new() { itemID = 1, type = "hero", cardID = 3, count = 20, rare = "epic" },
+                new() { itemID = 2, type = "coin", count = 500, isSoldOut = 1 },
+                new() { itemID = 3, type = "skill", cardID = 1, count = 10, rare = "common" },
+                new() { itemID = 4, type = "coin", count = 150 },
+                new() { itemID = 5, type = "hero", cardID = 7, count = 5, rare = "legendary" },
+            ],
+        };
+
+        var wheel = PULuckySpin.Open()!;
+
+        Assert.Equal(4, wheel.numPieces);
+        Assert.Equal((4, 4), (wheel.listPieces.Count, wheel.listSticks.Count));
+        Assert.Equal(45f, wheel.objRotator!.localEulerAngles.z, 3);
+        for (var i = 0; i < 4; i++)
+        {
+            var piece = wheel.listPieces[i];
+            Assert.Equal(i, piece.PieceIdx);
+            Assert.Equal((360f - i * 90f) % 360f, piece.Angle, 3);
+            Assert.Equal(0.25f, piece.imgBackground!.fillAmount, 3);
+            Assert.Equal(i >= 2 ? ToastDir.RIGHT : ToastDir.LEFT, piece.toastDir);
+        }
+        Assert.Equal(LuckySpinWheelPiece.colorCfgs.Single(c => c.rare == Client.Foundation.Util.Rare.EPIC).colorBg, wheel.listPieces[0].imgBackground!.color);
+        // a prize of no rarity has no circle behind it, and a count of 100 or more a wide box
+        Assert.False(wheel.listPieces[2].imgCirBg!.gameObject.activeSelf);
+        Assert.Equal((100f, 50f), (wheel.listPieces[2].amountBox!.sizeDelta.x, wheel.listPieces[1].amountBox!.sizeDelta.x));
+        Assert.Equal("X150", wheel.listPieces[2].txtAmount!.text);
+        var prize = wheel.listPieces[0].objItemParent!.anchoredPosition;
+        Assert.Equal((106.066f, 106.066f), (MathF.Round(prize.x, 3), MathF.Round(prize.y, 3)));
+        Assert.True(wheel.FreeShown);
+        Assert.Equal("FreeSpin", wheel.currBtnSpin!.name);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheWheelOffThePanelStackAndItsXAnswersOnceTappedTwice()
     {
         StartToMenu();
