@@ -9,6 +9,7 @@ public static class HomeInstall
     {
         scenes.MenuHome = root => NewHomeScreen.Build(root);
         FlyItemTemplates.Register();
+        HomeTabTemplates.Register();
         // The graphics level lives with the run's managers, after the device status file whose stored level it applies.
         var later = scenes.InstallLaterManagers;
         scenes.InstallLaterManagers = managers =>

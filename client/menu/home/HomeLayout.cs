@@ -47,6 +47,7 @@ public static class HomeLayout
         TopBarManager.Build(root);
         home.toggleSwap = TabBar(root);
         home.toggleSwap.OnSelectedEvent = home.OnSelectedHandle;
+        home.RequestShopTemplate();
         return home;
     }
 

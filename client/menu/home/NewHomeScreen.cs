@@ -1,4 +1,5 @@
 using System.Collections;
+using Client.Bundles;
 using Client.Config.Hub;
 using Client.Foundation.Audio;
 using Client.Foundation.UI.Screens;
@@ -280,13 +281,55 @@ public sealed class NewHomeScreen : UIScreenBase
             buttons.SetSelected(tabIndex);
     }
 
-    /// <summary>A tab's template: the one taken before, else the tab's own, remembered.</summary>
+    /// <summary>
+    /// A tab's template: the one taken before, else the one the popup table names for the tab, loaded at once from the
+    /// menu popup bundle, and remembered. A home built without the bundles (the samples) makes the tab's own page.
+    /// </summary>
     public Func<HomeTabSlot, HomeContentBase> GetContentPrefab(int idx)
     {
-        if (!dicContentPrefabs.TryGetValue(idx, out var template))
-            dicContentPrefabs[idx] = template = HomeTabs.Template(idx);
+        if (dicContentPrefabs.TryGetValue(idx, out var template))
+            return template;
+        if (TemplateNameOf(idx) is { } name)
+        {
+            var loaded = AssetBundleManager.Instance.GetPopupPrefab(name)?.GetComponent<HomeTabTemplate>()
+                ?? throw new KeyNotFoundException($"no home tab template '{name}' (tab {idx}) in the menu popup bundle");
+            template = loaded.Page;
+        }
+        else
+        {
+            template = HomeTabs.Template(idx);
+        }
+        dicContentPrefabs[idx] = template;
         return template;
     }
+
+    /// <summary>True while the shop's toggle waits hidden for the shop's template.</summary>
+    public bool ShopTemplateWaiting { get; private set; }
+
+    /// <summary>
+    /// The shop's toggle is hidden while its template is asked of the menu popup bundle without waiting; the arrived
+    /// template becomes the shop tab's and the toggle shows again. A shop chosen from code before that loads it at once.
+    /// </summary>
+    public void RequestShopTemplate()
+    {
+        if (TemplateNameOf(HomeTabs.ShopTab) is not { } name || !toggleSwap || toggleSwap!.arrayToggleItem.Length <= HomeTabs.ShopTab)
+            return;
+        var toggle = toggleSwap.arrayToggleItem[HomeTabs.ShopTab].gameObject;
+        toggle.SetActive(false);
+        ShopTemplateWaiting = true;
+        AssetBundleManager.Instance.GetPopupPrefab(name, template =>
+        {
+            ShopTemplateWaiting = false;
+            if (template && template!.GetComponent<HomeTabTemplate>() is { } tab)
+                dicContentPrefabs.TryAdd(HomeTabs.ShopTab, tab.Page);
+            // without its template the shop still opens: its selection asks again and names what is missing
+            if (toggle)
+                toggle.SetActive(true);
+        });
+    }
+
+    private static string? TemplateNameOf(int idx) =>
+        AssetBundleManager.IsAlive && AssetBundleManager.Instance.popupPrefabConfig is { } table && idx < table.homeTabCfgs.Count ? table.homeTabCfgs[idx] : null;
 
     /// <summary>Selects the shop tab.</summary>
     public void MoveToShop(string packType)

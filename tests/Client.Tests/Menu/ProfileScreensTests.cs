@@ -444,28 +444,13 @@ public abstract class ProfileScreensTests : StartupTest
         [InlineData("Value_Streak", "Zed 3|BraveFox 2|GrimWolf 0", "#1")]
         [InlineData("Value_Heroes", "BraveFox 2|GrimWolf 1|Zed 1", "#3")]
         [InlineData("Value_Trophies", "Zed 0", "#1")]
+        [InlineData("Value_MVP", "BraveFox 1|Zed 1|GrimWolf 0", "#2")]
+        [InlineData("Value_Triple", "Zed 2", "#1")]
+        [InlineData("Value_Mega", "Zed 1", "#1")]
+        [InlineData("Value_Likes", "Zed 0", "#1")]
         public void ABoardRanksThePlayerByHisRecordBesideTheBotsOfHisBattleLog(string tab, string rows, string minePlace)
         {
-            var driver = AtMenuWithBattle();
-            var user = ApplicationUser.Instance;
-            user.MainPlayer.playerName = "Zed";
-            var me = user.MainPlayerId;
-            user.MainPlayer.playerMatch.win = 5;
-            user.MainPlayer.playerMatch.winStreak = 3;
-            var log = DataOfflineManager.Instance.AccountCurrent!.dtBattleLog ??= new Client.PlayerData.Records.DTPlayerBattleLogModel();
-            Client.PlayerData.Records.BattleLogPlayerModel Seat(string id, string name, bool bot, Simulation.Core.TeamId team, int hero) =>
-                new() { playerId = id, displayName = name, isBot = bot, teamId = team, heroId = hero, collections = [] };
-            // the fox wins twice: on the player's side of his win, then against him in his loss, with another hero; the wolf loses once
-            log.AddToListNew(new Client.PlayerData.Records.BattleLogModel
-            {
-                result = Client.Foundation.Util.BattleEndResult.WIN, inGameMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR, timeEndGame = 100,
-                listPlayers = [Seat(me, "me", false, Simulation.Core.TeamId.BLUE, 1), Seat("b1", "BraveFox", true, Simulation.Core.TeamId.BLUE, 2), Seat("b2", "GrimWolf", true, Simulation.Core.TeamId.RED, 3)],
-            }, false);
-            log.AddToListNew(new Client.PlayerData.Records.BattleLogModel
-            {
-                result = Client.Foundation.Util.BattleEndResult.LOSE, inGameMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR, timeEndGame = 200,
-                listPlayers = [Seat(me, "me", false, Simulation.Core.TeamId.BLUE, 1), Seat("b1", "BraveFox", true, Simulation.Core.TeamId.RED, 4)],
-            }, false);
+            var driver = AtMenuWithTwoLoggedBattles();
             HomeProfile.OpenProfile(driver);
             driver.Click("Profile/Page0/Edits/Leaderboard");
             driver.Click("Leaderboard/" + tab);
@@ -475,6 +460,60 @@ public abstract class ProfileScreensTests : StartupTest
             Assert.Equal(rows.Split('|').Select(r => r.Split(' ')[0]), board.Top3Names);
             Assert.Equal((minePlace, "Zed"), (board.MineRow.RankText, board.MineRow.NameText));
             Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        [Fact]
+        public void EachPodiumPlaceShowsItsPlayersHeroTheListKeepsEachBotsRecordAndTheClanBoardIsEmpty()
+        {
+            var driver = AtMenuWithTwoLoggedBattles();
+            var main = ApplicationUser.Instance.MainPlayer;
+            HomeProfile.OpenProfile(driver);
+            driver.Click("Profile/Page0/Edits/Leaderboard");
+            driver.Click("Leaderboard/Value_Victories");
+            var board = Engine.Object.FindObjectOfType<PLeaderboard>()!;
+
+            // the player's hero and skin in use; a bot's last logged hero in its first skin
+            Assert.Equal([((Simulation.Core.HeroType)main.heroUsing, main.skinUsing), ((Simulation.Core.HeroType)4, 0), ((Simulation.Core.HeroType)3, 0)], board.Top3Pictures);
+            var records = board.currentScrollView!.dictionaryProfile;
+            var fox = records["bot:BraveFox"].playerMacth;
+            Assert.Equal((2, 2, 2, 0, "100%"), (fox.battle, fox.win, fox.winStreak, fox.defeatCount, fox.GetWinRate()));
+            var wolf = records["bot:GrimWolf"].playerMacth;
+            Assert.Equal((1, 0, 0, 1, "0%"), (wolf.battle, wolf.win, wolf.winStreak, wolf.defeatCount, wolf.GetWinRate()));
+
+            driver.Click("Leaderboard/Value_Team");
+            Assert.Equal(5, board.CurrentKind);
+            Assert.Empty(board.Rows);
+            Assert.Empty(board.Top3Names);
+            Assert.True(board.MineRow.isEmpty);
+            Assert.Equal("No rankings to show yet.", board.EmptyText);
+            Assert.Equal(("", "Clan"), (board.DivisionTitle, board.NameTitle));
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        // The player "Zed" with 5 wins, a best streak of 3, an MVP, 2 triple and 1 mega kills, and two logged battles: the
+        // fox wins both (on the player's side of his win as MVP, then against him in his loss with another hero); the wolf loses once.
+        private UiDriver AtMenuWithTwoLoggedBattles()
+        {
+            var driver = AtMenuWithBattle();
+            var user = ApplicationUser.Instance;
+            user.MainPlayer.playerName = "Zed";
+            var me = user.MainPlayerId;
+            var match = user.MainPlayer.playerMatch;
+            (match.win, match.winStreak, match.mvp, match.tripleKill, match.megaKill) = (5, 3, 1, 2, 1);
+            var log = DataOfflineManager.Instance.AccountCurrent!.dtBattleLog ??= new Client.PlayerData.Records.DTPlayerBattleLogModel();
+            Client.PlayerData.Records.BattleLogPlayerModel Seat(string id, string name, bool bot, Simulation.Core.TeamId team, int hero, params int[] titles) =>
+                new() { playerId = id, displayName = name, isBot = bot, teamId = team, heroId = hero, collections = titles };
+            log.AddToListNew(new Client.PlayerData.Records.BattleLogModel
+            {
+                result = Client.Foundation.Util.BattleEndResult.WIN, inGameMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR, timeEndGame = 100,
+                listPlayers = [Seat(me, "me", false, Simulation.Core.TeamId.BLUE, 1), Seat("b1", "BraveFox", true, Simulation.Core.TeamId.BLUE, 2, 0), Seat("b2", "GrimWolf", true, Simulation.Core.TeamId.RED, 3)],
+            }, false);
+            log.AddToListNew(new Client.PlayerData.Records.BattleLogModel
+            {
+                result = Client.Foundation.Util.BattleEndResult.LOSE, inGameMode = Simulation.Core.InGameMode.TEAM_COLLECT_STAR, timeEndGame = 200,
+                listPlayers = [Seat(me, "me", false, Simulation.Core.TeamId.BLUE, 1), Seat("b1", "BraveFox", true, Simulation.Core.TeamId.RED, 4)],
+            }, false);
+            return driver;
         }
 
         [Fact]

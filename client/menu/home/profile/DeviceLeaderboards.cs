@@ -7,14 +7,20 @@ using Client.PlayerData.State;
 
 namespace Client.Menu.Home.Profile;
 
-/// <summary>One player on a device board: who, whether he is the local player, and the value he ranks by.</summary>
-public sealed record DeviceBoardEntry(string PlayerId, string PlayerName, bool IsMain, int Value);
+/// <summary>One player on a device board: his profile and record, whether he is the local player, and the value he ranks by.</summary>
+public sealed record DeviceBoardEntry(DTPlayerProfileModel Profile, bool IsMain, int Value)
+{
+    public string PlayerId => Profile.profile.id;
+
+    public string PlayerName => Profile.profile.playerName;
+}
 
 /// <summary>
 /// The leaderboard source of this device: no server ranks players, so a board ranks the local player by his own
 /// record beside the bots of his battle log, by what the log shows of them: the battles their side won, their longest
-/// run of such wins, and the heroes they played. The game knows no bot's trophies or skins, no friends and no bot's
-/// country, so those boards hold the player alone.
+/// run of such wins, the heroes they played and the battles they were MVP in. The log keeps no bot's trophies, skins or
+/// multi-kills, nobody can like a profile offline, and there are no friends or bot countries, so those boards hold the
+/// player alone; there are no clans either, so the team board is empty.
 /// </summary>
 public static class DeviceLeaderboards
 {
@@ -26,8 +32,10 @@ public static class DeviceLeaderboards
         var user = ApplicationUser.Instance;
         var value = (LBValueType)((int)kind % 100);
         var filter = (LBFilterType)((int)kind / 100);
+        if (value == LBValueType.TROPHIE_TEAM)
+            return [];
         var entries = new List<DeviceBoardEntry> { Mine(user, value) };
-        if (filter == LBFilterType.GLOBAL && value is LBValueType.VICTORY or LBValueType.STREAK or LBValueType.HERO)
+        if (filter == LBFilterType.GLOBAL && value is LBValueType.VICTORY or LBValueType.STREAK or LBValueType.HERO or LBValueType.MVP)
             entries.AddRange(Bots(Logs(), user.MainPlayerId, value));
         return [.. entries.OrderByDescending(e => e.Value).ThenBy(e => e.PlayerName, StringComparer.Ordinal)];
     }
@@ -38,11 +46,11 @@ public static class DeviceLeaderboards
         {
             lbType = kind,
             id = p.Place,
-            dtProfile = new OtherPlayer(p.Entry.PlayerId) { playerName = p.Entry.PlayerName, isBot = !p.Entry.IsMain },
+            dtProfile = p.Entry.Profile.profile,
             baseData = p.Entry,
         })];
 
-    /// <summary>The local player's own entry on a board, with his place.</summary>
+    /// <summary>The local player's own entry on a board, with his place; on the team board no value, as he has no clan.</summary>
     public static MineLeaderboardModel MineOn(LBType kind)
     {
         var board = Board(kind);
@@ -52,6 +60,8 @@ public static class DeviceLeaderboards
         mine.ParseData();
         if (place >= 0)
             (mine.rank, mine.value) = (place + 1, board[place].Value);
+        else if ((LBValueType)((int)kind % 100) == LBValueType.TROPHIE_TEAM)
+            mine.value = -1;
         return mine;
     }
 
@@ -72,19 +82,22 @@ public static class DeviceLeaderboards
             LBValueType.MVP => match.mvp,
             _ => 0,
         };
-        return new DeviceBoardEntry(user.MainPlayerId, main.playerName, true, shown);
+        var profile = new OtherPlayer(user.MainPlayerId) { playerName = main.playerName, heroUsing = main.heroUsing, skinUsing = main.skinUsing, country = main.country };
+        var record = new DTBattleProfileModel
+        {
+            battle = match.battle, win = match.win, curWinSK = match.curWinSK, winStreak = match.winStreak, defeatCount = match.defeat,
+            heroCount = match.heroCount, skinCount = match.skinCount, skillCount = match.skillCount,
+        };
+        return new DeviceBoardEntry(new DTPlayerProfileModel { profile = profile, playerMacth = record }, true, shown);
     }
 
     private static IReadOnlyList<BattleLogModel> Logs() =>
         DataOfflineManager.IsAlive ? DataOfflineManager.Instance.AccountCurrent?.dtBattleLog?.listNew ?? [] : [];
 
-    /// <summary>Each bot met in the logged battles, by name, valued by what those battles show of it.</summary>
+    /// <summary>Each bot met in the logged battles, by name, valued by the record those battles give it.</summary>
     public static IEnumerable<DeviceBoardEntry> Bots(IReadOnlyList<BattleLogModel> logs, string mainPlayerId, LBValueType value)
     {
-        var wins = new Dictionary<string, int>(StringComparer.Ordinal);
-        var run = new Dictionary<string, int>(StringComparer.Ordinal);
-        var best = new Dictionary<string, int>(StringComparer.Ordinal);
-        var heroes = new Dictionary<string, HashSet<int>>(StringComparer.Ordinal);
+        var bots = new Dictionary<string, BotTally>(StringComparer.Ordinal);
         foreach (var log in logs.OrderBy(l => l.timeEndGame))
         {
             var myTeam = BattleLogRules.DetermineMyTeam(log, mainPlayerId);
@@ -93,26 +106,59 @@ public static class DeviceLeaderboards
                 if (!seat.isBot || string.IsNullOrEmpty(seat.displayName))
                     continue;
                 var name = seat.displayName;
-                var won = Won(log, seat, myTeam);
-                wins[name] = wins.GetValueOrDefault(name) + (won ? 1 : 0);
-                run[name] = won ? run.GetValueOrDefault(name) + 1 : 0;
-                best[name] = Math.Max(best.GetValueOrDefault(name), run[name]);
-                (heroes.TryGetValue(name, out var played) ? played : heroes[name] = []).Add(seat.heroId);
+                if (!bots.TryGetValue(name, out var bot))
+                    bots[name] = bot = new BotTally(new DTPlayerProfileModel { profile = new OtherPlayer("bot:" + name) { playerName = name, isBot = true } });
+                bot.Add(log with { result = ResultOf(log, seat, myTeam) }, seat);
             }
         }
-        return wins.Keys.Select(name => new DeviceBoardEntry("bot:" + name, name, false, value switch
+        return bots.Values.Select(bot => new DeviceBoardEntry(bot.Profile, false, value switch
         {
-            LBValueType.VICTORY => wins[name],
-            LBValueType.STREAK => best[name],
-            _ => heroes[name].Count,
+            LBValueType.VICTORY => bot.Record.win,
+            LBValueType.STREAK => bot.Record.winStreak,
+            LBValueType.MVP => bot.Mvp,
+            _ => bot.Record.heroCount,
         }));
     }
 
-    // A seat of a mode ranked by player wins in first place; a team seat shares its team's result.
-    private static bool Won(BattleLogModel log, BattleLogPlayerModel seat, Simulation.Core.TeamId myTeam)
+    // A seat of a mode ranked by player wins in first place; a team seat shares its team's result, the other side's the reverse.
+    private static BattleEndResult ResultOf(BattleLogModel log, BattleLogPlayerModel seat, Simulation.Core.TeamId myTeam)
     {
         if (BattleLogRules.IsRankedByPlayer(log.inGameMode))
-            return seat.rank == 1;
-        return seat.teamId == myTeam ? log.result == BattleEndResult.WIN : log.result == BattleEndResult.LOSE;
+            return seat.rank == 1 ? BattleEndResult.WIN : BattleEndResult.LOSE;
+        if (seat.teamId == myTeam)
+            return log.result;
+        return log.result switch
+        {
+            BattleEndResult.WIN => BattleEndResult.LOSE,
+            BattleEndResult.LOSE => BattleEndResult.WIN,
+            _ => log.result,
+        };
+    }
+
+    /// <summary>A bot's record as its logged battles build it, with the heroes it played and its MVP titles.</summary>
+    private sealed class BotTally(DTPlayerProfileModel profile)
+    {
+        private readonly HashSet<int> _heroes = [];
+
+        public DTPlayerProfileModel Profile { get; } = profile;
+
+        public DTBattleProfileModel Record => Profile.playerMacth;
+
+        public int Mvp { get; private set; }
+
+        /// <summary>A logged battle whose result is this bot's own.</summary>
+        public void Add(BattleLogModel log, BattleLogPlayerModel seat)
+        {
+            Record.AddHistoryBattle(log);
+            if (log.result == BattleEndResult.LOSE)
+                Record.defeatCount++;
+            Record.winStreak = Math.Max(Record.winStreak, Record.curWinSK);
+            _heroes.Add(seat.heroId);
+            Record.heroCount = _heroes.Count;
+            if (seat.collections?.Contains((int)Client.Foundation.UI.Presentation.ECollection.MVP) == true)
+                Mvp++;
+            // the podium shows the hero it played last
+            Profile.profile.heroUsing = seat.heroId;
+        }
     }
 }

@@ -44,6 +44,9 @@ public sealed class LeaderboardItemFetch : MonoBehaviour
     /// <summary>The list's entries in order; a missing entry is a reward row.</summary>
     public IReadOnlyList<LeaderBoardDataModel?> Data => _data;
 
+    /// <summary>The profile and match record of each ranked player received, by player id.</summary>
+    public Dictionary<string, DTPlayerProfileModel> dictionaryProfile { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The row objects, one per entry of <see cref="Data"/>.</summary>
     public IReadOnlyList<GameObject> Rows => _rows;
 
@@ -102,6 +105,8 @@ public sealed class LeaderboardItemFetch : MonoBehaviour
         var from = _data.Count;
         foreach (var entry in entries)
         {
+            if (!string.IsNullOrEmpty(entry.dtProfile.id))
+                dictionaryProfile[entry.dtProfile.id] = entry.baseData is DeviceBoardEntry device ? device.Profile : new DTPlayerProfileModel { profile = entry.dtProfile };
             if (IsMultiPrefabList)
                 AddAnItem(entry);
             else

@@ -1,9 +1,13 @@
 using System.Globalization;
 using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
+using Client.Config.Hub;
+using Client.Foundation.Util;
+using Client.Pictures;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
+using Simulation.Core;
 
 namespace Client.Menu.Home.Profile;
 
@@ -20,17 +24,25 @@ public sealed class PLeaderboard : MenuPopup
     /// <summary>Rows received but not yet in view below which the next page is asked for.</summary>
     public const int PreFetched = 5;
 
-    private static readonly IReadOnlyList<(string Name, ELQe Caption)> ValueTabs =
+    // one tab per value, in the values' order, so a tab's number is its value
+    private static readonly IReadOnlyList<(string Name, Func<string> Caption)> ValueTabs =
     [
-        ("Trophies", ELQe.LB_FIELD_TROPHY), ("Victories", ELQe.BTN_TAB_VICTORY), ("Streak", ELQe.BTN_TAB_STREAK),
-        ("Heroes", ELQe.BTN_TAB_HERO), ("Skins", ELQe.BTN_TAB_SKIN),
+        ("Trophies", () => LocalizeQeMgr.GetWork(ELQe.LB_FIELD_TROPHY)), ("Victories", () => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_VICTORY)),
+        ("Streak", () => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_STREAK)), ("Heroes", () => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_HERO)),
+        ("Skins", () => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_SKIN)), ("Team", () => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_GUILD)),
+        ("Likes", () => LocalizeQeMgr.GetWork(ELQe.BTN_TAB_LIKE)), ("Triple", () => LocalizeVubMgr.GetWork(ELVub.PP_TRIPLE_KILL)),
+        ("Mega", () => LocalizeVubMgr.GetWork(ELVub.MEGAKILL)), ("MVP", () => LocalizeVubMgr.GetWork(ELVub.PP_MVP)),
     ];
+
+    private const int TabsPerRow = 5;
 
     private static readonly IReadOnlyList<(string Name, ELQe Caption)> FilterTabs =
         [("Global", ELQe.BTN_TAB_GLOBAL), ("Friends", ELQe.BTN_TAB_FRIENDS), ("Country", ELQe.BTN_TAB_COUNTRY)];
 
     private readonly List<Image> _values = [], _filters = [];
     private readonly Text[] arrayTxtTop3Name = new Text[3];
+    private readonly RectTransform[] arrayImgTop3 = new RectTransform[3];
+    private readonly (HeroType Hero, int Skin)[] _top3Pictures = new (HeroType, int)[3];
     private Text _empty = null!, txtPlayerOrClanNameTitle = null!, txtPlayerDivisionTitle = null!;
     private LeaderboardItemView leaderboardItemMine = null!;
     private RectTransform poolScrollView = null!;
@@ -62,6 +74,9 @@ public sealed class PLeaderboard : MenuPopup
     /// <summary>The names on the podium, first place first.</summary>
     public IReadOnlyList<string> Top3Names => [.. arrayTxtTop3Name.Where(t => t.transform.parent!.gameObject.activeSelf).Select(t => t.text)];
 
+    /// <summary>The hero and skin each podium place pictures, first place first.</summary>
+    public IReadOnlyList<(HeroType Hero, int Skin)> Top3Pictures => [.. _top3Pictures.Take(Top3Names.Count)];
+
     /// <summary>The code the shown board goes by.</summary>
     public string CurrentCode
     {
@@ -71,6 +86,10 @@ public sealed class PLeaderboard : MenuPopup
             return LeaderboardCodes.Code(CurrentKind, main?.country ?? "", int.TryParse(main?.seassonId, out var s) ? s : 0);
         }
     }
+
+    public string NameTitle => txtPlayerOrClanNameTitle.text;
+
+    public string DivisionTitle => txtPlayerDivisionTitle.text;
 
     public string EmptyText => _empty.gameObject.activeSelf ? _empty.text : "";
 
@@ -88,12 +107,13 @@ public sealed class PLeaderboard : MenuPopup
         for (var i = 0; i < ValueTabs.Count; i++)
         {
             var tab = i;
-            _values.Add(AddButton("Value_" + ValueTabs[i].Name, LocalizeQeMgr.GetWork(ValueTabs[i].Caption), new Vector2(260f, 64f), new Vector2(-560f + i * 280f, 320f), () => OnLeaderboardSelected(tab)).GetComponent<Image>()!);
+            var at = new Vector2(-560f + i % TabsPerRow * 280f, 350f - i / TabsPerRow * 62f);
+            _values.Add(AddButton("Value_" + ValueTabs[i].Name, ValueTabs[i].Caption(), new Vector2(260f, 54f), at, () => OnLeaderboardSelected(tab)).GetComponent<Image>()!);
         }
         for (var i = 0; i < FilterTabs.Count; i++)
         {
             var tab = i;
-            _filters.Add(AddButton("Filter_" + FilterTabs[i].Name, LocalizeQeMgr.GetWork(FilterTabs[i].Caption), new Vector2(300f, 60f), new Vector2(-320f + i * 320f, 245f), () => OnFilterTabChange(tab)).GetComponent<Image>()!);
+            _filters.Add(AddButton("Filter_" + FilterTabs[i].Name, LocalizeQeMgr.GetWork(FilterTabs[i].Caption), new Vector2(300f, 54f), new Vector2(-320f + i * 320f, 226f), () => OnFilterTabChange(tab)).GetComponent<Image>()!);
         }
         txtPlayerOrClanNameTitle = AddLabel("PlayerTitle", LocalizeQeMgr.GetWork(ELQe.LB_FIELD_PLAYER), 26, new Vector2(400f, 44f), new Vector2(-400f, 180f));
         txtPlayerDivisionTitle = AddLabel("DivisionTitle", LocalizeQeMgr.GetWork(ELQe.LB_FIELD_DIVISION), 26, new Vector2(300f, 44f), new Vector2(80f, 180f));
@@ -102,7 +122,8 @@ public sealed class PLeaderboard : MenuPopup
         {
             var stand = UiFactory.Panel(CardRect, "Top" + (i + 1), new Vector2(380f, 120f), Row, 16f, new Vector2(470f, 100f - i * 140f));
             AddPlace(stand.transform, i);
-            arrayTxtTop3Name[i] = HomeLook.Label(stand.transform, "Name", "", 26, new Vector2(280f, 44f), new Vector2(50f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+            arrayImgTop3[i] = UiFactory.Rect(stand.transform, "Picture", new Vector2(90f, 105f), new Vector2(-75f, 0f));
+            arrayTxtTop3Name[i] = HomeLook.Label(stand.transform, "Name", "", 26, new Vector2(210f, 44f), new Vector2(80f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
             stand.gameObject.SetActive(false);
         }
         leaderboardItemMine = LeaderboardItemView.Create<LeaderboardItemView>(CardRect, "MineRow", new Vector2(920f, RowHeight));
@@ -113,7 +134,7 @@ public sealed class PLeaderboard : MenuPopup
     }
 
     private static void AddPlace(Transform stand, int place) =>
-        HomeLook.Label(stand, "Place", "#" + (place + 1).ToString(CultureInfo.CurrentCulture), 34, new Vector2(80f, 60f), new Vector2(-140f, 0f), HomeLook.Gold, bold: true);
+        HomeLook.Label(stand, "Place", "#" + (place + 1).ToString(CultureInfo.CurrentCulture), 34, new Vector2(60f, 60f), new Vector2(-155f, 0f), HomeLook.Gold, bold: true);
 
     public void OnLeaderboardSelected(int tab)
     {
@@ -162,7 +183,10 @@ public sealed class PLeaderboard : MenuPopup
         return list;
     }
 
-    /// <summary>The podium: the names of the shown board's first three; a place nobody holds stays away.</summary>
+    /// <summary>
+    /// The podium: the shown board's first three, each with the full-length picture of the hero and skin its player
+    /// uses and his name; a place nobody holds stays away.
+    /// </summary>
     public void SetTop3EntriesInfo()
     {
         var top = currentScrollView?.GetTop3LeaderboardEntries() ?? [];
@@ -171,9 +195,24 @@ public sealed class PLeaderboard : MenuPopup
         {
             var held = !team && i < top.Count;
             arrayTxtTop3Name[i].transform.parent!.gameObject.SetActive(held);
-            if (held)
-                arrayTxtTop3Name[i].text = top[i].dtProfile.playerName;
+            if (!held)
+                continue;
+            var profile = top[i].dtProfile;
+            arrayTxtTop3Name[i].text = profile.playerName;
+            ShowPicture(i, (HeroType)profile.heroUsing, profile.skinUsing);
         }
+    }
+
+    private void ShowPicture(int place, HeroType hero, int skin)
+    {
+        var holder = arrayImgTop3[place];
+        if (_top3Pictures[place] == (hero, skin) && holder.childCount > 0)
+            return;
+        _top3Pictures[place] = (hero, skin);
+        for (var c = holder.childCount - 1; c >= 0; c--)
+            Destroy(holder.GetChild(c).gameObject);
+        var rare = GameDataConfig.IsAlive ? GameDataConfig.Instance.heroDataConfig?.GetHeroConfig(hero)?.heroRare ?? Rare.COMMON : Rare.COMMON;
+        PictureLook.HeroCard(holder, "Hero", hero, skin, rare, holder.sizeDelta, Vector2.zero);
     }
 
     public override void Close()

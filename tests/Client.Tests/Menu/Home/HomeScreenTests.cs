@@ -694,6 +694,34 @@ public abstract class HomeScreenTests : StartupTest
     public sealed class Tabs : HomeScreenTests
     {
         [Fact]
+        public void TheShopsToggleWaitsHiddenUntilTheBundleHandsInTheShopsTemplateAndTheShopThenOpensOnIt()
+        {
+            var driver = StartToHome();
+            var shopToggle = Home.toggleSwap!.arrayToggleItem[HomeTabs.ShopTab].gameObject;
+
+            // the template came in as the home was made, before the shop was ever opened
+            Assert.True(shopToggle.activeSelf);
+            Assert.False(Home.ShopTemplateWaiting);
+            Assert.True(Home.dicContentPrefabs.ContainsKey(HomeTabs.ShopTab));
+            Assert.False(Home.dicContent.ContainsKey(HomeTabs.ShopTab));
+            Assert.Equal(Client.Bundles.AssetBundleManager.Instance.popupPrefabConfig!.homeTabCfgs[HomeTabs.ShopTab], HomeTabTemplates.TemplateName(HomeTabs.ShopTab));
+
+            // asked again, the toggle hides until the bundle answers on a later frame
+            Home.dicContentPrefabs.Remove(HomeTabs.ShopTab);
+            Home.RequestShopTemplate();
+            Assert.Equal((true, false, false), (Home.ShopTemplateWaiting, shopToggle.activeSelf, driver.Exists(HomeLayout.ToggleName(HomeTabs.ShopTab))));
+            Assert.True(Host.RunUntil(() => !Home.ShopTemplateWaiting, 60), "the shop's template never arrived");
+            Assert.True(shopToggle.activeSelf);
+            Assert.True(Home.dicContentPrefabs.ContainsKey(HomeTabs.ShopTab));
+
+            driver.Click(HomeLayout.ToggleName(HomeTabs.ShopTab));
+            driver.Seconds(0.5f);
+            Assert.Equal(HomeTabs.ShopTab, Home.CurrentTabContent!.tabIndex);
+            Assert.IsAssignableFrom<IShopTab>(Home.CurrentTabContent);
+            Assert.Equal(0, Host.Log.ErrorCount);
+        }
+
+        [Fact]
         public void TheTabsWalkTwoZeroOneThreeFourTwoByClicksEachWithItsPageTopBarMusicAndTheLobbysEntryOnlyAtHome()
         {
             var driver = StartToHome();
