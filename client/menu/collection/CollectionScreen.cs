@@ -282,8 +282,14 @@ public sealed partial class CollectionScreen : MonoBehaviour
             Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
     }
 
-    /// <summary>The skill popup's try after a video: no skill video is offered, so it is refused with its notice.</summary>
-    public void TryWithAd() => Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+    /// <summary>The skill popup's try after a rewarded video: the skill is tried once the video was watched; without a video ready, its notice.</summary>
+    public void TryWithAd(CardModel? skill)
+    {
+        if (skill is null)
+            return;
+        if (CollectionAdSpots.ShowSkillTryVideo is not { } show || !show(skill.Type, () => Try(skill, false, 0)))
+            Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+    }
 
     protected override void Update()
     {

@@ -117,6 +117,8 @@ public sealed class HookWiringTests : StartupTest
         ["PartyHudsManager.ShowChangeHero"] = "CollectionInstall.Wire (ClientComposition.Build): the collection's hero change popup over the lobby",
         ["CollectionAdSpots.HeroTryAdAllowed"] = "EngagementInstall.Wire (GameRunner.Run): the ad service's say on a hero's try after a video",
         ["CollectionAdSpots.ShowHeroTryVideo"] = "EngagementInstall.Wire (GameRunner.Run): the rewarded video before a hero's try",
+        ["CollectionAdSpots.SkillTryAdAllowed"] = "EngagementInstall.Wire (GameRunner.Run): the ad service's say on a skill's try after a video",
+        ["CollectionAdSpots.ShowSkillTryVideo"] = "EngagementInstall.Wire (GameRunner.Run): the rewarded video before a skill's try",
         ["HomeAdSpots.BattleBoxMysteryItem"] = "EngagementInstall.Wire (GameRunner.Run): the ad service's say on a battle box's mystery card",
         ["ShopAdSpots.AdBoxTile"] = "EngagementInstall.Wire (GameRunner.Run): the ad box tile",
         ["UIUtil.PriceIcons"] = "HomeInstall.Wire (GameRunner.Run): the menu's gem and coin pictures",
