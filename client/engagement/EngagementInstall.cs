@@ -81,7 +81,9 @@ public static class EngagementInstall
         HomeAdSpots.GiftSpot = (parent, anchor, offset) => RewardVideoAtHomeManager.Build(parent, anchor, offset);
         HomeAdSpots.CrossPromoSpot = (parent, anchor, offset) => CrossPromo.ButtonCrossAds.Build(parent, anchor, offset);
         Client.Menu.Collection.CollectionAdSpots.HeroTryAdAllowed = hero => UserAdsManager.IsAlive && UserAdsManager.Instance.CheckShowHeroTryAd(hero);
-        Client.Menu.Collection.CollectionAdSpots.ShowHeroTryVideo = ShowHeroTryVideo;
+        Client.Menu.Collection.CollectionAdSpots.ShowHeroTryVideo = (hero, watched) => ShowTryVideo(ads => ads.AddHeroToWatched(hero), watched);
+        Client.Menu.Collection.CollectionAdSpots.SkillTryAdAllowed = skill => UserAdsManager.IsAlive && UserAdsManager.Instance.CheckShowSkillTryAd(skill);
+        Client.Menu.Collection.CollectionAdSpots.ShowSkillTryVideo = (skill, watched) => ShowTryVideo(ads => ads.AddSkillToWatched(skill), watched);
         HomeAdSpots.BattleBoxMysteryItem = () => UserAdsManager.IsAlive && UserAdsManager.Instance.CheckCanHaveMysteryItem();
         ShopAdSpots.AdBoxTile = SDailyAdboxItemView.Attach;
         ShopAdSpots.AfterFreeDeal = ShowForcedAfterFreeDeal;
@@ -112,8 +114,8 @@ public static class EngagementInstall
         };
     }
 
-    /// <summary>The rewarded video for a hero's try: once watched, the hero counts as tried by video and the try starts.</summary>
-    private static bool ShowHeroTryVideo(int hero, Action watched)
+    /// <summary>The rewarded video for a hero's or a skill's try: once watched, it counts as tried by video (<paramref name="markWatched"/>) and the try starts.</summary>
+    private static bool ShowTryVideo(Action<UserAdsManager> markWatched, Action watched)
     {
         if (!UserAdsManager.IsAlive || !UserAdsManager.Instance.IsRewardedVideoReady())
             return false;
@@ -122,7 +124,7 @@ public static class EngagementInstall
         ads.OnSuccessWatchVideo = () =>
         {
             AdsAnalytics.LogAdsAnalytic(ADS_ACTION_TYPE.Impression, UserAdsManager.ANALYTIC_AD_PRACTICE, false, "NA", 0, false, false);
-            ads.AddHeroToWatched(hero);
+            markWatched(ads);
             watched();
         };
         ads.ShowRewardedVideo();

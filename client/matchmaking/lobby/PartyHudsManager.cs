@@ -204,6 +204,24 @@ public sealed partial class PartyHudsManager : MonoBehaviour
     /// <summary>The hero picker over the lobby (its button and the tap on the main slot's model).</summary>
     public void ShowHeroChoice() => ShowPanel(_heroes);
 
+    /// <summary>Opens the hero change popup over the lobby; the collection, later in the start, gives it.</summary>
+    public static Action<PartyHudsManager>? ShowChangeHero { get => ShowChangeHeroSlot.Value; set => ShowChangeHeroSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<PartyHudsManager>?> ShowChangeHeroSlot = new(() => null);
+
+    /// <summary>The main slot's model tapped: the hero change popup, or the lobby's own picker without the collection.</summary>
+    public void ShowPopupChangeHero()
+    {
+        if (IsSearching)
+            return;
+        if (ShowChangeHero is not { } show)
+        {
+            ShowHeroChoice();
+            return;
+        }
+        HideChoices();
+        show(this);
+    }
+
     /// <summary>The slots laid out for the party's mode and filled, the buttons set; the menu calls it when its mode changes.</summary>
     public void Init()
     {

@@ -226,6 +226,6 @@ public sealed class PartyMainPlayerHud : PartyPlayerHud
             Foundation.Audio.AudioManager.Instance.PlayVoiceFX((HeroType)playerInfo.heroUsing);
     }
 
-    /// <summary>A tap on the hero's model opens the hero picker.</summary>
-    public override void OnClickHeroModel() => controller?.ShowHeroChoice();
+    /// <summary>A tap on the hero's model opens the hero change popup.</summary>
+    public override void OnClickHeroModel() => controller?.ShowPopupChangeHero();
 }

@@ -168,7 +168,7 @@ public abstract class CardView
     {
         if (Model is not { } model)
             return;
-        var (usable, level) = (model.IsUnlock, model.Level);
+        var (usable, level) = Usability(model);
         IsUsable = usable;
         ShownLevel = usable ? level : 0;
         var max = CardRules.MaxLevel(IsHero, model.Rare);
@@ -194,6 +194,9 @@ public abstract class CardView
         SetUnlock(usable);
         SetLockLevel(!usable, level);
     }
+
+    /// <summary>Whether the card is usable where it stands and the level it shows: its own lock and level unless a change popup lends it.</summary>
+    protected virtual (bool Usable, int Level) Usability(CardModel model) => (model.IsUnlock, model.Level);
 
     /// <summary>A locked card shows no level and its lock band.</summary>
     protected void SetLockLevel(bool isLocked, int level)

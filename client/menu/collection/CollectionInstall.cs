@@ -20,6 +20,7 @@ public static class CollectionInstall
     {
         HomeTabs.Fill(HomeTabs.HeroTab, TabHeroManager.Build);
         HomeTabs.Fill(HomeTabs.SkillTab, CollectionTabPage.Build);
+        PartyHudsManager.ShowChangeHero = lobby => Object.FindObjectOfType<CollectionScreen>()?.HeroChange.SetData(lobby);
         var before = scenes.MenuLobby;
         scenes.MenuLobby = root =>
         {

@@ -41,6 +41,9 @@ public sealed partial class CollectionScreen : MonoBehaviour
     public PSkillChange SkillChoice { get; private set; } = null!;
     public UnlockPopup Unlock { get; private set; } = null!;
 
+    /// <summary>The hero change popup the lobby's own slot opens.</summary>
+    public PUChangeHero HeroChange { get; private set; } = null!;
+
     public bool IsOpen => CurrentTab >= 0;
     public int CurrentTab { get; private set; } = -1;
     public HeroItemView? CurrentHeroCard { get; private set; }
@@ -87,6 +90,7 @@ public sealed partial class CollectionScreen : MonoBehaviour
         SkillLevelUp = new PSkillLevelUp(this, canvas);
         SkillChoice = new PSkillChange(this, canvas);
         Unlock = new UnlockPopup(canvas);
+        HeroChange = PUChangeHero.Build(this, canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _toast.gameObject.SetActive(false);
         // the top bar stands down on these tabs, so the wallet the prices ask about shows here
@@ -278,8 +282,14 @@ public sealed partial class CollectionScreen : MonoBehaviour
             Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
     }
 
-    /// <summary>The skill popup's try after a video: no skill video is offered, so it is refused with its notice.</summary>
-    public void TryWithAd() => Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+    /// <summary>The skill popup's try after a rewarded video: the skill is tried once the video was watched; without a video ready, its notice.</summary>
+    public void TryWithAd(CardModel? skill)
+    {
+        if (skill is null)
+            return;
+        if (CollectionAdSpots.ShowSkillTryVideo is not { } show || !show(skill.Type, () => Try(skill, false, 0)))
+            Toast(LocalizeInfoitemMgr.GetWork(ELInfoitem.FAIL_LOAD_ADS));
+    }
 
     protected override void Update()
     {

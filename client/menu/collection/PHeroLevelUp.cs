@@ -30,7 +30,9 @@ public sealed class PHeroLevelUp : CardPopup
         (HeroStatsType.Range, false, s => s.Range),
     ];
 
-    private readonly Text _name, _type, _level, _season, _fury, _bonus, _skinName;
+    private readonly Text _name, _type, _level, txtSeasonLevel, txtNa, _fury, _bonus, _skinName;
+    private readonly (Image Fill, Text Caption) _seasonBar;
+    private readonly CanvasGroup canvasProcess;
     private readonly RawImage _portrait;
     private readonly HeroStatsItemView[] _rows = new HeroStatsItemView[5];
     private readonly (Image Fill, Text Caption) _bar;
@@ -61,8 +63,21 @@ public sealed class PHeroLevelUp : CardPopup
     /// <summary>The five statistic rows, in order.</summary>
     public IReadOnlyList<HeroStatsItemView> StatRows => _rows;
 
-    /// <summary>The season level shows for a hero the player has.</summary>
-    public bool IsAvailableSSPoint { get; private set; }
+    /// <summary>The season bar shows for a hero the player has; a locked hero's shows its lock in its place.</summary>
+    public bool IsAvailableSSPoint
+    {
+        get => canvasProcess.alpha > 0f;
+        private set
+        {
+            canvasProcess.alpha = value ? 1f : 0f;
+            txtNa.gameObject.SetActive(!value);
+        }
+    }
+
+    /// <summary>The season bar's caption (points over the requirement) and fill as shown.</summary>
+    public (string Caption, float Fill) SeasonBar => (_seasonBar.Caption.text, _seasonBar.Fill.rectTransform.sizeDelta.x / ((RectTransform)_seasonBar.Fill.rectTransform.parent!).sizeDelta.x);
+
+    public string SeasonLevelText => txtSeasonLevel.text;
 
     public string BarText => _bar.Caption.text;
 
@@ -73,8 +88,13 @@ public sealed class PHeroLevelUp : CardPopup
         _name = CollectionLook.Label(panel, "Name", "", 52, new Vector2(900f, 70f), new Vector2(0f, 390f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _type = CollectionLook.Label(panel, "Type", "", 30, new Vector2(900f, 44f), new Vector2(0f, 335f), TextAnchor.MiddleCenter);
         _level = CollectionLook.Label(panel, "Level", "", 34, new Vector2(900f, 44f), new Vector2(0f, 290f), TextAnchor.MiddleCenter);
-        _season = CollectionLook.Label(panel, "Season", "", 26, new Vector2(500f, 40f), new Vector2(-430f, 250f), TextAnchor.MiddleCenter);
-        var seasonInfo = UiFactory.Button(panel, "LvSeasonInfo", "", new Vector2(40f, 40f), CollectionLook.Cell, new Vector2(-215f, 250f));
+        // the hero's season: its level over the bar of its points towards the next one
+        txtSeasonLevel = CollectionLook.Label(panel, "Season", "", 26, new Vector2(340f, 40f), new Vector2(-560f, 392f), TextAnchor.MiddleCenter);
+        _seasonBar = CollectionLook.Bar(panel, "SeasonBar", new Vector2(300f, 32f), new Vector2(-560f, 348f));
+        var seasonGroup = _seasonBar.Fill.transform.parent!.gameObject;
+        canvasProcess = seasonGroup.GetComponent<CanvasGroup>() ?? seasonGroup.AddComponent<CanvasGroup>();
+        txtNa = CollectionLook.Label(panel, "SeasonNa", LocalizeVubMgr.GetWork(ELVub.UH_LOCKED), 26, new Vector2(300f, 36f), new Vector2(-560f, 348f), TextAnchor.MiddleCenter);
+        var seasonInfo = UiFactory.Button(panel, "LvSeasonInfo", "", new Vector2(40f, 40f), CollectionLook.Cell, new Vector2(-378f, 348f));
         Home.MenuIcons.Icon(seasonInfo.transform, "Icon", Home.MenuIcons.Info, 34f, Vector2.zero);
         seasonInfo.onClick.AddListener(() => OnBtnClicked_ShowInfoSP(seasonInfo.transform));
         UiFactory.Panel(panel, "PortraitBack", new Vector2(420f, 480f), CollectionLook.Back, 20f, new Vector2(-430f, 0f));
@@ -182,7 +202,17 @@ public sealed class PHeroLevelUp : CardPopup
         _type.color = CollectionLook.RareColor(hero.Rare);
         _level.text = LocalizeGorthMgr.GetWork(ELGorth.GM_Level) + " " + hero.Level.ToString(CultureInfo.InvariantCulture);
         IsAvailableSSPoint = hero.IsUnlock;
-        _season.text = IsAvailableSSPoint ? LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + SeasonLevel(type) : LocalizeVubMgr.GetWork(ELVub.UH_LOCKED);
+        if (IsAvailableSSPoint)
+        {
+            var (level, points, require) = Season(type);
+            txtSeasonLevel.text = LocalizeVubMgr.GetWork(ELVub.UH_SEASON_LEVEL) + " " + level.ToString(CultureInfo.InvariantCulture);
+            CollectionLook.SetBar(_seasonBar, require <= 0 ? 0f : Math.Min((float)points / require, 1f), string.Format(CultureInfo.InvariantCulture, "{0}/{1}", points, require), false);
+        }
+        else
+        {
+            txtSeasonLevel.text = "";
+            CollectionLook.SetBar(_seasonBar, 0f, LocalizeVubMgr.GetWork(ELVub.UH_LOCKED), false);
+        }
         for (var i = 0; i < Rows.Count; i++)
         {
             var (kind, whole, value) = Rows[i];
@@ -193,9 +223,10 @@ public sealed class PHeroLevelUp : CardPopup
         _fury.text = LocalizeVubMgr.GetWork(ELVub.COL_FURY) + ": " + (fury is { } f ? LocalizeVubMgr.GetWork("FURY_SKILL_NAME_" + f) : "")
             + "  Lv." + hero.Level.ToString(CultureInfo.InvariantCulture) + (next is not null ? " <color=#0AFF00FF>+1</color>" : "");
         var v = atMax ? 1f : hero.CardNeed <= 0 ? 1f : (float)hero.Cards / hero.CardNeed;
-        SetCardsBar(v, atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", hero.Cards, hero.CardNeed));
+        // a locked hero's bar is greyed and promises no level-up, whatever its cards
+        CollectionLook.SetBar(_bar, v, atMax ? "" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", hero.Cards, hero.CardNeed), !hero.IsUnlock);
         _bar.Fill.color = atMax ? CollectionLook.Grey : _bar.Fill.color;
-        _arrow.SetActive(v >= 1f && !atMax);
+        _arrow.SetActive(v >= 1f && !atMax && hero.IsUnlock);
         _bonus.gameObject.SetActive(hero.IsUnlock && !atMax);
         _bonus.text = string.Format(LocalizeVubMgr.GetWork(ELVub.COL_XP_NEXT), CardRules.NextXpGain(true, hero, tables).ToString(CultureInfo.InvariantCulture));
         Screen.SetPriceButton(_upgrade, true, hero, OnClickUpgradeHandler);
@@ -218,10 +249,15 @@ public sealed class PHeroLevelUp : CardPopup
             item.SetData(kind, currVal, false);
     }
 
-    private void SetCardsBar(float value, string caption) => CollectionLook.SetBar(_bar, value, caption, false);
 
-    private static int SeasonLevel(HeroType hero) =>
-        PlayerData.Accounts.DataOfflineManager.IsAlive && PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero) is { } record ? Math.Max(1, record.seasionLevel) : 1;
+    /// <summary>The hero's season level, its points and the points its next level needs, as the account keeps them.</summary>
+    private static (int Level, int Points, int Require) Season(HeroType hero)
+    {
+        if (!PlayerData.Accounts.DataOfflineManager.IsAlive || PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent?.GetHeroModel((int)hero) is not { } record)
+            return (1, 0, HeroDataModel.CalculateHeroSPRequirement(1));
+        var level = Math.Max(1, record.seasionLevel);
+        return (level, Math.Max(0, record.seasonPoint), record.seasonPointRequire > 0 ? record.seasonPointRequire : HeroDataModel.CalculateHeroSPRequirement(level));
+    }
 
     /// <summary>The price button: the level-up, or the offer of the missing coins first.</summary>
     public void OnClickUpgradeHandler(UpgradeState state, int coinNeed)

@@ -38,6 +38,9 @@ public sealed class PHeroesManager : MonoBehaviour
     public Button btnSelect { get; private set; } = null!;
     public HeroItemView? currentCard { get; private set; }
 
+    /// <summary>What the details and price buttons open: the collection's level-up popup for the tab's hero unless the panel's owner says otherwise.</summary>
+    public Action? OnHeroDetails { get; set; }
+
     /// <summary>The two skill slots of the shown hero.</summary>
     public HeroSkillManager HeroSkills => heroSkillManager;
 
@@ -115,7 +118,7 @@ public sealed class PHeroesManager : MonoBehaviour
         }
         _bar = CollectionLook.Bar(panel, "CardBar", new Vector2(400f, 36f), new Vector2(220f, -30f));
         btnUpgrade = UpgradeButton.Build(panel, "HeroUpgrade", new Vector2(300f, 80f), new Vector2(220f, -110f), CollectionLook.Green);
-        btnDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: _screen.ShowHeroDetails);
+        btnDetails = CollectionLook.Button(panel, "HeroDetails", LocalizeVubMgr.GetWork(ELVub.COL_DETAILS), new Vector2(300f, 80f), new Vector2(220f, -110f), onClick: ShowHeroDetails);
         btnSelect = CollectionLook.Button(panel, "HeroSelect", LocalizeVubMgr.GetWork(ELVub.COL_SELECT), new Vector2(300f, 80f), new Vector2(220f, -210f), CollectionLook.Accent, _screen.OnClickSelect);
         CollectionLook.Label(panel, "SkillsTitle", LocalizeVubMgr.GetWork(ELVub.COL_HERO_SKILLS), 26, new Vector2(880f, 36f), new Vector2(0f, -365f), TextAnchor.MiddleCenter);
         var slots = new SkillItemView[2];
@@ -123,6 +126,14 @@ public sealed class PHeroesManager : MonoBehaviour
             slots[i] = SkillItemView.Create(panel, i, new Vector2(420f, 56f), new Vector2(-220f + i * 440f, -412f), () => _screen.SkillChoice);
         heroSkillManager = HeroSkillManager.Create(gameObject, slots[0], slots[1]);
         heroSkillManager.OnChangeSkillEvent = (_, _) => UpdateView();
+    }
+
+    /// <summary>The panel without the skill slots: where it shows beside the hero change popup's cards, the lobby keeps the skills.</summary>
+    public void HideSkills()
+    {
+        foreach (Transform child in transform)
+            if (child.name == "SkillsTitle" || child.name.StartsWith("HeroSkill_", StringComparison.Ordinal))
+                child.gameObject.SetActive(false);
     }
 
     /// <summary>Shows a hero card: its skins are read afresh and the panel is drawn.</summary>
@@ -165,7 +176,7 @@ public sealed class PHeroesManager : MonoBehaviour
             atMax ? LocalizeVubMgr.GetWork(ELVub.UH_MAX_LEVEL) : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", model.Cards, model.CardNeed), !model.IsUnlock);
         // the price shows only while the hero can go up; otherwise the details button leads to the same popup
         var canUpgrade = model.IsUnlock && CardRules.CanUpgrade(true, model);
-        _screen.SetPriceButton(btnUpgrade, true, model, (_, _) => _screen.ShowHeroDetails());
+        _screen.SetPriceButton(btnUpgrade, true, model, (_, _) => ShowHeroDetails());
         btnUpgrade.gameObject.SetActive(canUpgrade);
         btnDetails.gameObject.SetActive(!canUpgrade);
         heroSkillManager.SetSkillConfigs([.. _screen.SkillPair(hero).Select(s => MatchMaking.Lobby.BaseDataHeroSkillManager.AssetOf((int)s))], hero, false);
@@ -180,6 +191,8 @@ public sealed class PHeroesManager : MonoBehaviour
         _stats[2].SetData(HeroStatsType.Speed, stats.Speed, false);
         _stats[3].SetData(HeroStatsType.Attack_Speed, stats.AttackSpeed, false);
     }
+
+    public void ShowHeroDetails() => (OnHeroDetails ?? _screen.ShowHeroDetails)();
 
     /// <summary>A skin can be taken when the hero is the player's and the skin is owned.</summary>
     public bool CheckSkinUnlocked(int skinId) => currentCard?.Model is { IsUnlock: true } && CollectionScreen.SkinOwned(skinId);

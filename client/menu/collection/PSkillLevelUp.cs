@@ -98,13 +98,17 @@ public sealed class PSkillLevelUp : CardPopup
         Show();
         iconManager.DoAppear();
         UpdateView();
+        // a locked skill the ad service allows is tried after a rewarded video, in place of the plain try
+        var tryAd = !skill.IsUnlock && CollectionAdSpots.SkillTryAdAllowed is { } allowed && allowed(skill.Type);
+        _try.gameObject.SetActive(!tryAd);
+        _tryWithAd.gameObject.SetActive(tryAd);
         return this;
     }
 
     public void OnBtnClicked_Try() => Screen.Try(Skill, false, 0);
 
-    /// <summary>The try paid by a video; nothing offers one here, so it says no video could be loaded.</summary>
-    public void OnBtnClicked_TryWithAd() => Screen.TryWithAd();
+    /// <summary>The try paid by a video: the skill is tried once the video was watched; without a video ready, its notice.</summary>
+    public void OnBtnClicked_TryWithAd() => Screen.TryWithAd(Skill);
 
     public void OnBtnClicked_HowToPlay()
     {

@@ -157,13 +157,13 @@ public sealed class LobbyPartyTests : LobbyTest
     }
 
     [Fact]
-    public void ATapOnTheMainSlotsHeroModelOpensTheHeroPicker()
+    public void ATapOnTheMainSlotsHeroModelOpensTheHeroChangePopup()
     {
         var (driver, _) = OpenLobby();
 
         driver.Click("Slot0/Model");
 
-        Assert.True(driver.IsShown("HeroChoice"), "the hero picker did not open");
+        Assert.True(driver.IsShown("ChangeHero"), "the hero change popup did not open");
     }
 
     [Fact]

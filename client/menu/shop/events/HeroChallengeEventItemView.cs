@@ -152,6 +152,12 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
         return b;
     }
 
+    /// <summary>The caption colour on a gold button.</summary>
+    public static readonly Color OnGold = HomeLook.Bar;
+
+    /// <summary>The join button's caption colour and its button's, as shown.</summary>
+    public (Color Caption, Color Button) JoinColors => (_joinCaption.color, _join.GetComponent<Image>()!.color);
+
     private static double Now => SpecialEventOfflineManager.Now();
 
     private static SpecialEventConfigs? Configs => GameDataConfig.IsAlive ? GameDataConfig.Instance.specialEventConfigs : null;
@@ -235,6 +241,8 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
         _join.gameObject.SetActive(State is EventCardState.Waiting or EventCardState.Open);
         _join.interactable = open;
         _join.GetComponent<Image>()!.color = open ? HomeLook.Gold : HomeLook.Grey;
+        // light ink does not read on gold: a gold button's caption is dark
+        _joinCaption.color = open ? OnGold : HomeLook.Ink;
         _battle.gameObject.SetActive(State == EventCardState.Joined);
         _continue.gameObject.SetActive(State == EventCardState.Continue);
         _giveUp.gameObject.SetActive(State == EventCardState.Continue);
@@ -242,6 +250,7 @@ public sealed class HeroChallengeEventItemView : SpecialEventItemBase
             _continue.GetComponentInChildren<Text>(includeInactive: true)!.text = EventTexts.Format(EventTexts.Drel(ELDrel.SE_CONTINUE_BTN), "Continue for {0} gems", EventTexts.Number(ContinueCost(record)));
         _claim.gameObject.SetActive(record is not null);
         _claim.GetComponent<Image>()!.color = record?.HasRewards() == true ? HomeLook.Gold : HomeLook.CardLight;
+        _claim.GetComponentInChildren<Text>(includeInactive: true)!.color = record?.HasRewards() == true ? OnGold : HomeLook.Ink;
         _claim.GetComponentInChildren<Text>(includeInactive: true)!.text = record?.HasRewards() == true ? EventTexts.Qe(ELQe.HOME_MAIN_SE_CLAIMBTN) : EventTexts.Drel(ELDrel.SE_PROGRESS_BTN);
         // the deals are on sale only while the event is open: a waiting event's deal button stays grey
         SetActiveDealButton(State == EventCardState.Waiting ? open : now < ev.expireTime);

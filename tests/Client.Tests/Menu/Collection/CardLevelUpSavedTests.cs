@@ -88,6 +88,40 @@ public sealed class CardLevelUpSavedTests : CollectionTest
     }
 
     [Fact]
+    public void AHerosDetailsShowItsSeasonLevelAndPointsOverTheRequirementAndALockedHeroTheLockInstead()
+    {
+        var driver = OpenMenu();
+        var owned = HeroType.REDEMPTION_0a;
+        var record = Client.PlayerData.Accounts.DataOfflineManager.Instance.AccountCurrent!.GetHeroModel((int)owned)!;
+        (record.seasionLevel, record.seasonPoint, record.seasonPointRequire) = (3, 54, 120);
+        var locked = User.DicHeroDataModel.Values.First(m => !m.IsUnlock).HeroType;
+
+        driver.Click("Tab_0");
+        driver.Seconds(0.5f);
+        driver.Click("HeroCard_" + owned);
+        driver.Click(driver.IsShown("HeroDetails") ? "HeroDetails" : "HeroUpgrade");
+
+        var popup = Screen.HeroLevelUp;
+        Assert.True(popup.IsAvailableSSPoint);
+        Assert.EndsWith(" 3", popup.SeasonLevelText);
+        Assert.Equal("54/120", popup.SeasonBar.Caption);
+        Assert.Equal(54f / 120f, popup.SeasonBar.Fill, 0.01f);
+        Assert.False(driver.IsShown("SeasonNa"));
+        driver.Click("HeroLevelUpClose");
+
+        driver.Click("HeroCard_" + locked);
+        driver.Click("HeroDetails");
+        Assert.Equal(0, User.DicHeroDataModel[locked].CardNeed);
+        Assert.False(popup.IsAvailableSSPoint);
+        Assert.Equal("", popup.SeasonLevelText);
+        Assert.Equal(0f, popup.SeasonBar.Fill);
+        Assert.True(driver.IsShown("SeasonNa"));
+        // its cards are no level-up: the bar offers none
+        Assert.True(driver.IsShown("HeroLevelUp/Panel/CardBar"));
+        Assert.False(driver.IsShown("HeroLevelUp/Panel/Arrow"), "a locked hero's bar promises a level-up");
+    }
+
+    [Fact]
     public void HeroCardsAndThePanelShowTheirClassPictureAndTheSkillPopupItsClassAndRarityPicturesFromTheTables()
     {
         var driver = OpenMenu();

@@ -158,6 +158,8 @@ public sealed class CollectionStartTests : CollectionTest
         driver.Seconds(0.5f);
         var skill = Screen.SkillCards.Select(c => c.Model).OfType<CardModel>().Select(m => (SkillType)m.Type)
             .First(s => (int)s != User.MainPlayer.skillOne && s != second);
+        // a skill already tried after a video offers the plain try
+        Client.Engagement.Ads.UserAdsManager.Instance.AddSkillToWatched((int)skill);
         driver.Click("SkillCard_" + skill);
         driver.Click(driver.IsShown("SkillDetails") ? "SkillDetails" : "SkillUpgrade");
         driver.Click("SkillTry");
@@ -221,6 +223,35 @@ public sealed class CollectionStartTests : CollectionTest
         driver.Click("HeroDetails");
         Assert.True(driver.IsShown("HeroTry"));
         Assert.False(driver.IsShown("HeroTryAd"));
+    }
+
+    [Fact]
+    public void ALockedSkillIsTriedAfterARewardedVideoOnceAndAfterThatOffersThePlainTry()
+    {
+        var driver = OpenMenu();
+        var ads = Client.Engagement.Ads.UserAdsManager.Instance;
+
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.SkillTab);
+        driver.Seconds(0.5f);
+        var locked = Screen.SkillCards.Select(c => c.Model).OfType<CardModel>().First(m => !m.IsUnlock);
+        var skill = (SkillType)locked.Type;
+        driver.Click("SkillCard_" + skill);
+        driver.Click(driver.IsShown("SkillDetails") ? "SkillDetails" : "SkillUpgrade");
+        Assert.True(driver.IsShown("SkillTryWithAd"), "a locked skill offers no try after a video");
+        Assert.False(driver.IsShown("SkillTry"), "the plain try shows beside the video's");
+        Assert.True(Host.RunUntil(ads.IsRewardedVideoReady, 60 * 20), "no rewarded video ever loaded");
+        driver.Click("SkillTryWithAd");
+        Assert.DoesNotContain((int)skill, ads.Model.listTrySkillsWatched);
+        var seat = PlayTryAndLeave(driver);
+
+        Assert.Equal(skill, seat.skillType1);
+        Assert.Contains((int)skill, ads.Model.listTrySkillsWatched);
+        driver.Click("Tab_" + Client.Menu.Home.HomeTabs.SkillTab);
+        driver.Seconds(0.5f);
+        driver.Click("SkillCard_" + skill);
+        driver.Click(driver.IsShown("SkillDetails") ? "SkillDetails" : "SkillUpgrade");
+        Assert.True(driver.IsShown("SkillTry"));
+        Assert.False(driver.IsShown("SkillTryWithAd"));
     }
 
     [Fact]

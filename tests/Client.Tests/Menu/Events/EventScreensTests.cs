@@ -264,6 +264,23 @@ public class EventScreensTests : PlayerDataTest
         Assert.Equal(EventCardState.Open, card.State);
     }
 
+    [Fact]
+    public void AnOpenEventsJoinCaptionReadsDarkOnItsGoldButton()
+    {
+        var open = _events.Data.Slots()[0]!;
+        var card = HeroChallengeEventItemView.Create(UiFactory.Rect(_root, "Cards", new Vector2(100f, 100f)), 0, Vector2.zero);
+        card.SetData(open, null);
+        Assert.Equal(EventCardState.Open, card.State);
+
+        var (caption, button) = card.JoinColors;
+        Assert.Equal(Client.Menu.Home.HomeLook.Gold, button);
+        // the contrast of text with its ground, as the accessibility guidance counts it: 4.5 at least for body text
+        static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+        static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        var (light, dark) = (Math.Max(Luminance(caption), Luminance(button)), Math.Min(Luminance(caption), Luminance(button)));
+        Assert.True((light + 0.05f) / (dark + 0.05f) >= 4.5f, $"contrast {(light + 0.05f) / (dark + 0.05f):0.00}");
+    }
+
     [Theory]
     [InlineData(10, "Top 10")]
     [InlineData(-1, "Every other place")]
