@@ -56,4 +56,23 @@ public sealed class LobbyPicturesTests : LobbyTest
         }
         Assert.Equal(shown.Count, shown.Distinct().Count());
     }
+
+    [Fact]
+    public void TheHeroPickerShowsEveryHerosPictureGreyedWhileTheHeroCannotBePlayed()
+    {
+        var (driver, _) = OpenLobby();
+        driver.Click("Hero");
+        driver.Frames(2);
+
+        var cards = Engine.Object.FindObjectsOfType<FBHeroCardView>().ToList();
+        Assert.True(cards.Count >= 2, "the picker offers fewer than two heroes");
+        Assert.Contains(cards, c => c.IsUnlock);
+        Assert.Contains(cards, c => !c.IsUnlock);
+        foreach (var card in cards)
+        {
+            Assert.True(card.Picture is not null, $"{card.Hero}'s card shows no picture");
+            Assert.Same(Portraits.Of(card.Hero, (int)card.Hero * 100, PortraitFraming.Portrait), card.Picture!.sprite);
+            Assert.Equal(card.IsUnlock ? 0f : 1f, card.Picture.GetComponent<UIEffect>()!.effectFactor);
+        }
+    }
 }
