@@ -68,9 +68,17 @@ public sealed class FBHeroCardView : MonoBehaviour
         return card;
     }
 
+    /// <summary>The hero's picture, greyed with the card while it cannot be played.</summary>
+    public Image? Picture { get; private set; }
+
     /// <summary>The parts that never change: the hero's picture on its rarity.</summary>
-    public void InitCommonData(Rare rare) =>
-        Client.Pictures.PictureLook.OnButton(Button, Hero, (int)Hero * 100, rare, 72f);
+    public void InitCommonData(Rare rare)
+    {
+        var card = Client.Pictures.PictureLook.OnButton(Button, Hero, (int)Hero * 100, rare, 72f);
+        Picture = card.Find("Portrait")?.GetComponent<Image>();
+        Picture?.gameObject.AddComponent<UIEffect>();
+        Paint();
+    }
 
     /// <summary>
     /// The parts that follow the card: whether the hero may be played (in a hero challenge, only a hero of its options
@@ -148,8 +156,12 @@ public sealed class FBHeroCardView : MonoBehaviour
             Foundation.Audio.AudioManager.Instance.PlayHeroSelected((Foundation.Audio.SFXHeroSelectedType)(int)Hero);
     }
 
-    private void Paint() =>
+    private void Paint()
+    {
         imgBackground.color = _selected ? PartyHudsManager.Chosen : IsUnlock ? PartyHudsManager.Choice : PartyHudsManager.Locked;
+        if (Picture?.GetComponent<UIEffect>() is { } grey)
+            grey.effectFactor = IsUnlock ? 0f : 1f;
+    }
 
     public RectTransform Rect => (RectTransform)transform;
 }

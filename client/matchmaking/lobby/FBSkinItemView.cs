@@ -5,12 +5,16 @@ using Engine.UI;
 namespace Client.MatchMaking.Lobby;
 
 /// <summary>
-/// One skin tile under the lobby's main slot: the skin's name on its rarity, greyed and deaf while locked, marked
-/// while worn. A press while the party is ready is refused; otherwise it goes to the lobby.
+/// One skin tile under the lobby's main slot: the skin's picture in its rarity frame beside its name, greyed and deaf
+/// while locked, marked while worn. A press while the party is ready is refused; otherwise it goes to the lobby.
 /// </summary>
 public sealed class FBSkinItemView : MonoBehaviour
 {
+    private const float TileHeight = 80f;
+    private const float PictureSide = 70f;
+
     private Image imgBackground = null!;
+    private RectTransform? imgSkinIcon;
     private Button btnChooseSkin = null!;
     private GameObject objSelected = null!;
     private CanvasGroup canvasContent = null!;
@@ -34,15 +38,21 @@ public sealed class FBSkinItemView : MonoBehaviour
 
     public Image Look => imgBackground;
 
+    /// <summary>The skin's picture on its rarity frame (the object "Portrait"), once the tile has its skin.</summary>
+    public RectTransform? SkinIcon => imgSkinIcon;
+
+    /// <summary>The rarity frame's colour of the skin shown.</summary>
+    public Color imgSkinRare { get; private set; }
+
     public static FBSkinItemView Create(Transform row, int skinId, Vector2 at, Func<bool> refused)
     {
-        var tile = UiFactory.Button(row, "Skin_" + skinId, "", new Vector2(280f, 60f), PartyHudsManager.Choice, at, Color.white);
+        var tile = UiFactory.Button(row, "Skin_" + skinId, "", new Vector2(280f, TileHeight), PartyHudsManager.Choice, at, Color.white);
         tile.GetComponentInChildren<Text>(true)!.fontSize = 24;
         var view = tile.gameObject.AddComponent<FBSkinItemView>();
         view.imgBackground = tile.GetComponent<Image>()!;
         view.btnChooseSkin = tile;
         view.canvasContent = tile.gameObject.AddComponent<CanvasGroup>();
-        view.objSelected = UiFactory.Panel(tile.transform, "Selected", new Vector2(280f, 6f), PartyHudsManager.Accent, 3f, new Vector2(0f, -27f)).gameObject;
+        view.objSelected = UiFactory.Panel(tile.transform, "Selected", new Vector2(280f, 6f), PartyHudsManager.Accent, 3f, new Vector2(0f, -TileHeight / 2f + 3f)).gameObject;
         view.objSelected.GetComponent<Image>()!.raycastTarget = false;
         tile.gameObject.AddComponent<UIEffect>();
         view._refused = refused;
@@ -62,7 +72,7 @@ public sealed class FBSkinItemView : MonoBehaviour
         onClickSkinEvent?.Invoke(this);
     }
 
-    /// <summary>The skin's name, rarity and lock; while the party is ready the tile takes no press.</summary>
+    /// <summary>The skin's picture, name, rarity and lock; while the party is ready the tile takes no press.</summary>
     public void SetData(SkinConfigInfo skin, bool partyReady)
     {
         SetEmpty(false);
@@ -70,11 +80,28 @@ public sealed class FBSkinItemView : MonoBehaviour
         isUnlock = skin.isUnlocked;
         fbSkinId = skin.skinId;
         GetComponentInChildren<Text>(true)!.text = Foundation.Localisation.LocalizationUtils.GetSHSkinName(skin.skinId);
+        if (imgSkinIcon)
+            Destroy(imgSkinIcon!.gameObject);
+        var rare = RareOf(skin.skinRare);
+        imgSkinRare = Client.Pictures.PictureLook.RareColor(rare);
+        imgSkinIcon = Client.Pictures.PictureLook.OnButton(btnChooseSkin, skin.HeroType, skin.skinId, rare, PictureSide);
+        // the picture greys with the tile while locked
+        if (imgSkinIcon.Find("Portrait") is { } picture)
+            picture.gameObject.AddComponent<UIEffect>();
+        GetAllImageChild();
         if (partyReady)
             SetAvailibilityWhileReady(false);
         else
             SetLock(isUnlock);
     }
+
+    /// <summary>The card rarity a skin's frame wears: event and special skins are framed as the rarest.</summary>
+    public static Foundation.Util.Rare RareOf(Foundation.Util.SkinRare rare) => rare switch
+    {
+        Foundation.Util.SkinRare.EPIC => Foundation.Util.Rare.EPIC,
+        Foundation.Util.SkinRare.LEGENDARY or Foundation.Util.SkinRare.EVENT or Foundation.Util.SkinRare.SPECIAL => Foundation.Util.Rare.LEGENDARY,
+        _ => Foundation.Util.Rare.COMMON,
+    };
 
     public void SetEmpty(bool empty) => canvasContent.alpha = empty ? 0f : 1f;
 

@@ -8,11 +8,13 @@ using Simulation.Core;
 namespace Client.MatchMaking.Lobby;
 
 /// <summary>
-/// The lobby's skill change popup: every skill the player has unlocked, the slot's own marked and the other slot's
-/// dimmed; a pick goes back to the slot that opened it, and the popup closes.
+/// The lobby's skill change popup: every skill the player has unlocked, each with its picture beside its name, the
+/// slot's own marked and the other slot's dimmed; a pick goes back to the slot that opened it, and the popup closes.
 /// </summary>
 public sealed class PFBSkillChange : MonoBehaviour, ISkillChangePopup
 {
+    private const float IconSide = 54f;
+
     private Action<SkillDataAsset, int>? _done;
 
     /// <summary>The slot the popup changes, -1 while it is closed.</summary>
@@ -48,7 +50,14 @@ public sealed class PFBSkillChange : MonoBehaviour, ISkillChangePopup
             var look = (int)skill == Of(SlotIndex) ? PartyHudsManager.Chosen : (int)skill == Of(1 - SlotIndex) ? PartyHudsManager.Locked : PartyHudsManager.Choice;
             var button = UiFactory.Button(transform, "SkillPick_" + skill, LocalizeVubMgr.GetWork("SKILL_NAME_" + skill), new Vector2(380f, 66f), look,
                 new Vector2(-600f + i % 4 * 400f, 240f - i / 4 * 76f));
-            button.GetComponentInChildren<Text>(true)!.fontSize = 26;
+            var caption = button.GetComponentInChildren<Text>(true)!;
+            caption.fontSize = 26;
+            caption.rectTransform.offsetMin = new Vector2(IconSide + 16f, caption.rectTransform.offsetMin.y);
+            var icon = UiFactory.Rect(button.transform, "Icon", new Vector2(IconSide, IconSide), new Vector2(-190f + 8f + IconSide / 2f, 0f)).gameObject.AddComponent<Image>();
+            icon.raycastTarget = false;
+            icon.preserveAspect = true;
+            icon.sprite = Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Skill(skill.ToString()));
+            icon.enabled = icon.sprite is not null;
             button.onClick.AddListener(() => Pick(skill));
         }
     }
