@@ -25,7 +25,8 @@ public static unsafe class HeroInvisibilityOps
     public static readonly FP InvisibleCooldown = FP.One;
 
     /// <summary>Called every <c>TIME_CHECK_VISIBLE</c> seconds by the invisibility system for each hero neither dead nor invisible by effect.</summary>
-    public static void UpdateTimeInvisible(this ref Hero hero, Frame f, IHeroSight sight)
+    public static void UpdateTimeInvisible<TSight>(this ref Hero hero, Frame f, TSight sight)
+        where TSight : IHeroSight, allows ref struct
     {
         ref var s = ref hero.HeroStats;
         if (!hero.Fields.isBodyEnable || s.IsUnderGroundState)

@@ -22,22 +22,65 @@ public sealed unsafe class MapHeroSight : IHeroSight
 
     public bool IsRevealedByEnemy(Frame f, ref Hero hero)
     {
-        var position = hero.Transform2D.Position;
-        var team = hero.EntityHealthComponent.TeamId;
-        var self = hero.EntityRef;
         var heroes = f.GetAllHeroes();
         while (heroes.Next())
         {
-            var other = heroes.Current;
-            if (!other->DynamicBody.Enabled || other->HeroAttr.IsEfInvisible)
-                continue;
-            if (!EntityHealthOps.AreEnemies(team, other->EntityHealthComponent.TeamId, other->EntityRef == self))
-                continue;
-            var reach = RevealRadius + other->Fields.heroRadius;
-            if (FPVector2.DistanceSquared(position, other->Transform2D.Position) < reach * reach)
+            if (Revealer.Of(heroes.Current) is { } other && other.Reveals(ref hero))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Every hero that could reveal another, in the heroes' walking order; how many went into <paramref name="into"/>.
+    /// </summary>
+    public static int GatherRevealers(Frame f, Span<Revealer> into)
+    {
+        var count = 0;
+        var heroes = f.GetAllHeroes();
+        while (heroes.Next() && count < into.Length)
+        {
+            if (Revealer.Of(heroes.Current) is { } other)
+                into[count++] = other;
+        }
+        return count;
+    }
+
+    /// <summary>The same answer as <see cref="IsRevealedByEnemy"/>, from revealers gathered beforehand.</summary>
+    public static bool IsRevealedBy(ReadOnlySpan<Revealer> revealers, ref Hero hero)
+    {
+        foreach (ref readonly var other in revealers)
+        {
+            if (other.Reveals(ref hero))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A visible hero body, as the reveal test reads it.</summary>
+    public readonly struct Revealer
+    {
+        private readonly FPVector2 _position;
+        private readonly FP _sqrReach;
+        private readonly EntityRef _self;
+        private readonly TeamId _team;
+
+        private Revealer(Hero* hero)
+        {
+            _position = hero->Transform2D.Position;
+            var reach = RevealRadius + hero->Fields.heroRadius;
+            _sqrReach = reach * reach;
+            _self = hero->EntityRef;
+            _team = hero->EntityHealthComponent.TeamId;
+        }
+
+        /// <summary>The hero as a revealer; none when its body is off or an effect makes it invisible.</summary>
+        public static Revealer? Of(Hero* hero) =>
+            !hero->DynamicBody.Enabled || hero->HeroAttr.IsEfInvisible ? null : new Revealer(hero);
+
+        public bool Reveals(ref Hero hero) =>
+            EntityHealthOps.AreEnemies(hero.EntityHealthComponent.TeamId, _team, _self == hero.EntityRef)
+            && FPVector2.DistanceSquared(hero.Transform2D.Position, _position) < _sqrReach;
     }
 
     public bool IsInBush(Frame f, ref Hero hero)

@@ -10,6 +10,7 @@ internal sealed class StaticGrid2D
     private readonly int[] _items;
     private readonly uint[] _itemLayerBits;
     private readonly int[] _stamps;
+    private readonly uint _layersPresent;
     private int _stamp;
 
     public StaticGrid2D(IReadOnlyList<StaticCollider2D> colliders, Bounds2D area, FP cellSize)
@@ -30,6 +31,7 @@ internal sealed class StaticGrid2D
         for (var i = 0; i < _items.Length; i++)
         {
             _itemLayerBits[i] = LayerBits(colliders[_items[i]].Layer);
+            _layersPresent |= _itemLayerBits[i];
         }
 
         _stamps = new int[colliders.Count];
@@ -95,6 +97,12 @@ internal sealed class StaticGrid2D
     /// <summary>Gathers every collider whose cells meet the bounds and whose layer is in the mask, in ascending index order.</summary>
     public int Gather(in Bounds2D bounds, Span<int> into, uint layerMask = uint.MaxValue)
     {
+        // PERF: a query for layers no collider of the map is on (the map's fixed items, on a map without them) walks no cell.
+        if ((_layersPresent & layerMask) == 0)
+        {
+            return 0;
+        }
+
         BeginGather();
         var count = 0;
         var c0 = CellColumn(bounds.Min.X);
