@@ -257,6 +257,7 @@ public sealed class HookWiringTests : StartupTest
     /// <summary>Slots a caller fills for itself when it listens or acts (screens, popups, the loading steps).</summary>
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
+        { "PartyController.onJoinPartySuccessOrFail", "JoinParty: the join's caller hands its answer in with the request" },
         { "GameModeChoiceItemView.onChangeGameModeCallback", "PUGameMode.Place, with each card's data: the popup's mode-change action" },
         { "AssetBundleManager.BattleMode", "EffectEndGameController, before it loads the game-over template: the ended battle's mode" },
         { "AssetBundleManager.BattleCameraPosition", "EffectEndGameController, before it loads the game-over template: the captured battle camera's position" },

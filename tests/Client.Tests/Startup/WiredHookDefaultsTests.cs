@@ -11,7 +11,7 @@ namespace Client.Tests.Startup;
 /// </summary>
 public sealed class WiredHookDefaultsTests : IDisposable
 {
-    /// <summary>Slots whose none means the part is not alive yet; every reader asks for it and goes without.</summary>
+    /// <summary>Slots whose none (or a game-without-network answer) means the part is not alive yet; every reader goes without it.</summary>
     private static readonly Dictionary<string, string> NoneWhileAbsent = new()
     {
         ["AccountStartupContext.Flow"] = "the loading screen hands itself in when it is built",
@@ -24,6 +24,11 @@ public sealed class WiredHookDefaultsTests : IDisposable
         ["LoadingObject.Tips"] = "the loading panel gives its tips when it is built",
         ["PlayerDataContext.NetRegion"] = "the networking manager hands its region in when the match-making builds it; analytics asked before then say NotSet",
         ["BattleEndAnalytics.ResourceChange"] = "the analytics install hands its report in",
+        ["PartyHudsManager.ShowChangeHero"] = "without the collection's popup the lobby opens its own hero picker",
+        ["ResumeContext.IsRunnerAlive"] = "a resume context starts as a game with no network; the replay install gives the battle slot's runner",
+        ["ResumeContext.PrepareStartupResume"] = "a resume context starts as a game with no network; the match-making and replay installs give the saved room and battle",
+        ["ResumeContext.PrepareMenuResume"] = "a resume context starts as a game with no network; the match-making install gives the saved match's party",
+        ["ResumeContext.HomeStarted"] = "a resume context starts as a game with no network; the replay install gives the home's offer",
     };
 
     private readonly EngineHost _host;
