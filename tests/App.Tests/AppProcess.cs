@@ -50,13 +50,10 @@ public static class AppProcess
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    /// <summary>A fresh data folder per test, so no run sees another's saves.</summary>
-    /// <summary>
-    /// The error lines of a run, but for a full bullet pool: the simulation drops the shot and says so by design, and
-    /// a battle whose seed has many heroes fire waves at once meets it.
-    /// </summary>
+    /// <summary>The error lines of a run; a dropped shot is one too, since the bullet pool holds every seat's shots.</summary>
     public static IEnumerable<string> Errors(string stderr) => stderr.Split('\n')
-        .Where(l => l.StartsWith("kestrivane: error", StringComparison.Ordinal) && !l.Contains("out of bullet entity to create", StringComparison.Ordinal));
+        .Where(l => l.StartsWith("kestrivane: error", StringComparison.Ordinal));
 
+    /// <summary>A fresh data folder per test, so no run sees another's saves.</summary>
     public static string TempDataDir() => Directory.CreateTempSubdirectory("kestrivane-test").FullName;
 }

@@ -27,6 +27,7 @@ public sealed class HookWiringTests : StartupTest
     public static readonly Dictionary<string, string> Wired = new()
     {
         { "HomeQuests.Service", "DailyQuestInstall.Wire in ClientComposition.Build: the home tab's quest slots and pop-up" },
+        { "ClientServices.LocalizedTables", "StartupCloud.RunServices: the localisation bundle's tables once it is open, before that the same files shipped beside the game (LocalizedTablesTests)" },
         { "ResumeContext.IsRunnerAlive", "ReplayScene.Wire: whether the battle slot's match has its runner" },
         { "ResumeContext.PrepareStartupResume", "MatchMakingInstall.Wire (the saved room's party and match-making), then ReplayScene.Wire (the resume file's battle)" },
         { "ResumeContext.PrepareMenuResume", "MatchMakingInstall.Wire: the saved match's party, match-making and mode" },
@@ -176,7 +177,6 @@ public sealed class HookWiringTests : StartupTest
     /// </summary>
     public static readonly Dictionary<string, string> Seams = new()
     {
-        { "ClientServices.LocalizedTables", "the run's text tables, the same files the localisation bundle is built from; StartupCloud.RunServices gives the bundle once it is open (LocalizedTablesTests)" },
         { "SaveScope.WriteGate", "left null in every run, so every save is written; a test drops the writes after a chosen one to stand for the game stopped there" },
         { "ClientSeams.BattleEnd", "the app's hand-off (its screens go on by themselves for a command-line battle); a test's own" },
         { "ClientSeams.Say", "the app's console; a test's list" },
@@ -249,8 +249,6 @@ public sealed class HookWiringTests : StartupTest
         { "TutorialController.TutorialStep", "the current local account's saved tutorial step" },
         { "SkillPieceEntity.ModelOfNonHero", "dummy and bomb models are simple shapes: pieces on them hang under the piece view" },
         { "StartupContext.ApplyGameModeLists", "the game-mode lists are the tables' work" },
-        { "PlayerDataContext.Party", "the ranked default until NetManager.SetMatchMakingManager makes a party current and the context follows it" },
-        { "PlayerDataContext.Room", "no room until NetManager.SetMatchMakingManager makes a match-making manager current and the context follows its room" },
         { "BattleSoundCues.PlayAudioAtPointBySoundType", "the sound listener plays the pick-up and super-star sounds from the same events: the world views' asks are kept" },
     };
 
@@ -258,6 +256,8 @@ public sealed class HookWiringTests : StartupTest
     public static readonly Dictionary<string, string> FilledByTheirCaller = new()
     {
         { "PartyController.onJoinPartySuccessOrFail", "JoinParty: the join's caller hands its answer in with the request" },
+        { "PlayerDataContext.Party", "MatchWorld.FollowParty, when NetManager.SetMatchMakingManager makes a party current: the ranked default until then" },
+        { "PlayerDataContext.Room", "MatchWorld.FollowRoom, when NetManager.SetMatchMakingManager makes a match-making manager current: no room until then" },
         { "GameModeChoiceItemView.onChangeGameModeCallback", "PUGameMode.Place, with each card's data: the popup's mode-change action" },
         { "AssetBundleManager.BattleMode", "EffectEndGameController, before it loads the game-over template: the ended battle's mode" },
         { "AssetBundleManager.BattleCameraPosition", "EffectEndGameController, before it loads the game-over template: the captured battle camera's position" },
@@ -555,21 +555,23 @@ public sealed class HookWiringTests : StartupTest
         Assert.All(Wired.Keys, k => Assert.True(live.ContainsKey(k.Split('.')[0]), k + " has no live object to check"));
     }
 
-    // A reason "left at default" is false once the start assigns the hook: at the menu every such hook that has a live
-    // owner still holds the answer its own type gave it.
+    // A reason "left at default" is false once the start assigns the hook, and so is a seam's (which only tests
+    // replace): at the menu every such hook that has a live owner still holds the answer its own type gave it.
     [Fact]
-    public void AfterTheRealStartEveryHookLeftAtDefaultStillHoldsItsOwnDefault()
+    public void AfterTheRealStartEveryHookLeftAtDefaultAndEverySeamStillHoldsItsOwnDefault()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var live = LiveOwners();
         static bool Static(MemberInfo h) => h is PropertyInfo { GetMethod.IsStatic: true } or FieldInfo { IsStatic: true };
 
-        var checkable = Hooks().Where(h => LeftAtDefault(Name(h)) && live.TryGetValue(h.DeclaringType!.Name, out var owner) && (owner is not null || Static(h))).ToList();
-        var assigned = checkable.Where(h => !IsDefault(h, live[h.DeclaringType!.Name])).Select(Name).ToList();
+        var checkable = Hooks().Where(h => (LeftAtDefault(Name(h)) || Seams.ContainsKey(Name(h)))
+            && live.TryGetValue(h.DeclaringType!.Name, out var owner) && (owner is not null || Static(h))).ToList();
+        var assigned = checkable.Where(h => !IsDefault(h, live[h.DeclaringType!.Name]))
+            .Select(h => Name(h) + (Seams.ContainsKey(Name(h)) ? " (a seam)" : " (left at default)")).ToList();
 
-        Assert.True(checkable.Count >= 10, "too few hooks left at default could be looked at: " + checkable.Count);
-        Assert.True(assigned.Count == 0, "hooks listed as left at default that the real start assigns:\n" + string.Join("\n", assigned));
+        Assert.True(checkable.Count >= 20, "too few hooks left at default or seams could be looked at: " + checkable.Count);
+        Assert.True(assigned.Count == 0, "hooks the real start assigns, listed as if it did not:\n" + string.Join("\n", assigned));
     }
 
     private static bool LeftAtDefault(string name) => DefaultInThisEdition.ContainsKey(name)
@@ -675,10 +677,23 @@ public sealed class HookWiringTests : StartupTest
                 if (t == hook.DeclaringType)
                     return true;
             }
-            return false;
+            return FreshValue(hook, owner) is Delegate fresh && fresh.Method == d.Method;
         }
         var name = value.GetType().Name;
         return name.StartsWith("Empty", StringComparison.Ordinal) || name.StartsWith("No", StringComparison.Ordinal)
-            || name.StartsWith("Silent", StringComparison.Ordinal) || name.StartsWith("Dropping", StringComparison.Ordinal);
+            || name.StartsWith("Silent", StringComparison.Ordinal) || name.StartsWith("Dropping", StringComparison.Ordinal)
+            || FreshValue(hook, owner)?.GetType() == value.GetType();
+    }
+
+    /// <summary>
+    /// The hook's value on a new owner of a plain type, for a default that is another type's method or service
+    /// (<c>Engine.Application.OpenURL</c>, <c>new DatabaseAccountCloud()</c>); none for engine objects and static holders.
+    /// </summary>
+    private static object? FreshValue(MemberInfo hook, object? owner)
+    {
+        if (owner is null or Engine.Object || owner.GetType().GetConstructor(Type.EmptyTypes) is not { } make)
+            return null;
+        var fresh = make.Invoke(null);
+        return hook is PropertyInfo p ? p.GetValue(fresh) : ((FieldInfo)hook).GetValue(fresh);
     }
 }
