@@ -58,6 +58,21 @@ public sealed class TutorialSceneTests : StartupTest
     }
 
     [Fact]
+    public void TheTutorialsBattleCameraHoldsTheBasesOfItsOwnMap()
+    {
+        TutorialInstall.Wire(Scenes, ContentRoot(), skip: false, _ => { });
+        SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);
+        Assert.True(Host.RunUntil(() => Engine.Object.FindObjectOfType<TutorialController>() is not null, 3600));
+        Host.Step(1.0 / 60.0);
+
+        var controller = Client.Battle.Flow.Start.NewGameController.Instance;
+        var points = controller.mapPoints!;
+        Assert.NotNull(points.baseBlue);
+        Assert.Same(points.baseBlue, controller.worldCamera!.desTargetBlue);
+        Assert.Same(points.baseRed, controller.worldCamera.desTargetRed);
+    }
+
+    [Fact]
     public void TheLessonsStepsBeginWhenTheBattlesIntroEndsNotBefore()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);

@@ -27,6 +27,7 @@ public sealed class WorldCamera : MonoSingleton<WorldCamera>
     private static readonly HostLocal<int> ReverseCameraSlot = new(() => 1);
 
     private Signal.SignalListener? _sceneLoaded, _startGame;
+    private MapPointManager? _points;
 
     /// <summary>The camera object with its rig under it and the announcer's and hero voices' sources on it.</summary>
     public static WorldCamera Build(Transform? parent = null)
@@ -38,7 +39,6 @@ public sealed class WorldCamera : MonoSingleton<WorldCamera>
         world.annoucer = VoiceSource(go, "Announcer");
         world.heroVoice = VoiceSource(go, "HeroVoice");
         ReverseCamera = 1;
-        world.Listen();
         return world;
     }
 
@@ -50,9 +50,13 @@ public sealed class WorldCamera : MonoSingleton<WorldCamera>
         return source;
     }
 
-    // A resumed battle has loaded its scene before the camera exists, so the bases are read at once.
-    private void Listen()
+    /// <summary>
+    /// Takes the bases from <paramref name="points"/> once the battle's scene has loaded; a resumed battle (and the
+    /// tutorial) has loaded it already, so they are taken at once.
+    /// </summary>
+    public void Listen(MapPointManager? points)
     {
+        _points = points;
         _sceneLoaded = _ => OnSceneGameLoaded();
         _startGame = _ => OnStartGame();
         if (GameSignals.IsReconnect)
@@ -62,10 +66,9 @@ public sealed class WorldCamera : MonoSingleton<WorldCamera>
         GameSignals.START_GAME.AddListener(_startGame);
     }
 
-    /// <summary>The bases come from this map's points once the battle's scene has loaded.</summary>
     public void OnSceneGameLoaded()
     {
-        if (FindObjectOfType<MapPointManager>() is not { } points)
+        if (_points is not { } points || !points)
             return;
         desTargetBlue = points.baseBlue;
         desTargetRed = points.baseRed;

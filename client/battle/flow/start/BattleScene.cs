@@ -39,6 +39,7 @@ public static class BattleScene
         var (world, mapRoot) = BuildStage(match);
         var camera = world.battleCamera!;
         var parts = BuildParts(match, battle);
+        world.Listen(parts.Points);
         var sounds = StartAudio(parts, match, world);
         WireViewHooks(battle, camera);
         var controller = BuildController(parts, battle, match, camera, mapRoot, end);

@@ -192,4 +192,26 @@ public sealed class BattleCameraTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AResumedBattlesCameraTakesTheBasesAtOnceAndATeamWithoutABaseStartsAtTheFallbackPoint()
+    {
+        Client.Foundation.Core.GameSignals.IsReconnect = true;
+        try
+        {
+            var points = new GameObject("Points").AddComponent<Client.Battle.Presentation.Environment.MapPointManager>();
+            points.baseBlue = new GameObject("BaseBlue").transform;
+            points.baseBlue.position = new Vector3(-6f, 0f, 2f);
+            var world = WorldCamera.Build();
+            world.Listen(points);
+
+            Assert.Same(points.baseBlue, world.desTargetBlue);
+            Assert.Equal(new Vector3(-6f, 0f, 2f), world.GetStartEffectPosition(Simulation.Core.TeamId.BLUE));
+            Assert.Equal(WorldCamera.NoBasePosition, world.GetStartEffectPosition(Simulation.Core.TeamId.RED));
+        }
+        finally
+        {
+            Client.Foundation.Core.GameSignals.IsReconnect = false;
+        }
+    }
 }
