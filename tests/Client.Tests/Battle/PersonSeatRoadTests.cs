@@ -41,6 +41,33 @@ public sealed class PersonSeatRoadTests : LobbyTest
     }
 
     [Fact]
+    public void NeitherTheBattlesHudNorItsControlsShowOverTheWaitingScreen()
+    {
+        var (driver, _) = OpenLobby();
+        ApplicationUser.Instance.MainPlayer.playerMatch.battle = FindMatchConst.MAX_BATTLE_PLAY_WITH_BOT;
+        driver.Click("FindBattle");
+
+        var overlapped = 0;
+        bool Shown(string name) => Engine.Object.FindObjectsOfType<Engine.UI.Canvas>().Any(c => c.name == name && c.enabled && c.gameObject.activeInHierarchy);
+        var started = Host.RunUntil(() =>
+        {
+            var waiting = Engine.Object.FindObjectOfType<Client.MatchMaking.Lobby.WaitingMatchManager>() is { } w && w.gameObject.activeInHierarchy;
+            var battleBuilt = Engine.Object.FindObjectsOfType<Engine.UI.Canvas>().Any(c => c.name == "HudCanvas");
+            if (waiting && battleBuilt)
+            {
+                overlapped++;
+                Assert.False(Shown("HudCanvas"), "the battle's HUD shows over the waiting screen");
+                Assert.False(Shown("BattleControls"), "the battle's controls show over the waiting screen");
+            }
+            return !waiting && BattleControls.Current is { Playing: true };
+        }, 60 * 60);
+        Assert.True(started, "play never started");
+        Assert.True(overlapped > 0, "the battle was never built under the waiting screen");
+        driver.Frames(2);
+        Assert.True(Shown("HudCanvas") && Shown("BattleControls"));
+    }
+
+    [Fact]
     public void ATryFromTheHerosScreenShowsTheControlsAndItsHeroStandsStillWithoutInput()
     {
         var (driver, _) = OpenLobby();

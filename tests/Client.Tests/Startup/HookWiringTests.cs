@@ -472,6 +472,7 @@ public sealed class HookWiringTests : StartupTest
         { "JoySkillManager.SkillActiveTime", "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveTime)" },
         { "JoySkillManager.SkillActiveRemove", "BattleControls.Build: the local hero's head-up bar (BattleHud.LocalSkillActiveRemove)" },
         { "ControlsHud.HeroStatus", "BattleControls.Build: the local hero's head-up bar's status line (BattleHud.ShowLocalStatus)" },
+        { "ControlsHud.Shown", "BattleControls.Build: whether the battle has the screen (NewGameController.BattleScreenUp), so the controls never show over the waiting screen" },
         { "MyPlayerGUI.AimReloading", "BattleControls.Build: the local aim indicator (RankSkillTank.SetReloading)" },
         { "CurrencyEffectParams.doneCallback", "TopBarManager.Handle: the record of one counter effect carries its end" },
         { "FlyEffectManager.doneCallback", "TabHome.AddBattleKeyEffect / AddSeasonPointEffect, before each fly" },

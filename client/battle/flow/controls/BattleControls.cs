@@ -70,6 +70,7 @@ public sealed class BattleControls : MonoBehaviour
         communicate.Init(ChosenEmotes());
         controls.Hud = ControlsHud.Build(communicate);
         controls.Hud.transform.SetParent(go.transform, false);
+        controls.Hud.Shown = () => NewGameController.IsAlive && NewGameController.Instance.BattleScreenUp;
         controls.Tank = RankSkillTank.Build(null, new MapRays(map));
         controls.Tank.transform.SetParent(go.transform, false);
         controls.Desktop = go.AddComponent<DesktopControls>();

@@ -66,6 +66,8 @@ public sealed class ControlsHud : MonoBehaviour
         var canvas = UiFactory.Canvas("BattleControls", sortingOrder: 20);
         var hud = canvas.gameObject.AddComponent<ControlsHud>();
         hud.Canvas = canvas;
+        // shown from its first frame on, once the battle's screen is up
+        canvas.enabled = false;
         var root = canvas.transform;
         hud.MoveStick = BuildMoveStick(root);
         hud.MoveController = hud.MoveStick.gameObject.AddComponent<JoystickMoveContoller>();
@@ -182,8 +184,13 @@ public sealed class ControlsHud : MonoBehaviour
         _statusLeft = 1.5f;
     }
 
+    /// <summary>Whether the battle's screen is up; the controls stay hidden until it is (the waiting screen is still over it).</summary>
+    public Func<bool> Shown { get; set; } = () => true;
+
     protected override void Update()
     {
+        if (Canvas is { } canvas && canvas.enabled != Shown())
+            canvas.enabled = !canvas.enabled;
         if (_statusLeft > 0f && (_statusLeft -= Time.deltaTime) <= 0f)
             Status?.gameObject.SetActive(false);
         if (Control is not { } c)

@@ -116,6 +116,10 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
 
     public bool IsFlagSet(GameControllerFlags f) => gameCtrllerFlags.IsFlagSet(f);
 
+    /// <summary>The battle has the screen: its loading has closed and the waiting screen has gone from over it.</summary>
+    public bool BattleScreenUp =>
+        IsFlagSet(GameControllerFlags.TurnedOffLoading) && !SceneManager.GetSceneByName(Client.Foundation.Util.Constant.SCENE_NAME_FINMATCH).isLoaded;
+
     public void SetFlag(GameControllerFlags f) => gameCtrllerFlags = gameCtrllerFlags.SetFlag(f);
 
     /// <summary>Whether a simulation hero is this machine's: the player the game reports as local, or the watched seat when a bot plays it.</summary>

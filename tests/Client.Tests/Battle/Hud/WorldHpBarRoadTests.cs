@@ -27,7 +27,8 @@ public sealed class WorldHpBarRoadTests : StartupTest
         BattleEntry.Create(new BattleOrder(plan, InGameMode.SOLO_SURVIVAL, LocalPlay.Bot), _ => { });
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
-        Assert.True(Host.RunUntil(() => BattleHud.Instance is not null && NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null, 2400), "the survival battle never started");
+        // the HUD draws once the battle has the screen
+        Assert.True(Host.RunUntil(() => BattleHud.Instance is not null && NewGameController.IsAlive && NewGameController.Instance.localPlayer is not null && NewGameController.Instance.BattleScreenUp, 2400), "the survival battle never started");
         return BattleHud.Instance!;
     }
 

@@ -235,8 +235,9 @@ public sealed class WorldInTheBattleTests : StartupTest
         var (title, value) = BaseItemCullableEntity.BoostTitle(ItemType.INCREASE_DMG_ITEM, 10);
 
         local.Environment.Items.ShowBoostText(local, title, value);
-        Host.RunUntil(() => false, 2);
 
+        // a bar just made waits its pause between pick-up texts before the first rises
+        Assert.True(Host.RunUntil(() => bar.boosts.Count > 0, 60 * 5), "no pick-up text rose");
         Assert.Contains(bar.boosts, b => b.textContent == title && b.textValue == "+ 10 %");
     }
 

@@ -40,6 +40,7 @@ public sealed partial class BattleHud
     private void BuildCanvas()
     {
         canvas = UiFactory.Canvas("HudCanvas", sortingOrder: 20);
+        canvas.enabled = false;
         canvas.transform.SetParent(transform, false);
         var root = canvas.transform;
         tint = HudUi.Box(root, "ScreenTint", Vector2.zero, Vector2.zero, Color.clear);
@@ -105,7 +106,8 @@ public sealed partial class BattleHud
     {
         var dt = Time.deltaTime;
         var frame = battle?.CurrentFrame;
-        if (frame is null || controller is null || Local is null || !subscribed)
+        // Nothing shows over the waiting screen: the HUD comes with the battle once its loading has closed.
+        if (frame is null || controller is null || Local is null || !subscribed || !controller.BattleScreenUp)
         {
             if (canvas is not null)
                 canvas.enabled = false;
