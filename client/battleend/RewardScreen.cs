@@ -38,6 +38,7 @@ public sealed class RewardScreen : ScreenBase
     public BEButtonsGroup? buttonsGroupEffect;
     public CanvasGroup? noReward;
     public Button? btnPlayAgain, btnHome;
+    private Text? _playAgainLocked;
     public PlayAgainPlayerItemView[] teammateItemViews = [];
     public GameObject? objTeammatesList;
     public bool isWaitingForPlayingAgain, willPlayAgain, isClickedPlayAgain;
@@ -229,6 +230,9 @@ public sealed class RewardScreen : ScreenBase
         if (battles < 2 || !remoteOn || session.PartyMode == GameMode.TUTORIAL)
         {
             SetActiveButtonPlayAgain(false);
+            // a new player's first battles are the tutorial party's, which does not play again
+            if (remoteOn)
+                ShowPlayAgainLocked(Math.Max(2, RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 5));
             return;
         }
         var real = session.Party?.GetOtherPlayersIdsRealParty() ?? [];
@@ -254,7 +258,21 @@ public sealed class RewardScreen : ScreenBase
         if (btnPlayAgain is null)
             return;
         btnPlayAgain.interactable = on;
-        btnPlayAgain.GetComponent<Image>()!.color = on ? BattleEndLook.Gem * 0.8f : new Color(0.35f, 0.38f, 0.45f);
+        btnPlayAgain.GetComponent<Image>()!.color = on ? BattleEndLook.Gem * 0.8f : new Color(0.2f, 0.22f, 0.27f);
+        // an off button reads as off: its caption dimmed as well as its face
+        if (btnPlayAgain.GetComponentInChildren<Text>(includeInactive: true) is { } caption)
+            caption.color = on ? Color.white : new Color(0.5f, 0.53f, 0.6f);
+    }
+
+    /// <summary>Why Play again is off in a new player's first battles, under the button; empty while it is on.</summary>
+    public string PlayAgainLockedText => _playAgainLocked is { } t && t.gameObject.activeSelf ? t.text : "";
+
+    private void ShowPlayAgainLocked(int battlesNeeded)
+    {
+        if (_playAgainLocked is null)
+            return;
+        _playAgainLocked.text = BattleEndLook.Format(ELDrel.BE_PLAY_AGAIN_LOCKED, battlesNeeded);
+        _playAgainLocked.gameObject.SetActive(true);
     }
 
     public void SetActiveButtonHome(bool on)
@@ -361,6 +379,8 @@ public sealed class RewardScreen : ScreenBase
         btnHome.onClick.AddListener(OnClickHome);
         btnPlayAgain = BattleEndLook.Button(buttons, "PlayAgain", BattleEndLook.Text(ELDrel.BE_PLAY_AGAIN), new Vector2(300f, 76f), new Vector2(170f, 0f), BattleEndLook.Gem * 0.8f);
         btnPlayAgain.onClick.AddListener(OnClickPlayAgain);
+        _playAgainLocked = BattleEndLook.Label(buttons, "PlayAgainLocked", "", 19, new Vector2(440f, 28f), new Vector2(170f, 56f), BattleEndLook.InkSoft);
+        _playAgainLocked.gameObject.SetActive(false);
     }
 
     /// <summary>The medal's place: its group, the back banner, the background with its raised start, the centre.</summary>

@@ -123,9 +123,6 @@ public class MatchWorld
         Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(party.gameMode, party.inGameMode, party.GetPlayersCount(), party.IsPlayAgain, subStep);
 
     /// <summary>The account plays the tutorial's made-up data.</summary>
-    /// <summary>Battles played below this count keep a player out of parties and out of real matches.</summary>
-    public virtual int BeginnerLimit => RemoteConfigManager.IsAlive ? RemoteConfigManager.Instance.CountBattleDataLocal : 5;
-
     public virtual bool IsPlayWithFakeData => AccountManager.IsAlive && AccountManager.Instance.isPlayWithFakeData;
 
     /// <summary>The menu tutorial's bundles and object are let go: its first battle has begun.</summary>

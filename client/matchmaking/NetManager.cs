@@ -101,6 +101,9 @@ public sealed class NetManager : MonoSingleton<NetManager>, IRoomCallbacks
 
     public void ConnectOfflineMode() => matchMakingManager.ConnectOffline();
 
+    /// <summary>The home's connection when the menu opens: the offline mode, there being no server to sign in to.</summary>
+    public void ConnectByPlayerId() => ConnectOfflineMode();
+
     private void EndRejoin()
     {
         isReconnecting = false;

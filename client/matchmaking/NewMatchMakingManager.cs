@@ -206,19 +206,24 @@ public abstract partial class NewMatchMakingManager
     }
 
     /// <summary>Starts a search: the room is made on the next frame, unless the cancel signal stops it first.</summary>
-    public void FindRoom()
+    public virtual void FindRoom()
     {
-        if (!IsPractice)
-            GameSignals.CANCLE_MATCH.AddListener(ProcessCancleMatch);
-        _findMatch = DoFindMatch();
-        Step(ref _findMatch);
+        GameSignals.CANCLE_MATCH.AddListener(ProcessCancleMatch);
+        StartFindMatch(DoFindMatch());
         _world.ResetBattleEndState();
+    }
+
+    /// <summary>Runs a search routine from its first step on, in place of any search running.</summary>
+    protected void StartFindMatch(IEnumerator routine)
+    {
+        _findMatch = routine;
+        Step(ref _findMatch);
     }
 
     private void ProcessCancleMatch(Foundation.Core.ISignalParameters? parameters) => _findMatch = null;
 
     /// <summary>The search's routine: connected, one frame for the lobby to close, then a fresh room of its own.</summary>
-    private IEnumerator DoFindMatch()
+    protected virtual IEnumerator DoFindMatch()
     {
         if (!_client.OfflineMode)
             ConnectOffline();
@@ -301,8 +306,7 @@ public abstract partial class NewMatchMakingManager
     /// <summary>Makes a room of this manager's lobby and joins it as master client.</summary>
     protected void CreateRoom(bool isVisible)
     {
-        if (!IsPractice)
-            CallMatchFound();
+        CallMatchFound();
         if (_client.InRoom)
             _client.LeaveRoom(becomeInactive: true);
         var options = new RoomOptions
@@ -310,25 +314,25 @@ public abstract partial class NewMatchMakingManager
             MaxPlayers = GetMaxPlayerInRoom(),
             IsVisible = isVisible,
             PublishUserId = true,
-            // Practice's one-seat room is gone the moment its player leaves.
-            PlayerTtl = IsPractice ? 0 : RoomTtlMs,
-            EmptyRoomTtl = IsPractice ? 0 : RoomTtlMs,
+            PlayerTtl = RoomTtlMs,
+            EmptyRoomTtl = RoomTtlMs,
             Plugins = [RoomPlugin],
-            CustomRoomProperties = new Hashtable
-            {
-                [PropertiesKey.KEY_TROPHIE] = GetTrophie(),
-                [PropertiesKey.KEY_START_GAME] = false,
-                [PropertiesKey.KEY_MAP] = GetMapId(),
-                [PropertiesKey.KEY_TIME_CREATE_GAME] = GetNetTimeStampSecond(),
-                [PropertiesKey.KEY_TIME_ADD_BOT] = GetTimeAddBot(),
-            },
+            CustomRoomProperties = RoomProperties(),
             CustomRoomPropertiesForLobby = [PropertiesKey.KEY_TROPHIE],
         };
-        // Each practice gets a room of its own name.
-        var name = IsPractice && partyController is CustomModePartyController practice ? practice.RandomCustomMatchId(_random) : null;
-        if (!_client.CreateRoom(name, options, new TypedLobby(GetMyLobby(), IsSqlLobby: true)) && !_client.InRoom)
+        if (!_client.CreateRoom(null, options, new TypedLobby(GetMyLobby(), IsSqlLobby: true)) && !_client.InRoom)
             FindRoom();
     }
+
+    /// <summary>What a new room holds: its rating (the one listed), not started, its arena, its creation second and its add-bot delay.</summary>
+    protected Hashtable RoomProperties() => new()
+    {
+        [PropertiesKey.KEY_TROPHIE] = GetTrophie(),
+        [PropertiesKey.KEY_START_GAME] = false,
+        [PropertiesKey.KEY_MAP] = GetMapId(),
+        [PropertiesKey.KEY_TIME_CREATE_GAME] = GetNetTimeStampSecond(),
+        [PropertiesKey.KEY_TIME_ADD_BOT] = GetTimeAddBot(),
+    };
 
     /// <summary>The lobby the manager's rooms are listed in.</summary>
     public abstract string GetMyLobby();

@@ -126,6 +126,9 @@ public sealed partial class NewPartyManager
             callback?.Invoke();
             return;
         }
+        // every custom search and practice gets a room of its own
+        if (CurrentManager() is CustomModeMMM custom)
+            custom.RandomCustomMatchId();
         // a play-again search was reported by the reward screen's press
         if (!party.IsPlayAgain)
             Client.Foundation.Core.ClientRoot.Find().Reports.LogFindMatch(party.gameMode, party.inGameMode, party.GetPlayersCount(), false, 0);
@@ -159,6 +162,8 @@ public sealed partial class NewPartyManager
             partyController.SetInGameModeForMatching(InGameMode.TRY_HERO_SKILL_MODE);
             SetMatchMakingManager(GameMode.CUSTOM_MODE);
             choose();
+            if (CurrentManager() is CustomModeMMM custom)
+                custom.RandomCustomMatchId();
             onFindMatchStart?.Invoke();
         }
         if (!string.IsNullOrEmpty(partyController.PartyId))

@@ -46,9 +46,6 @@ public class PartyController
     /// <summary>Players who may not be invited for a while: player id → server second the wait began.</summary>
     public readonly Dictionary<string, int> tempDisabledToBeInvitedPlayersDict = [];
 
-    /// <summary>Told how a join asked for ended; nothing answers a join in this edition.</summary>
-    public Action<JoinPartyErrors>? onJoinPartySuccessOrFail;
-
     public SpecialEventType EventType => specialEventType;
 
     public string EventId => eventId;
@@ -182,28 +179,6 @@ public class PartyController
         if (!isDemo && !world.IsPlayingTutorial)
             world.StoreChoice((int)heroType, s1, s2, skinId);
         world.MainPlayer.ChangeInfoGame(heroType, s1, s2, skinId, isDemo);
-    }
-
-    /// <summary>
-    /// Joining a party asked for by an invitation: refused with the feature's lock toast in the first battles;
-    /// otherwise the party waits, loading, for an answer no room sends in this edition.
-    /// </summary>
-    public void JoinParty(string teamId, Action<JoinPartyErrors>? callback)
-    {
-        var limit = Parties?.World.BeginnerLimit ?? 0;
-        if (Parties is { } parties && parties.World.MainPlayer.playerMatch.battle < limit)
-        {
-            Client.Foundation.Core.ClientRoot.Find().PushNoti(string.Format(System.Globalization.CultureInfo.CurrentCulture,
-                Foundation.Localisation.LocalizeQeMgr.GetWork(Foundation.Localisation.ELQe.LOCK_FEATURE), limit));
-            return;
-        }
-        onJoinPartySuccessOrFail = callback;
-        IsLoading = true;
-    }
-
-    /// <summary>Blocking an inviter is kept by no service in this edition.</summary>
-    public void BlockPlayer(string otherId, int timeExpired, Action? callback)
-    {
     }
 
     /// <summary>A member left: it is no longer ready or in the party, and the ping cycle stops with the last one.</summary>

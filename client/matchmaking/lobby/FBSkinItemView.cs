@@ -5,8 +5,9 @@ using Engine.UI;
 namespace Client.MatchMaking.Lobby;
 
 /// <summary>
-/// One skin tile under the lobby's main slot: the skin's picture in its rarity frame beside its name, greyed and deaf
-/// while locked, marked while worn. A press while the party is ready is refused; otherwise it goes to the lobby.
+/// One skin tile under the lobby's main slot: the skin's picture in its rarity frame beside its name, greyed while
+/// locked, marked while worn. A press while the party is ready is refused; a locked skin's press says how to get it;
+/// otherwise it goes to the lobby.
 /// </summary>
 public sealed class FBSkinItemView : MonoBehaviour
 {
@@ -25,6 +26,9 @@ public sealed class FBSkinItemView : MonoBehaviour
 
     /// <summary>The tile pressed: the lobby wears its skin.</summary>
     public Action<FBSkinItemView>? onClickSkinEvent { get; set; }
+
+    /// <summary>A locked tile pressed: the lobby says how the skin is got.</summary>
+    public Action<FBSkinItemView>? onClickLockedEvent { get; set; }
 
     public int FbSkinId => fbSkinId;
 
@@ -69,6 +73,11 @@ public sealed class FBSkinItemView : MonoBehaviour
     {
         if (_refused())
             return;
+        if (!isUnlock)
+        {
+            onClickLockedEvent?.Invoke(this);
+            return;
+        }
         onClickSkinEvent?.Invoke(this);
     }
 
@@ -109,22 +118,21 @@ public sealed class FBSkinItemView : MonoBehaviour
     {
         objSelected.SetActive(selected);
         imgBackground.color = selected ? PartyHudsManager.Chosen : PartyHudsManager.Choice;
-        btnChooseSkin.interactable = !selected && isUnlock;
+        btnChooseSkin.interactable = !selected;
     }
 
+    /// <summary>A locked tile is greyed, yet still takes the press that says how to get its skin.</summary>
     public void SetLock(bool unlock)
     {
         foreach (var effect in arrayUIEffect)
             effect.effectFactor = unlock ? 0f : 1f;
-        btnChooseSkin.interactable = unlock;
+        btnChooseSkin.interactable = true;
     }
 
-    /// <summary>An unlocked tile follows the party's readiness; a locked one stays greyed.</summary>
+    /// <summary>An unlocked tile greys with the party's readiness (its press then refused); a locked one stays greyed.</summary>
     public void SetAvailibilityWhileReady(bool available)
     {
         if (isUnlock)
             SetLock(available);
-        else
-            btnChooseSkin.interactable = !available;
     }
 }

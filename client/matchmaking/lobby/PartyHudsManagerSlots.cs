@@ -195,7 +195,7 @@ public sealed partial class PartyHudsManager
         Refresh();
     }
 
-    /// <summary>The hero's skins as tiles, its own first; the ones the player has not unlocked greyed and refusing the press.</summary>
+    /// <summary>The hero's skins as tiles, its own first; the ones the player has not unlocked greyed, their press saying how to get them.</summary>
     private void FillSkins(HeroType hero)
     {
         if (_skinsOf == hero)
@@ -211,6 +211,7 @@ public sealed partial class PartyHudsManager
             var skin = skins[i];
             var tile = FBSkinItemView.Create(_skinRow, skin, new Vector2((i - (skins.Count - 1) / 2f) * 290f, 0f), RefusedWhileReady);
             tile.onClickSkinEvent = t => ChooseSkin(t.SkinID);
+            tile.onClickLockedEvent = _ => ShowToast(Foundation.Localisation.LocalizeDrelMgr.GetWork(Foundation.Localisation.ELDrel.BE_SKIN_HOW_TO_GET));
             tile.SetData(table?.GetSkinConfig(skin) ?? new SkinConfigInfo { skinId = skin, isUnlocked = SkinUnlocked(skin) == true }, IsSearching);
             _skinTiles.Add(tile);
         }

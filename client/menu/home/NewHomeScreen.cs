@@ -158,7 +158,7 @@ public sealed class NewHomeScreen : UIScreenBase
             LoadingScene.Instance.DoneLoading(() =>
             {
                 if (Client.MatchMaking.NetManager.IsAlive)
-                    Client.MatchMaking.NetManager.Instance.ConnectOfflineMode();
+                    Client.MatchMaking.NetManager.Instance.ConnectByPlayerId();
             });
             LoadingScene.Instance.UnlockScreen();
         }

@@ -101,6 +101,24 @@ public class BattleEndScreensTests : PlayerDataTest
         Assert.True(flow.Reward.ButtonsReceiveTaps);
     }
 
+    [Theory]
+    [InlineData(1, GameMode.TUTORIAL, true)]
+    [InlineData(3, GameMode.TUTORIAL, true)]
+    [InlineData(9, GameMode.RANKED, false)]
+    public void PlayAgainOffInTheFirstBattlesSaysWhenItOpens(int battles, GameMode party, bool off)
+    {
+        User.MainPlayer.playerMatch.battle = battles;
+        var session = new BattleEndSession(BattleEndSessionTests.Star(9, 3, BattleEndResult.WIN), party, InGameMode.TEAM_COLLECT_STAR, new RewardBattleEnd());
+        var flow = BattleEndFlow.Create(session, 0f);
+        Host.RunFor(BattleEndFlow.ResultWait + 1.0);
+
+        flow.Result.OnClickNext();
+        flow.Reward.FinishEffects();
+
+        Assert.Equal(!off, flow.Reward.PlayAgainEnabled);
+        Assert.Equal(off ? Client.Rewards.BattleEndLook.Format(ELDrel.BE_PLAY_AGAIN_LOCKED, 5) : "", flow.Reward.PlayAgainLockedText);
+    }
+
     /// <summary>A party of the local player and one real member, "kai-7".</summary>
     private sealed class TwoParty : PartyController
     {

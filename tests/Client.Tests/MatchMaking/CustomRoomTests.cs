@@ -113,4 +113,27 @@ public sealed class CustomRoomTests : MatchMakingTest
         }
         Assert.NotEqual(names[0], names[1]);
     }
+
+    [Fact]
+    public void ACustomRoomIsHiddenOfThePartysNameAndSizedForItsPlayersAndBotsWithNoPlugIn()
+    {
+        Net.Parties.SetPartyController(GameMode.CUSTOM_MODE);
+        Net.SetMatchMakingManager(GameMode.CUSTOM_MODE);
+        (Party.PartyId, Party.hostId, Party.botCountBlueTeam, Party.botCountRedTeam) = ("77", "host-9", 2, 3);
+        Party.SetInGameModeForMatching(InGameMode.TEAM_COLLECT_STAR);
+        var search = (CustomModeMMM)Net.CustomModeManager;
+        search.customMatchId = "";
+        // the home connects the client when the menu opens
+        Net.ConnectOfflineMode();
+
+        search.FindRoom();
+        // the press that started it finishes before the room is asked for
+        Assert.False(Net.Client.InRoom);
+        search.SelfUpdate(Frame);
+
+        var room = Net.Client.CurrentRoom!;
+        Assert.Equal(("CustomBattle_host-9_77", "CustomMode", 6, false), (room.Name, room.Lobby!.Name, room.MaxPlayers, room.IsVisible));
+        Assert.Equal((NewMatchMakingManager.RoomTtlMs, 0), (room.PlayerTtl, room.Plugins.Length));
+        Assert.Equal(Main.arena, search.mapId);
+    }
 }

@@ -100,6 +100,21 @@ public sealed class LobbySlotTests : LobbyTest
     }
 
     [Fact]
+    public void ALockedSkinsTileStaysGreyedAndItsPressSaysHowToGetTheSkinWithoutWearingIt()
+    {
+        var (_, lobby) = OpenLobby();
+        var main = ApplicationUser.Instance.MainPlayer;
+        var worn = main.skinUsing;
+        var locked = lobby.SkinItems.First(t => !t.IsUnlock);
+        Assert.True(locked.TakesPress);
+
+        locked.OnClick();
+
+        Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.BE_SKIN_HOW_TO_GET), lobby.Toast);
+        Assert.Equal(worn, main.skinUsing);
+    }
+
+    [Fact]
     public void AHeroChallengeLocksTheFirstSkillSlotOnItsChallengeSkillAndARankedPartyFreesItAgain()
     {
         var (driver, lobby) = OpenLobby();
