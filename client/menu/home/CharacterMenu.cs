@@ -79,8 +79,11 @@ public sealed class ObjectRotator : UIBehaviour, IBeginDragHandler, IDragHandler
 
     public bool isRotating { get; private set; }
 
-    /// <summary>The turn for a drag of <paramref name="dx"/> pixels: half a turn across the model's width, times the sensitivity.</summary>
-    public static float Degrees(float dx) => -dx / K_MODEL_SIZE.x * 180f * K_SENSITIVITY;
+    /// <summary>
+    /// The turn about the upright axis for a drag of <paramref name="delta"/> pixels: across and up both turn it, by
+    /// the sensitivity in degrees a pixel. The menu's models have no animation controller, so no pose holds a turn back.
+    /// </summary>
+    public static float Degrees(Vector2 delta) => -(delta.x + delta.y) * K_SENSITIVITY;
 
     public void OnBeginDrag(PointerEventData eventData) => isRotating = true;
 
@@ -89,7 +92,7 @@ public sealed class ObjectRotator : UIBehaviour, IBeginDragHandler, IDragHandler
         if (Target is null)
             return;
         var e = Target.localEulerAngles;
-        Target.localEulerAngles = new Vector3(e.x, e.y + Degrees(eventData.delta.x), e.z);
+        Target.localEulerAngles = new Vector3(e.x, e.y + Degrees(eventData.delta), e.z);
         Turned?.Invoke();
     }
 

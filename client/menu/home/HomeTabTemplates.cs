@@ -8,13 +8,13 @@ namespace Client.Menu.Home;
 /// </summary>
 public static class HomeTabTemplates
 {
-    private static readonly string[] Names = ["tabs/home_heroes", "tabs/home_skills", "tabs/home_battle", "tabs/home_shop", "tabs/home_events"];
+    private static readonly IReadOnlyList<string> Names = ["tabs/home_heroes", "tabs/home_skills", "tabs/home_battle", "tabs/home_shop", "tabs/home_events"];
 
     public static string TemplateName(int tabIndex) => Names[tabIndex];
 
     public static void Register()
     {
-        for (var i = 0; i < Names.Length; i++)
+        for (var i = 0; i < Names.Count; i++)
         {
             var tab = i;
             Templates.Register(Names[i], root => root.AddComponent<HomeTabTemplate>().tabIndex = tab);

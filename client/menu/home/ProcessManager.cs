@@ -174,32 +174,62 @@ public class ProcessManager : MonoBehaviour
         StopAllCoroutines();
         isDoneIncrease = false;
         isCorountineRunning = true;
-        StartCoroutine(addValue > 5
-            ? Fill(addValue, 1f, 0.1f, PM_TIME_SCALE_MAX / addValue, OnFullHandle)
-            : Fill(addValue, 0.1f, PM_TIME_DELAY_ADD, PM_TIME_SCALE_PER_MAX / 10f, OnFullHandle));
+        StartCoroutine(addValue > 5 ? LargeFill(addValue, OnFullHandle) : SmallFill(addValue, OnFullHandle));
         return this;
     }
 
-    /// <summary>Raises the bar by <paramref name="add"/> in steps of <paramref name="unit"/>; a full bar hands its overflow to the callback once.</summary>
-    private IEnumerator Fill(float add, float unit, float delay, float stepSeconds, Action? onFull)
+    /// <summary>The counting steps played so far, each with its count sound.</summary>
+    public int CountSteps { get; private set; }
+
+    // tenths, a step each thirtieth of the pulse time
+    private IEnumerator SmallFill(float add, Action? onFull)
     {
         var target = value + add;
-        yield return new WaitForSeconds(delay);
-        for (var left = add; left > 0f && !isSkipped; left -= unit)
+        yield return new WaitForSeconds(PM_TIME_DELAY_ADD);
+        for (var left = add; left > 0f && !isSkipped; left -= 0.1f)
         {
-            if (unit < 1f)
-                PlayStep();
-            value += unit;
-            if (value >= max && onFull is not null)
-            {
-                value -= max;
-                onFull();
-                onFull = null;
-            }
-            UpdateGUI();
-            yield return new WaitForSeconds(stepSeconds);
+            Step(0.1f, ref onFull);
+            yield return new WaitForSeconds(PM_TIME_SCALE_PER_MAX / 10f);
         }
         Finish(target);
+    }
+
+    // ones over the count time; forty or more count one a frame and stop at the count time, ending on the sum at once
+    private IEnumerator LargeFill(int add, Action? onFull)
+    {
+        var target = value + add;
+        yield return new WaitForSeconds(0.1f);
+        var perFrame = add >= 40;
+        var elapsed = 0f;
+        for (var left = add; left > 0 && elapsed < PM_TIME_SCALE_MAX && !isSkipped; left--)
+        {
+            Step(1f, ref onFull);
+            if (perFrame)
+            {
+                elapsed += Time.deltaTime;
+                yield return null;
+            }
+            else
+            {
+                yield return new WaitForSeconds(PM_TIME_SCALE_MAX / add);
+            }
+        }
+        Finish(target);
+    }
+
+    // one counted step: its sound, the value up, a full bar handing its overflow to the callback once
+    private void Step(float unit, ref Action? onFull)
+    {
+        CountSteps++;
+        PlayStep();
+        value += unit;
+        if (value >= max && onFull is not null)
+        {
+            value -= max;
+            onFull();
+            onFull = null;
+        }
+        UpdateGUI();
     }
 
     private static void PlayStep()
@@ -212,6 +242,8 @@ public class ProcessManager : MonoBehaviour
     {
         value = target;
         UpdateGUI();
+        if (FxUpgradable)
+            FxUpgradable!.Despawn();
         isDoneIncrease = true;
         isCorountineRunning = false;
     }

@@ -157,7 +157,11 @@ public sealed partial class MainPlayer : PlayerInfo
             arena++;
             reports.DoQuest("ARENA", "NONE", 1);
         }
-        maxArena = Math.Max(maxArena, arena);
+        // the best league: a new arena starts its record, the best arena keeps its highest trophies
+        if (arena > maxArena)
+            (maxArena, trophieHighest) = (arena, trophieInCurrentArena);
+        else if (arena == maxArena)
+            trophieHighest = Math.Max(trophieHighest, trophieInCurrentArena);
         arenaDataModel = Tables.ParseToArenaMedal(trophieInCurrentArena, arena);
         LoadDevision();
         return arenaDataModel;

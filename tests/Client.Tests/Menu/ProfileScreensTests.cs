@@ -397,6 +397,8 @@ public abstract class ProfileScreensTests : StartupTest
 
             driver.Click("Kind_SHIP");
             driver.Click("Item_SHIP_201");
+            // the price reads as a figure beside the gem's picture
+            Assert.Equal("200", Engine.Object.FindObjectOfType<CosmeticsPage>()!.PriceText);
             driver.Click("Profile/Page1/Preview/Buy");
             Assert.Equal((300, 201), (user.Gems, user.MainPlayer.ship));
 

@@ -105,6 +105,9 @@ public sealed class CosmeticsPage : MonoBehaviour
         _buy = UiFactory.Button(preview.transform, "Buy", "", new Vector2(300f, 72f), MenuPopup.Accent, new Vector2(0f, -40f), MenuPopup.Ink);
         _buy.onClick.AddListener(OnBtnClicked_Purchase);
         _price = _buy.GetComponentInChildren<Text>()!;
+        // the price in gems: the gem's picture before the figure
+        MenuIcons.Icon(_buy.transform, "Gem", MenuIcons.Gem, 44f, new Vector2(-56f, 0f)).raycastTarget = false;
+        _price.rectTransform.offsetMin = new Vector2(50f, _price.rectTransform.offsetMin.y);
         _cancel = UiFactory.Button(preview.transform, "Cancel", LocalizeVubMgr.GetWork(ELVub.VXID_CANCEL), new Vector2(300f, 72f), MenuPopup.Card, new Vector2(0f, -130f));
         _cancel.onClick.AddListener(OnBtnClicked_Cancel);
         for (var k = 0; k < Cosmetics.MaxEquipEmotes && _kinds.Contains(ProfileItemType.EMOTE); k++)
@@ -122,6 +125,9 @@ public sealed class CosmeticsPage : MonoBehaviour
         _flyObject.gameObject.SetActive(false);
         ShowKind(_kinds[0]);
     }
+
+    /// <summary>The gem price on the buy button; empty while the button is away.</summary>
+    public string PriceText => _buy.gameObject.activeSelf ? _price.text : "";
 
     public void Refresh() => ShowKind(Kind);
 
@@ -212,7 +218,7 @@ public sealed class CosmeticsPage : MonoBehaviour
             : s.ClanOnly ? LocalizeVubMgr.GetWork(ELVub.PP_CLAN_ONLY) : "";
         _apply.gameObject.SetActive(s.Apply && !IsReplacing);
         _buy.gameObject.SetActive(s.Buy);
-        _price.text = "#" + item.priceGem.ToString(CultureInfo.InvariantCulture);
+        _price.text = TopBarManager.Amount(item.priceGem);
         _cancel.gameObject.SetActive(IsReplacing);
         foreach (var (cell, look) in _cells)
             look.color = cell.id == item.id ? MenuPopup.Chosen : cell.IsUse(owner) ? MenuPopup.Accent * 0.7f : cell.IsUnlock(owner) ? MenuPopup.Card : MenuPopup.Locked;

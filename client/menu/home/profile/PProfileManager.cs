@@ -183,7 +183,8 @@ public sealed class PProfileManager : MonoBehaviour
         if (GameDataConfig.IsAlive)
         {
             leagueGUI.Initiate(ArenaConfig.ParseToArenaMedal(info.trophieInCurrentArena, info.arena));
-            maxLeagueGUI.Initiate(ArenaConfig.ParseToArenaMedal(info.trophieHighest, info.maxArena));
+            var (bestTrophies, bestArena) = BestLeague(info);
+            maxLeagueGUI.Initiate(ArenaConfig.ParseToArenaMedal(bestTrophies, bestArena));
         }
         var match = info.playerMatch ?? new PlayerMatchInfo();
         if (isMine && user is not null)
@@ -193,6 +194,15 @@ public sealed class PProfileManager : MonoBehaviour
         infoSetting.btnEditName.transform.parent!.gameObject.SetActive(isMine);
         infoSetting.btnEditName.interactable = isMine;
     }
+
+    /// <summary>
+    /// The best league reached: the recorded best arena and its trophies, but never below where the player stands, which
+    /// he has reached too (the device keeps no best league across a restart, so the record may lag behind).
+    /// </summary>
+    public static (int Trophies, int Arena) BestLeague(PlayerInfo info) =>
+        (info.maxArena, info.trophieHighest).CompareTo((info.arena, info.trophieInCurrentArena)) >= 0
+            ? (info.trophieHighest, info.maxArena)
+            : (info.trophieInCurrentArena, info.arena);
 
     /// <summary>The local player's record takes the heroes, skills and skins the collection holds: nothing else counts them.</summary>
     public static void CountOwned(PlayerMatchInfo match, ApplicationUser user)

@@ -53,6 +53,23 @@ public sealed class HomeKitTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(6, 6)]
+    [InlineData(39, 39)]
+    // forty or more count one a frame and stop after the count time: a second of frames at most
+    [InlineData(100, 60)]
+    public void ALargeFillSoundsEachCountedStepAndAFillOfFortyOrMoreStopsCountingAfterTheCountTime(int add, int steps)
+    {
+        var bar = ProcessManager.Build(Canvas(), "Bar", new Vector2(300f, 30f), Vector2.zero, Color.green);
+        bar.SetValue(2, 200);
+
+        bar.AddMoreData(add, 0.3f, 0f, null);
+        Assert.True(Host.RunUntil(() => bar.isDoneIncrease, 600));
+
+        Assert.InRange(bar.CountSteps, steps - 1, steps + 1);
+        Assert.Equal((2f + add, $"{2 + add}/200"), (bar.value, bar.Caption));
+    }
+
+    [Theory]
     [InlineData(ToastTypeInfo.UP, 0.5f, 0.5f, 1f, 0)]
     [InlineData(ToastTypeInfo.DOWN, 0.3f, 0.3f, 0f, 1)]
     [InlineData(ToastTypeInfo.LEFT, 0.5f, 0f, 0.5f, 0)]

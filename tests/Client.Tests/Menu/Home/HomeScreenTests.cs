@@ -809,6 +809,12 @@ public abstract class HomeScreenTests : StartupTest
             driver.Seconds(0.6f);
             Assert.NotEqual(before, model.Rotator.Target!.localEulerAngles);
             Assert.Equal(HomeTabs.HomeTab, Home.CurrentTabContent!.tabIndex);
+            // a drag up the model turns it as well
+            var across = model.Rotator.Target!.localEulerAngles;
+            driver.Drag("HeroModel", new Vector2(0f, 60f));
+            driver.Seconds(0.6f);
+            Assert.NotEqual(across.y, model.Rotator.Target!.localEulerAngles.y);
+            Assert.Equal(HomeTabs.HomeTab, Home.CurrentTabContent!.tabIndex);
 
             driver.Click("HeroModel");
             driver.Seconds(0.5f);

@@ -59,6 +59,35 @@ public sealed class ProfilePageTests : StartupTest
     }
 
     [Fact]
+    public void TheBestLeagueIsNeverBelowTheCurrentOneAndKeepsTheHighestTrophiesReached()
+    {
+        var driver = AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        var main = user.MainPlayer;
+        (main.arena, main.trophieInCurrentArena, main.maxArena, main.trophieHighest) = (1, 0, 1, 1);
+        // two battles as the battle end applies them: up 30, then down 10
+        main.UpOrDownArena(30, user.Context.Reports);
+        var profile = HomeProfile.OpenProfile(driver);
+        var best = driver.Find("Profile/Page0/BestLeague").GetComponent<LeagueGUI>()!;
+        var current = driver.Find("Profile/Page0/CurrentLeague").GetComponent<LeagueGUI>()!;
+        Assert.StartsWith("30/", current.TrophyText, StringComparison.Ordinal);
+        Assert.Equal(current.TrophyText, best.TrophyText);
+        profile.Close();
+        driver.Frames(2);
+
+        main.UpOrDownArena(-10, user.Context.Reports);
+        HomeProfile.OpenProfile(driver);
+        best = driver.Find("Profile/Page0/BestLeague").GetComponent<LeagueGUI>()!;
+        current = driver.Find("Profile/Page0/CurrentLeague").GetComponent<LeagueGUI>()!;
+        Assert.StartsWith("30/", best.TrophyText, StringComparison.Ordinal);
+        Assert.StartsWith("20/", current.TrophyText, StringComparison.Ordinal);
+
+        // a restart keeps no best league, but the one shown is never below where the player stands
+        (main.maxArena, main.trophieHighest) = (1, 1);
+        Assert.Equal((20, 1), PProfileManager.BestLeague(main));
+    }
+
+    [Fact]
     public void TheExperienceBarShowsTheLevelsProgressAndTheMaximumAtTheTopLevel()
     {
         var driver = AtMenuWithBattle();
