@@ -47,7 +47,10 @@ public sealed class ConfirmCardMgr : BaseItemConfirm
             return;
         processManager.SetValue(card.processValue, card.maxProcessValue);
         processManager.SetLevel(CardLevel(card));
-        processManager.SetTextUpgradeAvaialbe("");
+        // the bar says what it counts: the cards held against the next level's need
+        processManager.SetTextUpgradeAvaialbe(Foundation.Localisation.LocalizeDrelMgr.GetWork(card.processValue >= card.maxProcessValue
+            ? Foundation.Localisation.ELDrel.PROCESS_UPGRADE_AVAILABLE
+            : Foundation.Localisation.ELDrel.CONFIRM_CARDS_NEXT));
     }
 
     /// <summary>The player's level of the card shown; 0 (the lock) when locked or unknown.</summary>

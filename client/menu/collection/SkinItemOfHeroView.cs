@@ -39,7 +39,8 @@ public sealed class SkinItemOfHeroView : MonoBehaviour
         item.btnSelect.onClick.AddListener(item.OnPreviewSkin);
         item.imgIcon = UiFactory.Rect(frame.transform, "Portrait", new Vector2(92f, 108f)).gameObject.AddComponent<RawImage>();
         item.imgIcon.raycastTarget = false;
-        item.txtCaption = CollectionLook.Label(panel, "SkinCaption_" + index, "", 16, new Vector2(118f, 30f), new Vector2(at.x, captionY), TextAnchor.MiddleCenter);
+        // two lines, so a longer name (the Spanish ones) shows whole under its picture
+        item.txtCaption = CollectionLook.Label(panel, "SkinCaption_" + index, "", 15, new Vector2(124f, 38f), new Vector2(at.x, captionY), TextAnchor.MiddleCenter);
         item.btnBuy = CollectionLook.Button(panel, "SkinBuy_" + index, LocalizeVubMgr.GetWork(ELVub.COL_BUY), new Vector2(110f, 44f), new Vector2(at.x, buyY),
             onClick: () => manager.OnBuySkin?.Invoke(item));
         return item;

@@ -13,7 +13,7 @@ public class TextKeyTests
         { typeof(ELQe), 251, 1500, 1980 },
         { typeof(ELVub), 690, 2000, 2849 },
         { typeof(ELGorth), 307, 2500, 2847 },
-        { typeof(ELDrel), 558, 3000, 4902 },
+        { typeof(ELDrel), 559, 3000, 4903 },
         { typeof(EDialogType), 89, 0, 172 },
     };
 

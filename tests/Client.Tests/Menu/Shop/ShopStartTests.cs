@@ -250,6 +250,8 @@ public sealed class ShopStartTests : StartupTest
         Assert.True(viewer.processManager.gameObject.activeSelf);
         Assert.Equal(("0/" + card.CardNeed.ToString(System.Globalization.CultureInfo.InvariantCulture), 0f, !card.IsUnlock),
             (viewer.processManager.ProcessText, viewer.processManager.Fill, viewer.processManager.LockShown));
+        // and says what the count is
+        Assert.Equal(Client.Foundation.Localisation.LocalizeDrelMgr.GetWork(Client.Foundation.Localisation.ELDrel.CONFIRM_CARDS_NEXT), viewer.processManager.Caption);
     }
 
     private static int Cards(Client.Config.Rewards.DTDealItemModel deal) => deal.type == Client.Foundation.Util.TypeItemInGame.HERO_CARD
