@@ -6,25 +6,32 @@ using Engine.UI;
 namespace Client.Rewards;
 
 /// <summary>
-/// The confirmation's viewer of a battle box or pinata: its picture and name, and a line for each thing it may hold.
+/// The confirmation's viewer of a battle box or pinata: its picture and name, and a line for each thing it may hold,
+/// each with the kind's icon before its name and amount.
 /// A box asked about without content lines shows what its kind holds by the shop's tables, grown with the player's
 /// level; a pinata's epic and legendary cards come under their own "at least" lines.
 /// </summary>
 public sealed class ConfirmBoxMgr : BaseItemConfirm
 {
-    private Text txtName = null!, txtContent = null!;
-    private RectTransform imgBox = null!;
+    private const float ContentWidth = 380f, ContentHeight = 220f, IconSide = 34f;
+
+    private Text txtName = null!;
+    private RectTransform imgBox = null!, boxContent = null!;
+    private readonly List<(RectTransform Icon, Text Text)> _lines = [];
 
     public string Title => txtName.text;
 
     /// <summary>The content lines shown.</summary>
-    public string Content => txtContent.text;
+    public string Content => string.Join("\n", _lines.Select(l => l.Text.text));
+
+    /// <summary>The shown lines: each kind's icon holder (its picture inside) and its text.</summary>
+    public IReadOnlyList<(RectTransform Icon, Text Text)> ContentLines => _lines;
 
     protected override void Build(RectTransform root)
     {
         txtName = BattleEndLook.Label(root, "Title", "", 36, new Vector2(540f, 56f), new Vector2(0f, 120f), BattleEndLook.Gold, bold: true);
         imgBox = UiFactory.Rect(root, "Picture", new Vector2(150f, 150f), new Vector2(-190f, -10f));
-        txtContent = BattleEndLook.Label(root, "Body", "", 24, new Vector2(360f, 200f), new Vector2(80f, -10f), BattleEndLook.Ink);
+        boxContent = UiFactory.Rect(root, "Body", new Vector2(ContentWidth, ContentHeight), new Vector2(90f, -10f));
     }
 
     public override void SetData(IConfirmItem data)
@@ -70,7 +77,7 @@ public sealed class ConfirmBoxMgr : BaseItemConfirm
     private void Show(BoxConfirmModel box)
     {
         txtName.text = box.name;
-        txtContent.text = string.Join("\n", box.Lines().Skip(1));
+        ShowLines(box);
         foreach (Transform child in imgBox)
             Destroy(child.gameObject);
         // a battle box shows its own kind's drawing when the sheet has one
@@ -79,4 +86,27 @@ public sealed class ConfirmBoxMgr : BaseItemConfirm
         else
             BattleEndLook.ItemIcon(imgBox, box.typeItemInGame, box.boxId, Vector2.zero, 140f, Rare.NONE);
     }
+
+    // One row a line, the rows centred as a block; a long list packs its rows closer.
+    private void ShowLines(BoxConfirmModel box)
+    {
+        foreach (Transform child in boxContent)
+            Destroy(child.gameObject);
+        _lines.Clear();
+        var texts = box.Lines().Skip(1).ToList();
+        var step = texts.Count == 0 ? 0f : Math.Min(40f, ContentHeight / texts.Count);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var line = box.content[i];
+            var y = ((texts.Count - 1) / 2f - i) * step;
+            var icon = UiFactory.Rect(boxContent, "Line" + i + "Icon", new Vector2(IconSide, IconSide), new Vector2(-ContentWidth / 2f + IconSide / 2f, y));
+            BattleEndLook.ItemIcon(icon, line.Type, -1, Vector2.zero, Math.Min(IconSide, step - 4f), RareOfLine(line));
+            var text = BattleEndLook.Label(boxContent, "Line" + i, texts[i], 24, new Vector2(ContentWidth - IconSide - 10f, step), new Vector2(IconSide / 2f + 5f, y),
+                BattleEndLook.Ink, TextAnchor.MiddleLeft);
+            _lines.Add((icon, text));
+        }
+    }
+
+    // a pinata's "at least" line names the rarity its cards are sure to have
+    private static Rare RareOfLine(ItemInfoLine line) => Enum.TryParse<Rare>(line.Name, out var rare) ? rare : Rare.NONE;
 }

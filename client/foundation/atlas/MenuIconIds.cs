@@ -16,7 +16,7 @@ public static class MenuIconIds
         ("QUEST_DONE", "quest:DONE"), ("QUEST_DOING", "quest:DOING"), ("QUEST_WAITING", "quest:WAITING"), ("QUEST", "quest:QUEST"),
         ("TAB_HERO", "tab:HERO"), ("TAB_SKILL", "tab:SKILL"), ("TAB_BATTLE", "tab:BATTLE"), ("TAB_SHOP", "tab:SHOP"), ("TAB_EVENT", "tab:EVENT"),
         ("SETTINGS", "ui:SETTINGS"), ("LEADERBOARD", "ui:LEADERBOARD"), ("VIDEO", "ui:VIDEO"), ("INFO", "ui:INFO"), ("GIFT", "ui:GIFT"),
-        ("BADGE", "ui:BADGE"), ("LOCK", "ui:LOCK"),
+        ("BADGE", "ui:BADGE"), ("LOCK", "ui:LOCK"), ("HAND", "ui:HAND"),
     ];
 
     private static readonly System.Collections.Frozen.FrozenDictionary<string, string> ById = System.Collections.Frozen.FrozenDictionary.ToFrozenDictionary(Table, t => t.Kind, t => t.Id, StringComparer.Ordinal);

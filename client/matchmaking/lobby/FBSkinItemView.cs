@@ -11,7 +11,7 @@ namespace Client.MatchMaking.Lobby;
 /// </summary>
 public sealed class FBSkinItemView : MonoBehaviour
 {
-    private const float TileHeight = 80f;
+    public const float TileWidth = 300f, TileHeight = 80f;
     private const float PictureSide = 70f;
 
     private Image imgBackground = null!;
@@ -50,13 +50,14 @@ public sealed class FBSkinItemView : MonoBehaviour
 
     public static FBSkinItemView Create(Transform row, int skinId, Vector2 at, Func<bool> refused)
     {
-        var tile = UiFactory.Button(row, "Skin_" + skinId, "", new Vector2(280f, TileHeight), PartyHudsManager.Choice, at, Color.white);
-        tile.GetComponentInChildren<Text>(true)!.fontSize = 24;
+        var tile = UiFactory.Button(row, "Skin_" + skinId, "", new Vector2(TileWidth, TileHeight), PartyHudsManager.Choice, at, Color.white);
+        // a name beside the picture has little room: a long one still reads whole
+        tile.GetComponentInChildren<Text>(true)!.fontSize = 22;
         var view = tile.gameObject.AddComponent<FBSkinItemView>();
         view.imgBackground = tile.GetComponent<Image>()!;
         view.btnChooseSkin = tile;
         view.canvasContent = tile.gameObject.AddComponent<CanvasGroup>();
-        view.objSelected = UiFactory.Panel(tile.transform, "Selected", new Vector2(280f, 6f), PartyHudsManager.Accent, 3f, new Vector2(0f, -TileHeight / 2f + 3f)).gameObject;
+        view.objSelected = UiFactory.Panel(tile.transform, "Selected", new Vector2(TileWidth, 6f), PartyHudsManager.Accent, 3f, new Vector2(0f, -TileHeight / 2f + 3f)).gameObject;
         view.objSelected.GetComponent<Image>()!.raycastTarget = false;
         tile.gameObject.AddComponent<UIEffect>();
         view._refused = refused;

@@ -54,7 +54,7 @@ public sealed partial class PartyHudsManager
         mainPlayerHud = PartyMainPlayerHud.Create(panel, transform, IsHost, ShowSkillPopup, RefusedWhileReady);
         for (var i = 0; i < MemberSlots; i++)
             allOtherHuds.Add(PartyPlayerHud.Create(panel, i, IsHost));
-        _skinRow = UiFactory.Rect(panel, "Skins", new Vector2(900f, 64f), new Vector2(0f, -240f));
+        _skinRow = UiFactory.Rect(panel, "Skins", new Vector2(3f * FBSkinItemView.TileWidth + 20f, FBSkinItemView.TileHeight), new Vector2(0f, -240f));
         // the popup stands over the slots
         _skills.transform.SetAsLastSibling();
         mainPlayerHud.Initiate(this);
@@ -209,7 +209,7 @@ public sealed partial class PartyHudsManager
         for (var i = 0; i < skins.Count; i++)
         {
             var skin = skins[i];
-            var tile = FBSkinItemView.Create(_skinRow, skin, new Vector2((i - (skins.Count - 1) / 2f) * 290f, 0f), RefusedWhileReady);
+            var tile = FBSkinItemView.Create(_skinRow, skin, new Vector2((i - (skins.Count - 1) / 2f) * (FBSkinItemView.TileWidth + 10f), 0f), RefusedWhileReady);
             tile.onClickSkinEvent = t => ChooseSkin(t.SkinID);
             tile.onClickLockedEvent = _ => ShowToast(Foundation.Localisation.LocalizeDrelMgr.GetWork(Foundation.Localisation.ELDrel.BE_SKIN_HOW_TO_GET));
             tile.SetData(table?.GetSkinConfig(skin) ?? new SkinConfigInfo { skinId = skin, isUnlocked = SkinUnlocked(skin) == true }, IsSearching);

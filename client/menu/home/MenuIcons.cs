@@ -18,7 +18,7 @@ public static class MenuIcons
     public const string QuestDone = "QUEST_DONE", QuestDoing = "QUEST_DOING", QuestWaiting = "QUEST_WAITING", Quest = "QUEST";
     public const string ModeStar = "MODE_STAR", ModeCrown = "MODE_CROWN", ModeBlades = "MODE_BLADES", ModeRing = "MODE_RING", ModeTarget = "MODE_TARGET";
     public const string TabHero = "TAB_HERO", TabSkill = "TAB_SKILL", TabBattle = "TAB_BATTLE", TabShop = "TAB_SHOP", TabEvent = "TAB_EVENT";
-    public const string Settings = "SETTINGS", Leaderboard = "LEADERBOARD", Video = "VIDEO", Info = "INFO", Gift = "GIFT", Badge = "BADGE";
+    public const string Settings = "SETTINGS", Leaderboard = "LEADERBOARD", Video = "VIDEO", Info = "INFO", Gift = "GIFT", Badge = "BADGE", Hand = "HAND";
 
     /// <summary>Every kind the menus show.</summary>
     public static IReadOnlyList<string> Kinds => MenuIconIds.Kinds;

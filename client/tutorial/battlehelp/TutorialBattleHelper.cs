@@ -43,7 +43,6 @@ public sealed class TutorialBattleHelper : MonoBehaviour
     private SimRunner? _runner;
     private bool _radiusAdded;
 
-    private static readonly Color Hand = new(1f, 0.85f, 0.35f, 0.95f);
 
     private static string T(ELXo key) => LocalizationMgr.IsAlive ? LocalizeXoMgr.GetWork(key) : key.ToString();
 
@@ -88,15 +87,12 @@ public sealed class TutorialBattleHelper : MonoBehaviour
 
     private IEnumerable<ButtonCustom> PlusButtons() => new[] { PlusFury, PlusSkill_1, PlusSkill_2 }.OfType<ButtonCustom>();
 
-    /// <summary>A hand of the help: a gold tag with its text, hidden until a hint shows it.</summary>
+    /// <summary>A hand of the help: a gold tag with a hand and its word, hidden until a hint shows it.</summary>
     public static GameObject HandTouchHelper(Transform parent, string name, ELXo key, Vector2 offset = default)
     {
-        var hand = UiFactory.Panel(parent, name, new Vector2(200f, 64f), Hand, 32f, offset);
-        hand.raycastTarget = false;
-        var label = UiFactory.Label(hand.transform, "Text", T(key), 30, new Vector2(200f, 64f), alignment: TextAnchor.MiddleCenter);
-        UiFactory.Fill(label.rectTransform);
-        hand.gameObject.SetActive(false);
-        return hand.gameObject;
+        var hand = HandTag.Build(parent, name, T(key), offset).gameObject;
+        hand.SetActive(false);
+        return hand;
     }
 
     private void Attach(SimRunner runner)

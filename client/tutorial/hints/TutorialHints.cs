@@ -14,7 +14,6 @@ public static class TutorialHints
 {
     private static readonly Color Panel = new(0.08f, 0.1f, 0.16f, 0.9f);
     private static readonly Color Accent = new(1f, 0.78f, 0.3f, 1f);
-    private static readonly Color Hand = new(1f, 0.85f, 0.35f, 0.95f);
 
     public static readonly Vector2 HintSize = new(760f, 230f), HintAt = new(-60f, -330f);
 
@@ -113,10 +112,7 @@ public static class TutorialHints
     {
         if (on is null)
             return null;
-        var mark = UiFactory.Panel(on, "Tutorial" + type, new Vector2(200f, 64f), Hand, 32f, offset);
-        mark.raycastTarget = false;
-        var label = UiFactory.Label(mark.transform, "Text", T(key), 30, new Vector2(200f, 64f), alignment: TextAnchor.MiddleCenter);
-        UiFactory.Fill(label.rectTransform);
+        var mark = HandTag.Build(on, "Tutorial" + type, T(key), offset);
         ArrowTutorial.Attach(mark.rectTransform);
         mark.gameObject.SetActive(false);
         list.AddnewGameObjectType(type, mark.gameObject);

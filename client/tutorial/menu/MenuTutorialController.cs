@@ -73,7 +73,7 @@ public class MenuTutorialController : MonoBehaviour
         tutorial.skipButton = UiFactory.Button(box.transform, "TutorialSkip", LocalizeDrelMgr.GetWork(ELDrel.MT_GOT_IT), new Vector2(420f, 60f), HomeLook.Confirm, new Vector2(0f, -95f));
         tutorial.skipButton.onClick.AddListener(tutorial.OnSkip);
         tutorial.dialog.SetActive(false);
-        tutorial.handle = MenuIcons.Icon(contain, "TutorialHand", MenuIcons.Badge, 72f, Vector2.zero).rectTransform;
+        tutorial.handle = MenuIcons.Icon(contain, "TutorialHand", MenuIcons.Hand, 72f, Vector2.zero).rectTransform;
         tutorial.handle.gameObject.SetActive(false);
         return tutorial;
     }

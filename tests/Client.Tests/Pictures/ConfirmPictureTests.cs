@@ -28,4 +28,29 @@ public sealed class ConfirmPictureTests : FoundationTest
         Assert.True(confirm.transform.Find("ConfirmCanvas/ConfirmPanel/Viewers/CardViewer/Body")!.GetComponent<RectTransform>()!.anchoredPosition.x > 0f);
         Assert.Equal(1, holder.childCount);
     }
+
+    [Fact]
+    public void EveryLineOfABoxsContentShowsItsKindsIconBeforeItsNameAndAmount()
+    {
+        ConfirmMgr.Instance.SetData(new BoxConfirmModel(2, TypeItemInGame.BATTLE_BOX, "Wooden box",
+        [
+            new ItemInfoLine(TypeItemInGame.COIN, 40, 80), new ItemInfoLine(TypeItemInGame.GEM, 2, AtLeast: "8%"),
+            new ItemInfoLine(TypeItemInGame.TICKET, 1), new ItemInfoLine(TypeItemInGame.HERO_CARD, 4),
+        ]));
+        var box = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
+
+        Assert.Equal(4, box.ContentLines.Count);
+        string[] sprites = [.. box.ContentLines.Select(l => l.Icon.Find("Icon")?.GetComponent<Image>()?.sprite?.name ?? "")];
+        Assert.Equal(["currency:COIN", "currency:GEM", "currency:TICKET", ""], sprites);
+        // a card has no sheet icon: it is drawn as a card in its frame
+        Assert.NotNull(box.ContentLines[3].Icon.Find("Icon/Card"));
+        foreach (var (icon, text) in box.ContentLines)
+        {
+            // the text starts right of its icon, on the same row
+            Assert.True(text.rectTransform.anchoredPosition.x - text.rectTransform.sizeDelta.x / 2f >= icon.anchoredPosition.x + icon.sizeDelta.x / 2f,
+                text.text + " runs over its icon");
+            Assert.Equal(icon.anchoredPosition.y, text.rectTransform.anchoredPosition.y);
+        }
+        Assert.StartsWith(POpenCard.KindName(TypeItemInGame.COIN), box.ContentLines[0].Text.text, StringComparison.Ordinal);
+    }
 }

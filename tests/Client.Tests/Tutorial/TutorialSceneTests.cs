@@ -246,6 +246,29 @@ public sealed class TutorialSceneTests : StartupTest
         Assert.False(arrow.anim.enabled);
     }
 
+    [Fact]
+    public void EveryHandMarkerOfTheLessonShowsAHandPictureBesideItsWord()
+    {
+        var controller = StartTutorial();
+        var list = controller.listGameobjectTutorial!;
+        Client.Tutorial.Hints.TutorialType[] marks =
+        [
+            Client.Tutorial.Hints.TutorialType.UI_DRAG_MOVE, Client.Tutorial.Hints.TutorialType.UI_TOUCH_FIRE, Client.Tutorial.Hints.TutorialType.UI_DRAG_FURY,
+            Client.Tutorial.Hints.TutorialType.UI_DRAG_SKILL, Client.Tutorial.Hints.TutorialType.UI_TOUCH_ADD_LEVEL,
+        ];
+        Assert.True(Host.RunUntil(() => marks.All(m => list.GetGameObject(m) is not null), 3600), "the lesson's markers were never made");
+
+        foreach (var kind in marks)
+        {
+            var mark = list.GetGameObject(kind)!.transform;
+            var hand = mark.Find("Hand")!.GetComponent<Engine.UI.Image>()!;
+            Assert.Equal("ui:HAND", hand.sprite?.name);
+            var word = mark.Find("Text")!.GetComponent<Engine.UI.Text>()!;
+            Assert.False(string.IsNullOrEmpty(word.text), kind + " has no word");
+            Assert.True(word.rectTransform.offsetMin.x >= Client.Tutorial.Hints.HandTag.HandSide, kind + "'s word runs over its hand");
+        }
+    }
+
     private TutorialController StartTutorial()
     {
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_LOGO);

@@ -65,6 +65,8 @@ public sealed class MenuTutorialTests : FoundationTest
 
         Assert.Same(tutorial.tutorialMenuContain, control.transform.parent);
         Assert.True(tutorial.handle!.gameObject.activeSelf);
+        // the hand is a pointing hand's picture, not a badge
+        Assert.Equal("ui:HAND", tutorial.handle.GetComponent<Image>()!.sprite?.name);
         Assert.True(Utils.BackKeyBlocked && ApplicationUser.Instance.isTutorial);
 
         control.onClick.Invoke();
