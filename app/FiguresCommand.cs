@@ -35,6 +35,8 @@ public static class FiguresCommand
             usage();
             return ExitCodes.BadArguments;
         }
+        if (FiguresRuntime.PlayInTunedStart(asked.Matches * modes.Length, output) is { } exit)
+            return exit;
         var setup = MatchSetup.Load(content, modes[0].Mode, new List<Lockstep.Maps.MapFormatException>());
         SideLevels? levels = null;
         if (asked.Levels is { } given && (levels = given.Check(setup, errors)) is null)

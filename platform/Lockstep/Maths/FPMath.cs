@@ -84,7 +84,7 @@ public static class FPMath
 
         ulong ax = rx < 0 ? (ulong)(-(rx + 1)) + 1 : (ulong)rx;
         ulong ay = ry < 0 ? (ulong)(-(ry + 1)) + 1 : (ulong)ry;
-        long a = AtanFirstQuadrant(ax, ay);
+        long a = RememberedAtan(ax, ay);
         if (rx < 0) a = PiQ30 - a;
         long result = (a + (1L << 13)) >> 14;
         return FP.FromRaw(ry < 0 ? -result : result);
@@ -104,6 +104,38 @@ public static class FPMath
         value = FP.Clamp(value, FP.MinusOne, FP.One);
         FP s = Sqrt(FP.One - value * value);
         return Atan2(s, value);
+    }
+
+    // PERF: a bot turning to its path asks for the angle of the same direction tick after tick; the rotations cost
+    // about ten times a look-up. The answer is a function of the operands alone, so a remembered one is the same.
+    const int AtanMemoSlots = 256;
+
+    [InlineArray(AtanMemoSlots)]
+    struct AtanMemo
+    {
+        AtanMemoEntry _entry;
+    }
+
+    struct AtanMemoEntry
+    {
+        public ulong X, Y;
+        public long Angle;
+    }
+
+    [ThreadStatic]
+    static AtanMemo _atanMemo;
+
+    static long RememberedAtan(ulong ax, ulong ay)
+    {
+        // Both operands are non-zero here, so an empty slot (zeros) never answers.
+        ref var entry = ref _atanMemo[(int)(((ax * 0x9E3779B97F4A7C15UL) ^ ay) * 0x9E3779B97F4A7C15UL >> 56)];
+        if (entry.X == ax && entry.Y == ay)
+            return entry.Angle;
+        var angle = AtanFirstQuadrant(ax, ay);
+        entry.X = ax;
+        entry.Y = ay;
+        entry.Angle = angle;
+        return angle;
     }
 
     /// <summary>atan(ay/ax) for positive operands by vectoring rotations, 30 fraction bits.</summary>

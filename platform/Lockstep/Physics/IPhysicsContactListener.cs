@@ -13,4 +13,10 @@ public interface IPhysicsContactListener
     void OnCollisionStatic(ref StaticContact2D contact);
 
     void OnTriggerStatic(ref StaticContact2D contact);
+
+    /// <summary>
+    /// False when trigger contacts would reach no one: the step then does not look for them, as a trigger contact is
+    /// only reported, never resolved. Asked once a step.
+    /// </summary>
+    bool HearsTriggers => true;
 }

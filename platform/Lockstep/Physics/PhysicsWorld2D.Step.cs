@@ -30,14 +30,15 @@ public sealed partial class PhysicsWorld2D
         }
 
         var activeCount = Integrate(store);
+        var triggers = listener is not null && listener.HearsTriggers;
         if (!settings.SkipBodyContacts)
         {
-            ResolveBodyPairs(store, listener, activeCount);
+            ResolveBodyPairs(store, listener, activeCount, triggers);
         }
 
         for (var i = 0; i < activeCount; i++)
         {
-            ResolveStatics(store, listener, _active[i]);
+            ResolveStatics(store, listener, _active[i], triggers);
         }
     }
 
@@ -76,7 +77,9 @@ public sealed partial class PhysicsWorld2D
         return count;
     }
 
-    private void ResolveBodyPairs<TStore>(TStore store, IPhysicsContactListener? listener, int activeCount)
+    // PERF: with no one to hear trigger contacts (a trigger is never pushed out), trigger pairs and trigger colliders
+    // are passed over before their shapes are tested.
+    private void ResolveBodyPairs<TStore>(TStore store, IPhysicsContactListener? listener, int activeCount, bool triggers)
         where TStore : IPhysicsBodyStore
     {
         var pairCount = FindPairs(activeCount);
@@ -87,6 +90,7 @@ public sealed partial class PhysicsWorld2D
             ref var bodyA = ref store.GetBody(a);
             ref var bodyB = ref store.GetBody(b);
             if (!Layers.Collides(bodyA.Layer, bodyB.Layer)
+                || (!triggers && (bodyA.IsTrigger || bodyB.IsTrigger))
                 || !Collision2D.Collide(_proxies[a], _proxies[b], out var c)
                 || c.Depth <= FP.Zero)
             {
@@ -194,7 +198,7 @@ public sealed partial class PhysicsWorld2D
         _proxies[slot].Translate(delta);
     }
 
-    private void ResolveStatics<TStore>(TStore store, IPhysicsContactListener? listener, int slot)
+    private void ResolveStatics<TStore>(TStore store, IPhysicsContactListener? listener, int slot, bool triggers)
         where TStore : IPhysicsBodyStore
     {
         ref var body = ref store.GetBody(slot);
@@ -204,6 +208,7 @@ public sealed partial class PhysicsWorld2D
             var s = _statics[_stepStatics[i]];
             if (!Layers.Collides(body.Layer, s.Layer)
                 || !s.Bounds.Overlaps(_proxies[slot].Bounds)
+                || (!triggers && (body.IsTrigger || s.IsTrigger))
                 || !Collision2D.Collide(_proxies[slot], s.Proxy, out var c)
                 || c.Depth <= FP.Zero)
             {

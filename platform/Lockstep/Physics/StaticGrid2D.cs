@@ -9,6 +9,7 @@ internal sealed class StaticGrid2D
     private readonly int[] _cellStart;
     private readonly int[] _items;
     private readonly uint[] _itemLayerBits;
+    private readonly uint[] _cellLayerBits;
     private readonly int[] _stamps;
     private readonly uint _layersPresent;
     private int _stamp;
@@ -32,6 +33,15 @@ internal sealed class StaticGrid2D
         {
             _itemLayerBits[i] = LayerBits(colliders[_items[i]].Layer);
             _layersPresent |= _itemLayerBits[i];
+        }
+
+        _cellLayerBits = new uint[Columns * Rows];
+        for (var cell = 0; cell < _cellLayerBits.Length; cell++)
+        {
+            for (var i = _cellStart[cell]; i < _cellStart[cell + 1]; i++)
+            {
+                _cellLayerBits[cell] |= _itemLayerBits[i];
+            }
         }
 
         _stamps = new int[colliders.Count];
@@ -75,6 +85,12 @@ internal sealed class StaticGrid2D
     public int GatherCell(int column, int row, Span<int> into, int count, uint layerMask = uint.MaxValue)
     {
         var cell = row * Columns + column;
+        // PERF: a cell with no collider of the asked layers (walls and grass, to a query for the map's items) is passed over whole.
+        if ((_cellLayerBits[cell] & layerMask) == 0)
+        {
+            return count;
+        }
+
         for (var i = _cellStart[cell]; i < _cellStart[cell + 1] && count < into.Length; i++)
         {
             // PERF: colliders of other layers are passed over before they are stamped, sorted and tested.

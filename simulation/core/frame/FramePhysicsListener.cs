@@ -17,6 +17,14 @@ internal sealed unsafe class FramePhysicsListener : IPhysicsContactListener, INa
         _frame = frame;
     }
 
+    /// <summary>A trigger contact reaches a system only through a trigger signal, or a filter that is more than the default.</summary>
+    public bool HearsTriggers =>
+        _frame.EntityManifoldFilter is not DummyManifoldFilter
+        || _frame._ISignalOnTriggerDynamicSystems.Length > 0
+        || _frame._ISignalOnTriggerStaticSystems.Length > 0
+        || _frame._ISignalOnTriggerStaticHeroSystems.Length > 0
+        || _frame._ISignalOnTriggerStaticSkillPieceSystems.Length > 0;
+
     public void OnCollisionDynamic(ref DynamicContact2D contact) => RaiseDynamic(ref contact);
 
     public void OnTriggerDynamic(ref DynamicContact2D contact) => RaiseDynamic(ref contact);

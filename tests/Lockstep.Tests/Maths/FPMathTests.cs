@@ -69,6 +69,28 @@ public class FPMathTests
         Assert.Equal(expected, FPMath.Atan2(R(y), R(x)).RawValue);
 
     [Fact]
+    public void Atan2AnswersAsAFreshThreadDoesWhateverItWasAskedBefore()
+    {
+        // Many directions, some asked twice and some sharing a remembered slot, on two threads that ask in opposite orders.
+        var rng = new Random(11);
+        var pairs = Enumerable.Range(0, 6000).Select(_ => (Y: R(rng.NextInt64(-4_000_000, 4_000_000)), X: R(rng.NextInt64(-4_000_000, 4_000_000)))).ToArray();
+        pairs = [.. pairs, .. pairs.Take(500), .. pairs.Select(p => (-p.Y, p.X)), .. pairs.Select(p => (p.Y, -p.X))];
+        var forward = OnFreshThread(() => pairs.Select(p => FPMath.Atan2(p.Y, p.X).RawValue).ToArray());
+        var backward = OnFreshThread(() => pairs.Reverse().Select(p => FPMath.Atan2(p.Y, p.X).RawValue).Reverse().ToArray());
+
+        Assert.Equal(forward, backward);
+    }
+
+    static long[] OnFreshThread(Func<long[]> work)
+    {
+        long[]? result = null;
+        var thread = new Thread(() => result = work());
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(60)));
+        return result!;
+    }
+
+    [Fact]
     public void Atan2StaysWithinTwoRawUnitsAllRoundTheCircle()
     {
         for (int deg = -180; deg < 180; deg += 7)

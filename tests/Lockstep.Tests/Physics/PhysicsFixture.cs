@@ -45,6 +45,8 @@ internal sealed class RecordingListener : IPhysicsContactListener
 
     public bool IgnoreStatic { get; set; }
 
+    public bool HearsTriggers { get; set; } = true;
+
     public void OnCollisionDynamic(ref DynamicContact2D contact) => Calls.Add($"collide {contact.BodyA}-{contact.BodyB}");
 
     public void OnTriggerDynamic(ref DynamicContact2D contact) => Calls.Add($"trigger {contact.BodyA}-{contact.BodyB}");

@@ -177,6 +177,28 @@ public class PhysicsStepTests
         Assert.Equal(V(0, 0), f.Bodies.GetTransform(0).Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TriggerContactsAreLookedForOnlyWhenTheListenerHearsThem(bool hears)
+    {
+        var f = new PhysicsFixture();
+        f.AddHero(V(0, 0));
+        var trigger = DynamicBody.CreateKinematic(Shape2D.CreateBox(V(1, 1)), PhysicsFixture.Player);
+        trigger.IsTrigger = true;
+        f.Bodies.Add(V("0.5", "0"), trigger);
+        f.AddBox(V("0.25", "0"), V(1, 1), PhysicsFixture.Grass, trigger: true, tag: "Bush");
+        f.AddBox(V("-1.25", "0"), V(1, 1), PhysicsFixture.Wall);
+        var world = f.Build();
+        var listener = new RecordingListener { HearsTriggers = hears };
+
+        world.Step(f.Bodies, listener);
+
+        string[] triggers = hears ? ["trigger 0-1", "trigger 0-static0"] : [];
+        Assert.Equal([.. triggers, "collide 0-static1"], listener.Calls.Where(c => !c.StartsWith("trigger 1", StringComparison.Ordinal)));
+        Assert.Equal(V("0.25", "0"), f.Bodies.GetTransform(0).Position);
+    }
+
     [Fact]
     public void SameStepsTwiceGiveTheSameChecksum()
     {
