@@ -9,9 +9,9 @@ namespace Client.Bundles;
 /// </summary>
 public sealed partial class AssetBundleManager
 {
-    public static Dictionary<string, List<Action<SpriteAtlas>>> DicAtlasAction { get => DicAtlasActionSlot.Value; set => DicAtlasActionSlot.Value = value; }
+    public static Dictionary<string, List<Action<SpriteAtlas>>> DicAtlasAction { get => DicAtlasActionSlot.Value; private set => DicAtlasActionSlot.Value = value; }
     private static readonly HostLocal<Dictionary<string, List<Action<SpriteAtlas>>>> DicAtlasActionSlot = new(() => []);
-    public static List<SpriteAtlas> listAtlasLoaded { get => ListAtlasLoadedSlot.Value; set => ListAtlasLoadedSlot.Value = value; }
+    public static List<SpriteAtlas> listAtlasLoaded { get => ListAtlasLoadedSlot.Value; private set => ListAtlasLoadedSlot.Value = value; }
     private static readonly HostLocal<List<SpriteAtlas>> ListAtlasLoadedSlot = new(() => []);
 
     public void LoadAtlasVariant(string atlasName, Action<SpriteAtlas> action)

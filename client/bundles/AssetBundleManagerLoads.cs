@@ -13,16 +13,16 @@ public sealed partial class AssetBundleManager
     private static StringBuilder LinkBuilder => t_linkBuilder ??= new(128);
 
     /// <summary>The real time at which the manager was created; timing messages subtract it.</summary>
-    public static float StartGameTime { get => StartGameTimeSlot.Value; set => StartGameTimeSlot.Value = value; }
+    public static float StartGameTime { get => StartGameTimeSlot.Value; private set => StartGameTimeSlot.Value = value; }
     private static readonly HostLocal<float> StartGameTimeSlot = new();
 
-    public static string _curentPath { get => CurentPathSlot.Value; set => CurentPathSlot.Value = value; }
+    public static string _curentPath { get => CurentPathSlot.Value; private set => CurentPathSlot.Value = value; }
     private static readonly HostLocal<string> CurentPathSlot = new(() => "");
-    public static string _newPath { get => NewPathSlot.Value; set => NewPathSlot.Value = value; }
+    public static string _newPath { get => NewPathSlot.Value; private set => NewPathSlot.Value = value; }
     private static readonly HostLocal<string> NewPathSlot = new(() => "");
 
     /// <summary>Full paths requested through the guarded loader since the last phase unload.</summary>
-    public static List<string> listLoadedAssetBundle { get => ListLoadedAssetBundleSlot.Value; set => ListLoadedAssetBundleSlot.Value = value; }
+    public static List<string> listLoadedAssetBundle { get => ListLoadedAssetBundleSlot.Value; private set => ListLoadedAssetBundleSlot.Value = value; }
     private static readonly HostLocal<List<string>> ListLoadedAssetBundleSlot = new(() => new(20));
 
     static AssetBundleManager() => SingletonRegistry.Register(ResetShared);

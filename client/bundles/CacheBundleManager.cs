@@ -12,7 +12,7 @@ public sealed class CacheBundleManager : MonoSingleton<CacheBundleManager>
     public const string cacheStatusFile = "Acache";
 
     public const int spaceNeed = 50;
-    public static BaseDataAssetbundleModel? assetbundleCacheModel { get => AssetbundleCacheModelSlot.Value; set => AssetbundleCacheModelSlot.Value = value; }
+    public static BaseDataAssetbundleModel? assetbundleCacheModel { get => AssetbundleCacheModelSlot.Value; private set => AssetbundleCacheModelSlot.Value = value; }
     private static readonly Engine.HostLocal<BaseDataAssetbundleModel?> AssetbundleCacheModelSlot = new();
 
     static CacheBundleManager() => Client.Foundation.Core.SingletonRegistry.Register(ResetStatics);

@@ -19,7 +19,7 @@ public static class MapPreviews
 
     static MapPreviews() => Foundation.Core.SingletonRegistry.Register(() => Drawn.Clear());
 
-    public static string Folder { get => FolderSlot.Value; set => FolderSlot.Value = value; }
+    public static string Folder { get => FolderSlot.Value; private set => FolderSlot.Value = value; }
     private static readonly Engine.HostLocal<string> FolderSlot = new(() => Path.Combine(AppContext.BaseDirectory, "content", "maps"));
 
     /// <summary>The preview of a mode's first map, or null when its family has no map that reads.</summary>

@@ -14,11 +14,11 @@ public sealed partial class SeasonRewardConfigs
     public const int START_POINT = 100;
     public const float PERCENT_UP = 1.16f;
 
-    public static int currentSeasonPoint { get => CurrentSeasonPointSlot.Value; set => CurrentSeasonPointSlot.Value = value; }
+    public static int currentSeasonPoint { get => CurrentSeasonPointSlot.Value; private set => CurrentSeasonPointSlot.Value = value; }
     private static readonly HostLocal<int> CurrentSeasonPointSlot = new();
     public static int lastTierIdUnlocked { get => LastTierIdUnlockedSlot.Value; set => LastTierIdUnlockedSlot.Value = value; }
     private static readonly HostLocal<int> LastTierIdUnlockedSlot = new();
-    public static Dictionary<int, TierDataConfig> dicTier { get => DicTierSlot.Value; set => DicTierSlot.Value = value; }
+    public static Dictionary<int, TierDataConfig> dicTier { get => DicTierSlot.Value; private set => DicTierSlot.Value = value; }
     private static readonly HostLocal<Dictionary<int, TierDataConfig>> DicTierSlot = new(() => []);
 
     public int currentVersion;

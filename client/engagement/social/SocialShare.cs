@@ -39,11 +39,11 @@ public static class SocialShare
 public static class SocialLinks
 {
     /// <summary>The game's fixed invitation link.</summary>
-    public static string FixedInvitation { get => FixedInvitationSlot.Value; set => FixedInvitationSlot.Value = value; }
+    public static string FixedInvitation { get => FixedInvitationSlot.Value; private set => FixedInvitationSlot.Value = value; }
     private static readonly HostLocal<string> FixedInvitationSlot = new(() => "https://kestrivane.example/play");
 
     /// <summary>The host of the game's dynamic links: a video whose description holds it offers a streamer gift.</summary>
-    public static string DynamicLinkHost { get => DynamicLinkHostSlot.Value; set => DynamicLinkHostSlot.Value = value; }
+    public static string DynamicLinkHost { get => DynamicLinkHostSlot.Value; private set => DynamicLinkHostSlot.Value = value; }
     private static readonly HostLocal<string> DynamicLinkHostSlot = new(() => "kestrivane.example/link");
 
     /// <summary>The game's channel page on the video site.</summary>

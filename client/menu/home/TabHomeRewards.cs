@@ -13,7 +13,7 @@ public sealed partial class TabHome
     public const float DELAY_FLY_BACK_FROM_BATTLE = 1f, DELAY_FLY_BACK_FROM_NO_BATTLE = 0.3f;
 
     /// <summary>The wait before the pending rewards fly; the reward screen sets the longer one before the way back from a battle.</summary>
-    public static float s_delayFly { get => DelayFlySlot.Value; set => DelayFlySlot.Value = value; }
+    public static float s_delayFly { get => DelayFlySlot.Value; private set => DelayFlySlot.Value = value; }
     private static readonly HostLocal<float> DelayFlySlot = new(() => DELAY_FLY_BACK_FROM_NO_BATTLE);
 
     /// <summary>One fly towards a bar: items from the source, then the bar counts from its value by the amount.</summary>

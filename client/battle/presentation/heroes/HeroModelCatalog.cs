@@ -115,7 +115,7 @@ public static class HeroModelCatalog
         Missing.Clear();
     });
 
-    public static string Folder { get => FolderSlot.Value; set => FolderSlot.Value = value; }
+    public static string Folder { get => FolderSlot.Value; private set => FolderSlot.Value = value; }
     private static readonly Engine.HostLocal<string> FolderSlot = new(() => Path.Combine(AppContext.BaseDirectory, "content", "heroes"));
 
     public static IReadOnlyDictionary<HeroType, HeroModelDescription> Models => _models ??= ReadModels(Path.Combine(Folder, "models.json"));
