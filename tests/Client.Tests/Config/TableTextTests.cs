@@ -32,6 +32,21 @@ public sealed class TableTextTests : FoundationTest
         Assert.Equal(rarity, LocalizationUtils.GetSHSkinRare(Client.Foundation.Util.SkinRare.SPECIAL));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Spanish)]
+    public void EveryBoxKindHasANameInTheLanguage(SystemLanguage language)
+    {
+        Engine.PlayerPrefs.SetInt(LocalizationMgr.LanguagePreferenceKey, (int)language);
+
+        var unnamed = Enum.GetValues<Client.Foundation.Util.BoxType>()
+            .Where(kind => Client.Foundation.UI.Presentation.UIUtil.GetName(kind) is var name
+                && (name.Length == 0 || name.Contains('{') || name == LocalizationUtils.ERROR_LOCALIZE || name == "Not Localize"))
+            .ToList();
+
+        Assert.True(unnamed.Count == 0, "box kinds without a name: " + string.Join(", ", unnamed));
+    }
+
     /// <summary>A hero's own look carries a name of its own in Spanish, not the hero's name alone.</summary>
     [Fact]
     public void EveryHerosFirstSkinHasASpanishNameOfItsOwn()
