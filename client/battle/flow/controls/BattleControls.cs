@@ -237,8 +237,6 @@ public sealed class BattleControls : MonoBehaviour
             if (Script is null)
                 Desktop?.Step(Time.deltaTime);
         }
-        if (Hero && Battle?.CurrentFrame is { } frame)
-            control.OnUpdate(frame, Hero!.EntityRef, Time.deltaTime);
         if (control.IsDead != _wasDead)
         {
             _wasDead = control.IsDead;
@@ -248,6 +246,13 @@ public sealed class BattleControls : MonoBehaviour
         }
         if (!GameSignals.IsGameRunning && Playing && !control.isGameOver)
             OnGameOver();
+    }
+
+    /// <summary>The frame sync's step for the local controls: the buttons mirror the hero's slots of the current frame.</summary>
+    public void OnSyncFrame(Frame current)
+    {
+        if (Control is { } control && Hero)
+            control.OnUpdate(current, Hero!.EntityRef, Time.deltaTime);
     }
 
     /// <summary>Where the local hero stands in the current frame (the view may be between ticks).</summary>

@@ -127,6 +127,8 @@ public sealed class GameDataSyncController : MonoBehaviour
             stars.OnUpdate(Time.deltaTime);
         if (current is null || verified is null)
             return;
+        // the local controls are driven from here, not by a frame callback of their own
+        Client.Battle.Flow.Controls.BattleControls.Current?.OnSyncFrame(current);
         if (!ShouldUpdateGameDataSync(ClientState(), MatchSummary.StateOf(current), mode))
             return;
         var camera = CameraPosition();
