@@ -354,6 +354,7 @@ public sealed class HookWiringTests : StartupTest
         { "BaseHeroItemView`1.onClickEvent", "HeroItemView's constructor: the press goes to the hero tab's handler or the hero change popup's" },
         { "BaseHeroItemView`1.onRefused", "CollectionScreen.LoadHeroGrid: a refused press shows the collection's toast" },
         { "FBSkinItemView.onClickSkinEvent", "PartyHudsManager.FillSkins: a tile's press wears its skin" },
+        { "FBSkinItemView.onClickLockedEvent", "PartyHudsManager.FillSkins: a locked tile's press says where its skin is got" },
         { "NewPartyManager.onFindMatchStart", "NetManager.Build, standing in for the lobby's party slots, which start the search" },
         { "NewPartyManager.onChangeReady", "the lobby and its hero picker" },
         { "NewPartyManager.onForcedResetParty", "the lobby" },
