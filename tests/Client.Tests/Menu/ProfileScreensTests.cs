@@ -476,6 +476,14 @@ public abstract class ProfileScreensTests : StartupTest
 
             // the player's hero and skin in use; a bot's last logged hero in its first skin
             Assert.Equal([((Simulation.Core.HeroType)main.heroUsing, main.skinUsing), ((Simulation.Core.HeroType)4, 0), ((Simulation.Core.HeroType)3, 0)], board.Top3Pictures);
+            // each row shows its player's avatar; the player's own rows his league and division, a bot's none, as the log keeps no bot's league
+            var league = System.Text.RegularExpressions.Regex.Replace(
+                Client.Config.Modes.ArenaConfig.ParseToArenaMedal(main.trophieInCurrentArena, main.arena).GetDivisionName(), "<[^>]*>", "");
+            Assert.NotEqual("", league);
+            Assert.Equal([league, "", ""], board.Rows.Select(r => r.RankNameText));
+            Assert.Equal(league, board.MineRow.RankNameText);
+            Assert.Equal(Cosmetics.AvatarPicture(main.avatar).name, board.Rows[0].AvatarShown);
+            Assert.All(board.Rows, r => Assert.NotEqual("", r.AvatarShown));
             var records = board.currentScrollView!.dictionaryProfile;
             var fox = records["bot:BraveFox"].playerMacth;
             Assert.Equal((2, 2, 2, 0, "100%"), (fox.battle, fox.win, fox.winStreak, fox.defeatCount, fox.GetWinRate()));
