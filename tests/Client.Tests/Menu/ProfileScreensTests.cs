@@ -397,9 +397,12 @@ public abstract class ProfileScreensTests : StartupTest
 
             driver.Click("Kind_SHIP");
             driver.Click("Item_SHIP_201");
-            // the price reads as a figure beside the gem's picture
+            // the price reads as a figure beside the gem's picture, on the preview and on the locked cell
             Assert.Equal("200", Engine.Object.FindObjectOfType<CosmeticsPage>()!.PriceText);
+            var shipCell = driver.Find("Item_SHIP_201").GetComponent<AvatarItemView>()!;
+            Assert.Equal((true, "200"), (shipCell.LockShown, shipCell.PriceShown));
             driver.Click("Profile/Page1/Preview/Buy");
+            Assert.Equal((false, ""), (shipCell.LockShown, shipCell.PriceShown));
             Assert.Equal((300, 201), (user.Gems, user.MainPlayer.ship));
 
             driver.Click("Kind_EMOTE");
