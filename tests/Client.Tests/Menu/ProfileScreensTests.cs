@@ -397,9 +397,12 @@ public abstract class ProfileScreensTests : StartupTest
 
             driver.Click("Kind_SHIP");
             driver.Click("Item_SHIP_201");
-            // the price reads as a figure beside the gem's picture
+            // the price reads as a figure beside the gem's picture, on the preview and on the locked cell
             Assert.Equal("200", Engine.Object.FindObjectOfType<CosmeticsPage>()!.PriceText);
+            var shipCell = driver.Find("Item_SHIP_201").GetComponent<AvatarItemView>()!;
+            Assert.Equal((true, "200"), (shipCell.LockShown, shipCell.PriceShown));
             driver.Click("Profile/Page1/Preview/Buy");
+            Assert.Equal((false, ""), (shipCell.LockShown, shipCell.PriceShown));
             Assert.Equal((300, 201), (user.Gems, user.MainPlayer.ship));
 
             driver.Click("Kind_EMOTE");
@@ -476,6 +479,14 @@ public abstract class ProfileScreensTests : StartupTest
 
             // the player's hero and skin in use; a bot's last logged hero in its first skin
             Assert.Equal([((Simulation.Core.HeroType)main.heroUsing, main.skinUsing), ((Simulation.Core.HeroType)4, 0), ((Simulation.Core.HeroType)3, 0)], board.Top3Pictures);
+            // each row shows its player's avatar; the player's own rows his league and division, a bot's none, as the log keeps no bot's league
+            var league = System.Text.RegularExpressions.Regex.Replace(
+                Client.Config.Modes.ArenaConfig.ParseToArenaMedal(main.trophieInCurrentArena, main.arena).GetDivisionName(), "<[^>]*>", "");
+            Assert.NotEqual("", league);
+            Assert.Equal([league, "", ""], board.Rows.Select(r => r.RankNameText));
+            Assert.Equal(league, board.MineRow.RankNameText);
+            Assert.Equal(Cosmetics.AvatarPicture(main.avatar).name, board.Rows[0].AvatarShown);
+            Assert.All(board.Rows, r => Assert.NotEqual("", r.AvatarShown));
             var records = board.currentScrollView!.dictionaryProfile;
             var fox = records["bot:BraveFox"].playerMacth;
             Assert.Equal((2, 2, 2, 0, "100%"), (fox.battle, fox.win, fox.winStreak, fox.defeatCount, fox.GetWinRate()));

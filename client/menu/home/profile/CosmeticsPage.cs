@@ -157,8 +157,8 @@ public sealed class CosmeticsPage : MonoBehaviour
             var cell = UiFactory.Button(_grid, CellName(kind, item.id), Caption(item), new Vector2(200f, 90f), MenuPopup.Card,
                 new Vector2(-330f + i % 4 * 220f, 160f - i / 4 * 105f));
             cell.onClick.AddListener(() => SelectItem(item));
-            cell.gameObject.AddComponent<AvatarItemView>().Model = item;
             ShowPicture(cell, item.type, item.id, 76f);
+            AvatarItemView.Build(cell, item).SetUnlock(item.IsUnlock(owner));
             _cells.Add((item, cell.GetComponent<Image>()!));
         }
         var used = items.FindIndex(e => e.IsUse(owner));
@@ -221,7 +221,11 @@ public sealed class CosmeticsPage : MonoBehaviour
         _price.text = TopBarManager.Amount(item.priceGem);
         _cancel.gameObject.SetActive(IsReplacing);
         foreach (var (cell, look) in _cells)
+        {
             look.color = cell.id == item.id ? MenuPopup.Chosen : cell.IsUse(owner) ? MenuPopup.Accent * 0.7f : cell.IsUnlock(owner) ? MenuPopup.Card : MenuPopup.Locked;
+            // a cell bought a moment ago drops its lock and its price
+            look.GetComponent<AvatarItemView>()?.SetUnlock(cell.IsUnlock(owner));
+        }
     }
 
     /// <summary>The previewed item's picture.</summary>
@@ -372,8 +376,44 @@ public sealed class CosmeticsPage : MonoBehaviour
     }
 }
 
-/// <summary>One cosmetic of the page's list: the item it shows.</summary>
+/// <summary>One cosmetic of the page's list: the item it shows, a lock while not owned and the gem price of one sold for gems.</summary>
 public sealed class AvatarItemView : MonoBehaviour
 {
     public ProfileItemEntity? Model;
+    public GameObject objLocked = null!;
+    public GameObject objPrice = null!;
+    public Text txtPrice = null!;
+
+    /// <summary>Adds the lock and the price tag to <paramref name="cell"/>, both hidden until <see cref="SetUnlock"/>.</summary>
+    public static AvatarItemView Build(Button cell, ProfileItemEntity item)
+    {
+        var view = cell.gameObject.AddComponent<AvatarItemView>();
+        view.Model = item;
+        var size = ((RectTransform)cell.transform).sizeDelta;
+        var lockMark = MenuIcons.Icon(cell.transform, "Locked", "LOCK", 26f, new Vector2(size.x / 2f - 18f, size.y / 2f - 18f));
+        lockMark.raycastTarget = false;
+        view.objLocked = lockMark.gameObject;
+        var tag = UiFactory.Panel(cell.transform, "PriceTag", new Vector2(84f, 28f), new Color(0f, 0f, 0f, 0.55f), 10f, new Vector2(size.x / 2f - 46f, -size.y / 2f + 6f));
+        tag.raycastTarget = false;
+        MenuIcons.Icon(tag.transform, "Gem", MenuIcons.Gem, 22f, new Vector2(-26f, 0f)).raycastTarget = false;
+        view.txtPrice = UiFactory.Label(tag.transform, "Price", "", 18, new Vector2(56f, 28f), new Vector2(12f, 0f), TextAnchor.MiddleCenter);
+        view.txtPrice.color = Color.white;
+        view.txtPrice.raycastTarget = false;
+        view.objPrice = tag.gameObject;
+        return view;
+    }
+
+    /// <summary>The lock shows while the item is not owned; the price tag only on a locked item sold for gems.</summary>
+    public void SetUnlock(bool unlocked)
+    {
+        objLocked.SetActive(!unlocked);
+        var priced = !unlocked && Model is { sellType: ProfileSellType.PREMIUM };
+        objPrice.SetActive(priced);
+        if (priced)
+            txtPrice.text = TopBarManager.Amount(Model!.Value.priceGem);
+    }
+
+    public bool LockShown => objLocked.activeSelf;
+
+    public string PriceShown => objPrice.activeSelf ? txtPrice.text : "";
 }

@@ -82,7 +82,11 @@ public static class DeviceLeaderboards
             LBValueType.MVP => match.mvp,
             _ => 0,
         };
-        var profile = new OtherPlayer(user.MainPlayerId) { playerName = main.playerName, heroUsing = main.heroUsing, skinUsing = main.skinUsing, country = main.country };
+        var profile = new OtherPlayer(user.MainPlayerId)
+        {
+            playerName = main.playerName, heroUsing = main.heroUsing, skinUsing = main.skinUsing, country = main.country, avatar = main.avatar,
+            arena = main.arena, trophieInCurrentArena = main.trophieInCurrentArena,
+        };
         var record = new DTBattleProfileModel
         {
             battle = match.battle, win = match.win, curWinSK = match.curWinSK, winStreak = match.winStreak, defeatCount = match.defeat,
@@ -107,7 +111,7 @@ public static class DeviceLeaderboards
                     continue;
                 var name = seat.displayName;
                 if (!bots.TryGetValue(name, out var bot))
-                    bots[name] = bot = new BotTally(new DTPlayerProfileModel { profile = new OtherPlayer("bot:" + name) { playerName = name, isBot = true } });
+                    bots[name] = bot = new BotTally(new DTPlayerProfileModel { profile = new OtherPlayer("bot:" + name) { playerName = name, isBot = true, arena = 0 } });
                 bot.Add(log with { result = ResultOf(log, seat, myTeam) }, seat);
             }
         }

@@ -17,7 +17,8 @@ public class LeaderboardItemView : MonoBehaviour
     private static readonly Color NameMine = new(0.05f, 0.4f, 0f);
 
     protected Image imgBg = null!;
-    protected Text txtRank = null!, txtUserName = null!, txtValuesFilter = null!;
+    protected Text txtRank = null!, txtUserName = null!, txtValuesFilter = null!, txtRankName = null!;
+    protected Image imgAvatar = null!;
     protected GameObject objParentContent = null!;
 
     public OtherPlayer dtProfileModel { get; private set; } = new();
@@ -29,6 +30,12 @@ public class LeaderboardItemView : MonoBehaviour
     public string RankText => txtRank.text;
     public string NameText => txtUserName.text;
     public string ValueText => txtValuesFilter.text;
+
+    /// <summary>The ranked player's league and division; empty where the board knows no league of his.</summary>
+    public string RankNameText => txtRankName.text;
+
+    /// <summary>The name of the avatar picture the row shows.</summary>
+    public string AvatarShown => imgAvatar.sprite?.name ?? "";
 
     /// <summary>A row of kind <typeparamref name="T"/> under <paramref name="parent"/>: background, content holder, place, name and value.</summary>
     public static T Create<T>(Transform parent, string name, Vector2 size) where T : LeaderboardItemView, new()
@@ -42,11 +49,17 @@ public class LeaderboardItemView : MonoBehaviour
         row.objParentContent = content.gameObject;
         var w = size.x;
         row.txtRank = HomeLook.Label(content, "Rank", "", 24, new Vector2(100f, size.y), new Vector2(-w / 2f + 60f, 0f), HomeLook.Gold, bold: true);
-        row.txtUserName = HomeLook.Label(content, "Name", "", 22, new Vector2(w * 0.42f, size.y), new Vector2(-w / 2f + 130f + w * 0.21f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        row.imgAvatar = Foundation.Atlas.Icons.Blank(content, "Avatar", size.y - 12f, new Vector2(-w / 2f + 140f, 0f));
+        row.imgAvatar.raycastTarget = false;
+        row.txtUserName = HomeLook.Label(content, "Name", "", 22, new Vector2(w * 0.34f, size.y), new Vector2(-w / 2f + 180f + w * 0.17f, 0f), HomeLook.Ink, TextAnchor.MiddleLeft, bold: true);
+        row.txtRankName = HomeLook.Label(content, "RankName", "", 20, new Vector2(240f, size.y), new Vector2(RankNameX, 0f), HomeLook.Ink, bold: true);
         row.txtValuesFilter = HomeLook.Label(content, "Value", "", 24, new Vector2(220f, size.y), new Vector2(w / 2f - 130f, 0f), HomeLook.Gold, TextAnchor.MiddleRight, bold: true);
         row.Build(content, size);
         return row;
     }
+
+    /// <summary>Where the league column stands in a row, from its middle; the board's division title sits over it.</summary>
+    public const float RankNameX = 90f;
 
     /// <summary>What a kind of row adds to the content holder.</summary>
     protected virtual void Build(RectTransform content, Vector2 size)
@@ -65,8 +78,21 @@ public class LeaderboardItemView : MonoBehaviour
             return;
         dtProfileModel = profile;
         txtUserName.text = profile.playerName;
+        ShowLeague(profile.arena, profile.trophieInCurrentArena, profile.avatar);
         UpdateMineUI(IsMain(profile.id));
     }
+
+    // the avatar, and the league with its division of a known arena; a player of no known arena shows none
+    private void ShowLeague(int arena, int trophies, int avatar)
+    {
+        Foundation.Atlas.Icons.Show(imgAvatar, Cosmetics.AvatarPicture(avatar));
+        _rankName = arena >= 1 && Client.Config.Hub.GameDataConfig.IsAlive
+            ? Client.Config.Modes.ArenaConfig.ParseToArenaMedal(trophies, arena).GetDivisionName()
+            : "";
+        txtRankName.text = _rankName;
+    }
+
+    private string _rankName = "";
 
     /// <summary>
     /// The local player's own entry: empty when he has none on the board (for the team boards, no value); else his
@@ -97,7 +123,9 @@ public class LeaderboardItemView : MonoBehaviour
     {
         if (!ApplicationUser.IsAlive)
             return;
-        txtUserName.text = ApplicationUser.Instance.MainPlayer.playerName;
+        var main = ApplicationUser.Instance.MainPlayer;
+        txtUserName.text = main.playerName;
+        ShowLeague(main.arena, main.trophieInCurrentArena, main.avatar);
         UpdateMineUI(true);
     }
 
@@ -106,6 +134,9 @@ public class LeaderboardItemView : MonoBehaviour
         if (isMine)
             imgBg.color = imgcolorMine;
         txtUserName.color = isMine ? NameMine : Color.white;
+        txtRankName.color = isMine ? HomeLook.Base : HomeLook.Ink;
+        // the division's own colour would not read on the player's light row: there it takes the row's ink
+        txtRankName.text = isMine ? System.Text.RegularExpressions.Regex.Replace(_rankName, "<[^>]*>", "") : _rankName;
         // on the light background of his own row the gold figures would not read
         txtRank.color = txtValuesFilter.color = isMine ? HomeLook.Base : HomeLook.Gold;
     }

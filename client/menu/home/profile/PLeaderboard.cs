@@ -116,7 +116,7 @@ public sealed class PLeaderboard : MenuPopup
             _filters.Add(AddButton("Filter_" + FilterTabs[i].Name, LocalizeQeMgr.GetWork(FilterTabs[i].Caption), new Vector2(300f, 54f), new Vector2(-320f + i * 320f, 226f), () => OnFilterTabChange(tab)).GetComponent<Image>()!);
         }
         txtPlayerOrClanNameTitle = AddLabel("PlayerTitle", LocalizeQeMgr.GetWork(ELQe.LB_FIELD_PLAYER), 26, new Vector2(400f, 44f), new Vector2(-400f, 180f));
-        txtPlayerDivisionTitle = AddLabel("DivisionTitle", LocalizeQeMgr.GetWork(ELQe.LB_FIELD_DIVISION), 26, new Vector2(300f, 44f), new Vector2(80f, 180f));
+        txtPlayerDivisionTitle = AddLabel("DivisionTitle", LocalizeQeMgr.GetWork(ELQe.LB_FIELD_DIVISION), 26, new Vector2(300f, 44f), new Vector2(-240f + LeaderboardItemView.RankNameX, 180f), TextAnchor.MiddleCenter);
         poolScrollView = UiFactory.Rect(CardRect, "Boards", new Vector2(920f, 440f), new Vector2(-240f, -60f));
         for (var i = 0; i < 3; i++)
         {
