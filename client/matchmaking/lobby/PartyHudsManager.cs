@@ -206,20 +206,15 @@ public sealed partial class PartyHudsManager : MonoBehaviour
 
     /// <summary>Opens the hero change popup over the lobby; the collection, later in the start, gives it.</summary>
     public static Action<PartyHudsManager>? ShowChangeHero { get => ShowChangeHeroSlot.Value; set => ShowChangeHeroSlot.Value = value; }
-    private static readonly Engine.HostLocal<Action<PartyHudsManager>?> ShowChangeHeroSlot = new(() => null);
+    private static readonly Engine.HostLocal<Action<PartyHudsManager>?> ShowChangeHeroSlot = new(() => Foundation.Core.Unwired.Action<PartyHudsManager>("PartyHudsManager.ShowChangeHero"));
 
-    /// <summary>The main slot's model tapped: the hero change popup, or the lobby's own picker without the collection.</summary>
+    /// <summary>The main slot's model tapped: the hero change popup over the lobby.</summary>
     public void ShowPopupChangeHero()
     {
         if (IsSearching)
             return;
-        if (ShowChangeHero is not { } show)
-        {
-            ShowHeroChoice();
-            return;
-        }
         HideChoices();
-        show(this);
+        ShowChangeHero?.Invoke(this);
     }
 
     /// <summary>The slots laid out for the party's mode and filled, the buttons set; the menu calls it when its mode changes.</summary>

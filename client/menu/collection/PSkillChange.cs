@@ -24,7 +24,8 @@ public sealed class PSkillChange : MatchMaking.Lobby.ISkillChangePopup
     private readonly Text _viewName, _viewLevel;
     private readonly Button _select;
     private readonly SkillType[] _slots = new SkillType[2];
-    private Action<SkillType, int>? _onChange;
+    /// <summary>The opener's change action: told each confirmed skill and its slot.</summary>
+    private Action<SkillType, int>? OnChangeSkillSuccess { get; set; }
     private SkillCardItemView? _viewed;
     private readonly Home.Kit.SelectedUI _highlight;
     private readonly Button _recommend;
@@ -94,7 +95,7 @@ public sealed class PSkillChange : MatchMaking.Lobby.ISkillChangePopup
     /// <summary>Opens on a hero's pair with <paramref name="slot"/> to change; each confirmed change is told to <paramref name="onChange"/>.</summary>
     public void Open(SkillType[] pair, int slot, Action<SkillType, int> onChange)
     {
-        _onChange = onChange;
+        OnChangeSkillSuccess = onChange;
         (_slots[0], _slots[1]) = (pair[0], pair[1]);
         CardView.Place(_highlight, null, _content);
         foreach (var card in _cards)
@@ -166,7 +167,7 @@ public sealed class PSkillChange : MatchMaking.Lobby.ISkillChangePopup
         {
             if (_cards.Any(c => c.Model is { } m && (SkillType)m.Type == pair[i]))
             {
-                _onChange?.Invoke(pair[i], i);
+                OnChangeSkillSuccess?.Invoke(pair[i], i);
                 _slots[i] = pair[i];
             }
         }
@@ -243,10 +244,10 @@ public sealed class PSkillChange : MatchMaking.Lobby.ISkillChangePopup
     /// <summary>Confirms the viewed skill for the slot: told to the opener, marked, a notice, and the popup closes; with nothing viewed it only closes.</summary>
     public void OnClickSelect()
     {
-        if (_onChange is not null && _viewed?.Model is { } model && CanSelect)
+        if (OnChangeSkillSuccess is not null && _viewed?.Model is { } model && CanSelect)
         {
             var skill = (SkillType)model.Type;
-            _onChange(skill, SlotToChange);
+            OnChangeSkillSuccess(skill, SlotToChange);
             foreach (var card in _cards)
                 card.SetPicked(false);
             _slots[SlotToChange] = skill;

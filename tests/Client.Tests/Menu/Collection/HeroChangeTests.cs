@@ -82,4 +82,23 @@ public sealed class HeroChangeTests : LobbyTest
         Assert.True(lobby.IsOpen, "the back key closed the lobby under the popup");
         Assert.Equal(before, (main.heroUsing, main.skinUsing));
     }
+
+    [Theory]
+    [InlineData(Client.Foundation.Util.GameMode.CUSTOM_MODE, InGameMode.TRY_HERO_SKILL_MODE, -1)]
+    [InlineData(Client.Foundation.Util.GameMode.SPECIAL_EVENT, InGameMode.TEAM_COLLECT_STAR, 0)]
+    public void TheTryOutPracticeAndAnESportEventLendEveryHeroAtLevelOne(Client.Foundation.Util.GameMode mode, InGameMode inGame, int eventType)
+    {
+        var (driver, _) = OpenLobby();
+        var user = ApplicationUser.Instance;
+        var locked = user.DicHeroDataModel.Values.First(m => !m.IsUnlock && !m.IsTrial);
+        var owned = user.DicHeroDataModel.Values.First(m => m.IsUnlock && m.Level > 0);
+        user.Context.Party = () => new Client.PlayerData.PartyState(mode, inGame, eventType);
+
+        driver.Click("Slot0/Model");
+
+        Assert.All(Popup.Cards, c => Assert.True(c.IsUsable, c.Root.name));
+        Assert.Equal(1, Popup.dictHeroItemView[locked.HeroType].ShownLevel);
+        Assert.Equal(owned.Level, Popup.dictHeroItemView[owned.HeroType].ShownLevel);
+        Assert.False(driver.IsShown("ChangeHeroCard_" + locked.HeroType + "/Lock"), "a lent hero shows its lock");
+    }
 }
