@@ -160,8 +160,22 @@ public static class BattleEndLook
         }
         Part("Card", new Vector2(size * 0.72f, size), Vector2.zero, RareColor(rare), size * 0.1f);
         Part("Inner", new Vector2(size * 0.58f, size * 0.84f), Vector2.zero, Card, size * 0.08f);
-        Part("Emblem", new Vector2(size * 0.32f, size * 0.32f), Vector2.zero, RareColor(rare), size * 0.16f);
+        // a card of no one hero or skill in particular says which kind it is by the menus' hero or skill mark
+        if (CardEmblem(kind) is { } emblem)
+            Client.Foundation.Atlas.Icons.Show(Client.Foundation.Atlas.Icons.Blank(root, "Emblem", size * 0.46f, Vector2.zero), emblem);
+        else
+            Part("Emblem", new Vector2(size * 0.32f, size * 0.32f), Vector2.zero, RareColor(rare), size * 0.16f);
     }
+
+    /// <summary>The icon kinds of a hero card and a skill card that name no hero or skill.</summary>
+    public const string HeroCardKind = "HERO_CARD", SkillCardKind = "SKILL_CARD";
+
+    private static Sprite? CardEmblem(string kind) => kind switch
+    {
+        HeroCardKind => Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.MenuIconIds.Of("TAB_HERO")!),
+        SkillCardKind => Client.Foundation.Atlas.Icons.Get(Client.Foundation.Atlas.MenuIconIds.Of("TAB_SKILL")!),
+        _ => null,
+    };
 
     /// <summary>The icon sheet's id of a reward kind, or null for a card (drawn in its rarity's frame).</summary>
     public static string? SheetKind(string kind) => Client.Foundation.Atlas.MenuIconIds.Of(kind switch

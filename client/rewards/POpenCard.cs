@@ -202,6 +202,8 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         TypeItemInGame.Battle_Key => "BattleKey",
         TypeItemInGame.Pig_Key => "Pig_Key",
         TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX => "BOX",
+        TypeItemInGame.HERO_CARD or TypeItemInGame.Hero => BattleEndLook.HeroCardKind,
+        TypeItemInGame.SKILL_CARD or TypeItemInGame.Card => BattleEndLook.SkillCardKind,
         _ => "CARD",
     };
 

@@ -35,15 +35,17 @@ public sealed class ConfirmPictureTests : FoundationTest
         ConfirmMgr.Instance.SetData(new BoxConfirmModel(2, TypeItemInGame.BATTLE_BOX, "Wooden box",
         [
             new ItemInfoLine(TypeItemInGame.COIN, 40, 80), new ItemInfoLine(TypeItemInGame.GEM, 2, AtLeast: "8%"),
-            new ItemInfoLine(TypeItemInGame.TICKET, 1), new ItemInfoLine(TypeItemInGame.HERO_CARD, 4),
+            new ItemInfoLine(TypeItemInGame.TICKET, 1), new ItemInfoLine(TypeItemInGame.HERO_CARD, 4), new ItemInfoLine(TypeItemInGame.SKILL_CARD, 4),
         ]));
         var box = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
 
-        Assert.Equal(4, box.ContentLines.Count);
+        Assert.Equal(5, box.ContentLines.Count);
         string[] sprites = [.. box.ContentLines.Select(l => l.Icon.Find("Icon")?.GetComponent<Image>()?.sprite?.name ?? "")];
-        Assert.Equal(["currency:COIN", "currency:GEM", "currency:TICKET", ""], sprites);
-        // a card has no sheet icon: it is drawn as a card in its frame
+        Assert.Equal(["currency:COIN", "currency:GEM", "currency:TICKET", "", ""], sprites);
+        // a card has no sheet icon: it is drawn as a card in its frame, a hero card and a skill card each with its own mark
         Assert.NotNull(box.ContentLines[3].Icon.Find("Icon/Card"));
+        Assert.Equal("tab:HERO", box.ContentLines[3].Icon.Find("Icon/Emblem")!.GetComponent<Image>()!.sprite?.name);
+        Assert.Equal("tab:SKILL", box.ContentLines[4].Icon.Find("Icon/Emblem")!.GetComponent<Image>()!.sprite?.name);
         foreach (var (icon, text) in box.ContentLines)
         {
             // the text starts right of its icon, on the same row
