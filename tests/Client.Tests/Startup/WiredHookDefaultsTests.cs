@@ -25,10 +25,6 @@ public sealed class WiredHookDefaultsTests : IDisposable
         ["PlayerDataContext.NetRegion"] = "the networking manager hands its region in when the match-making builds it; analytics asked before then say NotSet",
         ["BattleEndAnalytics.ResourceChange"] = "the analytics install hands its report in",
         ["PartyHudsManager.ShowChangeHero"] = "without the collection's popup the lobby opens its own hero picker",
-        ["ResumeContext.IsRunnerAlive"] = "a resume context starts as a game with no network; the replay install gives the battle slot's runner",
-        ["ResumeContext.PrepareStartupResume"] = "a resume context starts as a game with no network; the match-making and replay installs give the saved room and battle",
-        ["ResumeContext.PrepareMenuResume"] = "a resume context starts as a game with no network; the match-making install gives the saved match's party",
-        ["ResumeContext.HomeStarted"] = "a resume context starts as a game with no network; the replay install gives the home's offer",
     };
 
     private readonly EngineHost _host;
