@@ -69,7 +69,8 @@ public sealed class PUEventDeals : EventPopup
             var (type, id) = Extract(deals[i].key);
             var at = new Vector2((i - (deals.Length - 1) / 2f) * 220f, 0f);
             var tile = UiFactory.Panel(_items, "Deal_" + i, new Vector2(200f, 190f), HomeLook.CardColor, 16f, at);
-            BattleEndLook.ItemIcon(tile.transform, type, id, new Vector2(0f, 30f), 90f, Rare.EPIC);
+            // each card on its own rarity, as the shop's row draws it
+            BattleEndLook.ItemIcon(tile.transform, type, id, new Vector2(0f, 30f), 90f, Client.Rewards.ItemCollectModel.CardRare(type, id) ?? Rare.COMMON);
             HomeLook.Label(tile.transform, "Name", CardName(type, id), 22, new Vector2(190f, 50f), new Vector2(0f, -60f), HomeLook.Ink);
         }
         ShowPrice(_buy, pack.price);

@@ -8,6 +8,7 @@ using Client.Rewards;
 using Client.Tests.Menu.Shop;
 using Client.Tests.Startup;
 using Engine;
+using Engine.UI;
 using Engine.UI.Testing;
 using Constant = Client.Foundation.Util.Constant;
 
@@ -40,6 +41,27 @@ public sealed class EventDealBuyTests : StartupTest
         Assert.Contains(driver.TextOf("BuyEventDealShop"), Prices.Select(Client.Foundation.Util.Utils.FormatUnitInteger));
         var icon = driver.Find("BuyEventDealShop/PriceIcon").GetComponent<Engine.UI.Image>()!;
         Assert.Same(Client.Menu.Home.MenuIcons.Get(Client.Menu.Home.MenuIcons.Gem), icon.sprite);
+    }
+
+    [Fact]
+    public void TheDealsPopupDrawsEachHeroCardOnItsOwnRarity()
+    {
+        var driver = AtShopDeal(SystemLanguage.English);
+        var pack = SpecialEventPackManager.OpenPacks(ApplicationUser.Instance.DtShop).First();
+        var popup = PUEventDeals.Open(UiFactory.Canvas("DealsTest").transform);
+        popup.InitiateOnePack(pack);
+        driver.Frames(2);
+
+        var heroes = pack.arrayItem!.Select((d, i) => (Item: PUEventDeals.Extract(d.key), Index: i))
+            .Where(d => d.Item.Item1 == Client.Foundation.Util.TypeItemInGame.HERO_CARD).ToList();
+        Assert.NotEmpty(heroes);
+        foreach (var (item, index) in heroes)
+        {
+            var rare = ItemCollectModel.CardRare(item.Item1, item.Item2)!.Value;
+            var frame = driver.Find("DealItems/Deal_" + index + "/Icon/Frame").GetComponent<Engine.UI.Image>()!;
+            Assert.Equal(Client.Pictures.PictureLook.RareColor(rare), frame.color);
+        }
+        Assert.Contains(heroes, h => ItemCollectModel.CardRare(h.Item.Item1, h.Item.Item2) != Client.Foundation.Util.Rare.EPIC);
     }
 
     [Theory]
