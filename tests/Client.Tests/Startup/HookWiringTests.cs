@@ -27,7 +27,6 @@ public sealed class HookWiringTests : StartupTest
     public static readonly Dictionary<string, string> Wired = new()
     {
         { "HomeQuests.Service", "DailyQuestInstall.Wire in ClientComposition.Build: the home tab's quest slots and pop-up" },
-        { "ClientServices.LocalizedTables", "StartupCloud.RunServices: the localisation bundle's tables once it is open, before that the same files shipped beside the game (LocalizedTablesTests)" },
 
         { "AccountStartupContext.IsDatabaseLoaded", "StartupScenes.Register" },
         { "AccountStartupContext.ApplyAccount", "StartupScenes.Register" },
@@ -252,6 +251,7 @@ public sealed class HookWiringTests : StartupTest
         { "ResumeContext.PrepareStartupResume", "MatchMakingInstall.Wire (the saved room's party and match-making), then ReplayScene.Wire (the resume file's battle), each wrapping the one before, down to the no-op default" },
         { "ResumeContext.PrepareMenuResume", "MatchMakingInstall.Wire wraps the no-op default: the saved match's party, match-making and mode" },
         { "ResumeContext.HomeStarted", "ReplayScene.Wire wraps the no-op default: the home offers the resume file's battle, or ends it" },
+        { "ClientServices.LocalizedTables", "StartupCloud.RunServices: the localisation bundle's tables once it is open, before that the same files shipped beside the game (LocalizedTablesTests)" },
         { "PlayerDataContext.Party", "MatchWorld.FollowParty, when NetManager.SetMatchMakingManager makes a party current: the ranked default until then" },
         { "PlayerDataContext.Room", "MatchWorld.FollowRoom, when NetManager.SetMatchMakingManager makes a match-making manager current: no room until then" },
         { "GameModeChoiceItemView.onChangeGameModeCallback", "PUGameMode.Place, with each card's data: the popup's mode-change action" },

@@ -19,7 +19,6 @@ public sealed class WiredHookDefaultsTests : IDisposable
         ["RemoteConfigManager.Service"] = "the cloud's install hands the remote configuration in",
         ["RemoteConfigManager.AdsReceiver"] = "the ads manager hands itself in when it wakes",
         ["DataLocalConfig.Player"] = "the player data hands itself in when the hub is installed",
-        ["ClientServices.LocalizedTables"] = "the texts shipped beside the game answer until the start opens the localisation bundle",
         ["GameModeDataManager.Store"] = "the hub's install hands the mode store in",
         ["HomeQuests.Service"] = "the daily quests' install hands the service in when the first menu builds",
         ["LoadingObject.Tips"] = "the loading panel gives its tips when it is built",
