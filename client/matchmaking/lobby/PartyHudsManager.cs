@@ -461,18 +461,27 @@ public sealed partial class PartyHudsManager : MonoBehaviour
         RefreshParty();
     }
 
-    /// <summary>The event view follows the party's event: made when one is chosen, gone with it, the button given back.</summary>
+    /// <summary>The event view follows the party's kind: an event party shows its event, a ranked or custom one none, the tutorial's and practice leave it.</summary>
     private void RefreshEventHud()
     {
         var party = Net?.Parties.partyController;
-        var id = party is { gameMode: GameMode.SPECIAL_EVENT } ? party.eventId : "";
+        if (party is { gameMode: GameMode.SPECIAL_EVENT })
+            SetActiveEventScreen(true, party.eventId, party.specialEventType);
+        else if (party is not { gameMode: GameMode.TUTORIAL or GameMode.PRACTICE })
+            SetActiveEventScreen(false, "none", SpecialEventType.none);
+    }
+
+    /// <summary>The event view: made when an event is shown, gone with it, the battle button given back.</summary>
+    public void SetActiveEventScreen(bool isActive, string eventId, SpecialEventType eventType)
+    {
+        var id = isActive ? eventId : "";
         if (id == _eventHudId && (id.Length == 0 || _eventHud))
             return;
         if (_eventHud)
             Destroy(_eventHud);
         buttonFind.SetInteractable(true);
         _eventHudId = id;
-        _eventHud = id.Length > 0 && party is not null ? SpawnEventHud(party) : null;
+        _eventHud = id.Length > 0 && Net?.Parties.partyController is { } party ? SpawnEventHud(party) : null;
     }
 
     /// <summary>The view of the party's event kind, standing in the party area with the battle button; none for a kind without one.</summary>
