@@ -13,7 +13,8 @@ namespace Client.Rewards;
 /// </summary>
 public sealed class ConfirmBoxMgr : BaseItemConfirm
 {
-    private const float ContentWidth = 380f, ContentHeight = 220f, IconSide = 34f;
+    private const float ContentWidth = 390f, ContentHeight = 220f, IconSide = 34f;
+    private const int MinLineFont = 16;
 
     private Text txtName = null!;
     private RectTransform imgBox = null!, boxContent = null!;
@@ -31,7 +32,8 @@ public sealed class ConfirmBoxMgr : BaseItemConfirm
     {
         txtName = BattleEndLook.Label(root, "Title", "", 36, new Vector2(540f, 56f), new Vector2(0f, 120f), BattleEndLook.Gold, bold: true);
         imgBox = UiFactory.Rect(root, "Picture", new Vector2(150f, 150f), new Vector2(-190f, -10f));
-        boxContent = UiFactory.Rect(root, "Body", new Vector2(ContentWidth, ContentHeight), new Vector2(90f, -10f));
+        // from just right of the picture to the panel's edge
+        boxContent = UiFactory.Rect(root, "Body", new Vector2(ContentWidth, ContentHeight), new Vector2(95f, -10f));
     }
 
     public override void SetData(IConfirmItem data)
@@ -103,6 +105,10 @@ public sealed class ConfirmBoxMgr : BaseItemConfirm
             BattleEndLook.ItemIcon(icon, line.Type, -1, Vector2.zero, Math.Min(IconSide, step - 4f), RareOfLine(line));
             var text = BattleEndLook.Label(boxContent, "Line" + i, texts[i], 24, new Vector2(ContentWidth - IconSide - 10f, step), new Vector2(IconSide / 2f + 5f, y),
                 BattleEndLook.Ink, TextAnchor.MiddleLeft);
+            // a long line (a chance in Spanish) takes a smaller size rather than a second row
+            text.horizontalOverflow = HorizontalWrapMode.Overflow;
+            while (text.fontSize > MinLineFont && text.preferredWidth > text.rectTransform.sizeDelta.x)
+                text.fontSize--;
             _lines.Add((icon, text));
         }
     }

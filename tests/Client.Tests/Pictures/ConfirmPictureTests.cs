@@ -35,7 +35,7 @@ public sealed class ConfirmPictureTests : FoundationTest
         ConfirmMgr.Instance.SetData(new BoxConfirmModel(2, TypeItemInGame.BATTLE_BOX, "Wooden box",
         [
             new ItemInfoLine(TypeItemInGame.COIN, 40, 80), new ItemInfoLine(TypeItemInGame.GEM, 2, AtLeast: "8%"),
-            new ItemInfoLine(TypeItemInGame.TICKET, 1), new ItemInfoLine(TypeItemInGame.HERO_CARD, 4), new ItemInfoLine(TypeItemInGame.SKILL_CARD, 4),
+            new ItemInfoLine(TypeItemInGame.TICKET, 1), new ItemInfoLine(TypeItemInGame.HERO_CARD, 4), new ItemInfoLine(TypeItemInGame.SKILL_CARD, 4, AtLeast: "Probabilidad 100%"),
         ]));
         var box = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
 
@@ -54,5 +54,7 @@ public sealed class ConfirmPictureTests : FoundationTest
             Assert.Equal(icon.anchoredPosition.y, text.rectTransform.anchoredPosition.y);
         }
         Assert.StartsWith(POpenCard.KindName(TypeItemInGame.COIN), box.ContentLines[0].Text.text, StringComparison.Ordinal);
+        // every line stays on one row inside its width
+        Assert.All(box.ContentLines, l => Assert.True(l.Text.preferredWidth <= l.Text.rectTransform.sizeDelta.x, l.Text.text + " runs past its row"));
     }
 }
