@@ -115,12 +115,18 @@ public static class Icons
         var key = StampOf(SheetPath, string.Join(',', ids));
         if (PaintedBySheet.TryGetValue(key, out var kept) && kept is not null)
             return kept;
-        // PERF: painting is pixels only, so the icons are painted side by side; the textures are made on the engine's thread.
-        var pixels = new Color32[ids.Count][];
-        Parallel.For(0, ids.Count, i => pixels[i] = book.Paint(ids[i], Size)!.Pixels32());
-        if (!PaintedBySheet.TryAdd(key, null))
-            PaintedBySheet[key] = pixels;
-        return pixels;
+        // Games starting side by side paint one at a time, so the third and later take the second's pixels.
+        lock (PaintedBySheet)
+        {
+            if (PaintedBySheet.TryGetValue(key, out kept) && kept is not null)
+                return kept;
+            // PERF: painting is pixels only, so the icons are painted side by side; the textures are made on the engine's thread.
+            var pixels = new Color32[ids.Count][];
+            Parallel.For(0, ids.Count, i => pixels[i] = book.Paint(ids[i], Size)!.Pixels32());
+            if (!PaintedBySheet.TryAdd(key, null))
+                PaintedBySheet[key] = pixels;
+            return pixels;
+        }
     }
 
     /// <summary>Forgets what was painted from a sheet file that has changed or gone since.</summary>
