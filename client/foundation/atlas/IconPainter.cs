@@ -48,14 +48,22 @@ public sealed class IconPainter
     public IconPainter Outlined(Func<float, float, float> distance, Color color, Color? top = null, float rim = 0.06f) =>
         Layer((x, y) => distance(x, y) - rim, new Color(0.05f, 0.06f, 0.1f, 0.85f)).Layer(distance, color, top);
 
-    public Texture2D Texture(string name)
+    public Texture2D Texture(string name) => TextureOf(name, Size, Pixels32());
+
+    /// <summary>The painted pixels as a texture holds them, bottom row first.</summary>
+    public Color32[] Pixels32()
     {
-        var texture = new Texture2D(Size, Size) { name = name };
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-                texture.SetPixel(x, y, _pixels[y * Size + x]);
-        }
+        var pixels = new Color32[_pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = _pixels[i];
+        return pixels;
+    }
+
+    /// <summary>A square texture <paramref name="size"/> pixels a side of pixels given bottom row first.</summary>
+    public static Texture2D TextureOf(string name, int size, Color32[] pixels)
+    {
+        var texture = new Texture2D(size, size) { name = name };
+        texture.SetPixels32(pixels);
         texture.Apply();
         return texture;
     }

@@ -4,8 +4,8 @@ using Engine.UI;
 namespace Client.Foundation.Atlas;
 
 /// <summary>
-/// The icons of <see cref="IconSheet"/>, painted once per engine at 128 pixels (sharp at the sizes the menus and the
-/// HUD draw them on a 1920×1080 screen) and packed into one atlas. An image takes an icon by its id.
+/// The icons of <see cref="IconSheet"/>, painted at 128 pixels (sharp at the sizes the menus and the HUD draw them on a
+/// 1920×1080 screen) and packed into one atlas per engine. An image takes an icon by its id.
 /// </summary>
 public static class Icons
 {
@@ -18,7 +18,11 @@ public static class Icons
     private static EngineHost? atlasHost { get => AtlasHostHeld.Value; set => AtlasHostHeld.Value = value; }
     private static readonly HostLocal<EngineHost?> AtlasHostHeld = new();
 
-    static Icons() => Core.SingletonRegistry.Register(() => (sheet, atlas, atlasHost) = (null, null, null));
+    static Icons() => Core.SingletonRegistry.Register(() =>
+    {
+        (sheet, atlas, atlasHost) = (null, null, null);
+        ForgetChangedSheets();
+    });
 
     /// <summary>Where the sheet is read from; tests point it at a fixture.</summary>
     public static string SheetPath { get => SheetPathSlot.Value; private set => SheetPathSlot.Value = value; }
@@ -86,13 +90,52 @@ public static class Icons
             if (known is not null && atlasHost == EngineHost.Current)
                 return known;
             var book = Sheet;
-            // PERF: painting is pixels only, so the icons are painted side by side; the textures are made on the engine's thread.
             var ids = book.Ids;
-            var painted = new IconPainter[ids.Count];
-            Parallel.For(0, ids.Count, i => painted[i] = book.Paint(ids[i], Size)!);
-            known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, painted[i].Texture(id)))]);
+            var pixels = PaintedPixels(book, ids);
+            known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, IconPainter.TextureOf(id, Size, pixels[i])))]);
             (atlas, atlasHost) = (known, EngineHost.Current);
             return known;
+        }
+    }
+
+    // The pixels painted from one sheet file, by its path, length and write time, for the games that follow in this
+    // process. A game paints its sheet once, so the first paint of a file keeps only its key: pixels are kept from the
+    // second, which only a process running several games in turn (the tests, each on its own engine) ever makes.
+    // Each engine still makes its own textures from them.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Path, long Length, long Written, string Ids), Color32[][]?> PaintedBySheet = new();
+
+    private static (string, long, long, string) StampOf(string path, string ids)
+    {
+        var file = new FileInfo(path);
+        return file.Exists ? (file.FullName, file.Length, file.LastWriteTimeUtc.Ticks, ids) : (file.FullName, -1, 0, ids);
+    }
+
+    private static Color32[][] PaintedPixels(IconSheet book, IReadOnlyList<string> ids)
+    {
+        var key = StampOf(SheetPath, string.Join(',', ids));
+        if (PaintedBySheet.TryGetValue(key, out var kept) && kept is not null)
+            return kept;
+        // Games starting side by side paint one at a time, so the third and later take the second's pixels.
+        lock (PaintedBySheet)
+        {
+            if (PaintedBySheet.TryGetValue(key, out kept) && kept is not null)
+                return kept;
+            // PERF: painting is pixels only, so the icons are painted side by side; the textures are made on the engine's thread.
+            var pixels = new Color32[ids.Count][];
+            Parallel.For(0, ids.Count, i => pixels[i] = book.Paint(ids[i], Size)!.Pixels32());
+            if (!PaintedBySheet.TryAdd(key, null))
+                PaintedBySheet[key] = pixels;
+            return pixels;
+        }
+    }
+
+    /// <summary>Forgets what was painted from a sheet file that has changed or gone since.</summary>
+    private static void ForgetChangedSheets()
+    {
+        foreach (var key in PaintedBySheet.Keys)
+        {
+            if (StampOf(key.Path, key.Ids) != key)
+                PaintedBySheet.TryRemove(key, out _);
         }
     }
 }

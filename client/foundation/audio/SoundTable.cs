@@ -38,7 +38,18 @@ public static class SoundTable
     }
 
     /// <summary>Renders the layers one over another; the sound lasts as long as its longest layer.</summary>
-    public static AudioClip Synthesise(string name, IReadOnlyList<SoundLayer> layers)
+    public static AudioClip Synthesise(string name, IReadOnlyList<SoundLayer> layers) => ClipOf(name, Mix(layers));
+
+    /// <summary>A clip of samples mixed by <see cref="Mix"/>.</summary>
+    public static AudioClip ClipOf(string name, float[] mix)
+    {
+        var clip = AudioClip.Create(name, mix.Length, 1, ClipSynth.SampleRate);
+        clip.SetData(mix, 0);
+        return clip;
+    }
+
+    /// <summary>The layers' samples one over another, clamped to a sample's range.</summary>
+    public static float[] Mix(IReadOnlyList<SoundLayer> layers)
     {
         var rendered = layers.Select(Render).ToList();
         var length = Math.Max(1, rendered.Max(r => r.Length));
@@ -50,9 +61,7 @@ public static class SoundTable
         }
         for (var i = 0; i < mix.Length; i++)
             mix[i] = Math.Clamp(mix[i], -1f, 1f);
-        var clip = AudioClip.Create(name, length, 1, ClipSynth.SampleRate);
-        clip.SetData(mix, 0);
-        return clip;
+        return mix;
     }
 
     private static float[] Render(SoundLayer layer)

@@ -24,6 +24,8 @@ public class StaticStateTests
     private static readonly Dictionary<string, string> ProcessWide = new()
     {
         ["Client.Foundation.Core.SingletonRegistry.resets"] = "each manager type adds its reset once, under a lock; the resets act on the calling host",
+        ["Client.Foundation.Audio.SoundBank.Mixed"] = "samples mixed from an unchanged sound table file, the same for every host; each clip gets its own copy",
+        ["Client.Foundation.Atlas.Icons.PaintedBySheet"] = "pixels painted from an unchanged sheet file, the same for every host; each host makes its own textures of them",
     };
 
     [Fact]
