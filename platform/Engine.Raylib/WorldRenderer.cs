@@ -41,6 +41,13 @@ internal sealed class WorldRenderer : IDisposable
             if (camera.targetTexture is { } texture)
                 DrawToTarget(camera, texture, context);
         }
+        // PERF: with no camera on the screen (the menus show their 3D through a target) the window gets only its clear:
+        // a smaller picture stretched over it, or the edge pass, would spend a full screen of pixels on one colour.
+        if (!DrawsToScreen(context))
+        {
+            scaled = null;
+            smoothing = null;
+        }
         var screenWidth = RL.GetRenderWidth();
         var screenHeight = RL.GetRenderHeight();
         var (width, height) = (screenWidth, screenHeight);
@@ -73,6 +80,16 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     private static Rect Scaled(Rect r, float x, float y) => new(r.x * x, r.y * y, r.width * x, r.height * y);
+
+    private static bool DrawsToScreen(RenderContext context)
+    {
+        foreach (var camera in context.Cameras)
+        {
+            if (camera.targetTexture is null)
+                return true;
+        }
+        return false;
+    }
 
     // The first screen camera clears everything itself when it fills the screen with a colour.
     private static bool CoversScreen(RenderContext context)
