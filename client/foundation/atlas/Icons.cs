@@ -25,7 +25,7 @@ public static class Icons
     });
 
     /// <summary>Where the sheet is read from; tests point it at a fixture.</summary>
-    public static string SheetPath { get => SheetPathSlot.Value; private set => SheetPathSlot.Value = value; }
+    public static string SheetPath { get => SheetPathSlot.Value; set => SheetPathSlot.Value = value; }
     private static readonly HostLocal<string> SheetPathSlot = new(() => IconSheet.DefaultPath);
 
     public static IconSheet Sheet => sheet ??= IconSheet.Read(SheetPath);
