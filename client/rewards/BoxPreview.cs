@@ -41,16 +41,18 @@ public static class BoxPreview
         return (content, atLeast);
     }
 
-    /// <summary>A battle box's lines: coins, hero cards, gems, tickets, skill cards; rare extras carry their chance.</summary>
+    /// <summary>A battle box's lines: coins, hero cards, gems, tickets, skill cards; rare extras carry their chance, and so do both card lines of a box of one card kind.</summary>
     public static List<ItemInfoLine> Battle(BattleBoxItemConfig config, int level)
     {
         static string Chance(BoxInfoItem item) => item.rate > 0f ? item.rate.ToString("0.##", NumberCulture.Current) + "%" : "";
+        // a box of one card kind gives hero cards or skill cards, never both: each card line carries the even chance
+        var oneKind = config.HoldsOneCardKind ? BattleBoxItemConfig.OneCardKindChance.ToString("0.##", NumberCulture.Current) + "%" : null;
         var lines = new List<ItemInfoLine>();
         Add(lines, new(TypeItemInGame.COIN, Scaled(config.coinInfo.quanity, BoxPerLevel, level)));
-        Add(lines, new(TypeItemInGame.HERO_CARD, Scaled(config.heroInfo.quanity, BoxPerLevel, level)));
+        Add(lines, new(TypeItemInGame.HERO_CARD, Scaled(config.heroInfo.quanity, BoxPerLevel, level), AtLeast: oneKind ?? ""));
         Add(lines, new(TypeItemInGame.GEM, config.gemInfo.quanity, AtLeast: Chance(config.gemInfo)));
         Add(lines, new(TypeItemInGame.TICKET, config.ticketInfo.quanity, AtLeast: Chance(config.ticketInfo)));
-        Add(lines, new(TypeItemInGame.SKILL_CARD, Scaled(config.skillInfo.quanity, BoxPerLevel, level), AtLeast: Chance(config.skillInfo)));
+        Add(lines, new(TypeItemInGame.SKILL_CARD, Scaled(config.skillInfo.quanity, BoxPerLevel, level), AtLeast: oneKind ?? Chance(config.skillInfo)));
         return lines;
     }
 

@@ -17,6 +17,12 @@ public struct BattleBoxItemConfig
     public CardRandomRate heroRandomRate;
     public CardRandomRate skillRandomRate;
 
+    /// <summary>The chance in percent of each card kind in a box of one card kind (<see cref="maxType"/> 1): its draw is an even coin.</summary>
+    public const float OneCardKindChance = 50f;
+
+    /// <summary>Whether the box holds the cards of one kind only, drawn at random, rather than both.</summary>
+    public readonly bool HoldsOneCardKind => maxType == 1;
+
     /// <summary>Rolls the box: coins, gems and tickets each by its own draw, then the card draws.</summary>
     public readonly DTBattleBoxModel GenBoxContent(bool isUseAbTestingBoxRate, IRewardPlayer player, ArenaConfig? arenas)
     {
@@ -27,7 +33,7 @@ public struct BattleBoxItemConfig
             box.gem = gemInfo.quanity;
         if (EngineRandom.Range(1f, 100f) <= ticketInfo.rate)
             box.ticket = ticketInfo.quanity;
-        if (maxType == 1)
+        if (HoldsOneCardKind)
         {
             var isHero = EngineRandom.Range(0, 2) == 1;
             GenCard(box, isHero, isHero ? heroInfo.quanity : skillInfo.quanity, isUseAbTestingBoxRate, player, arenas);

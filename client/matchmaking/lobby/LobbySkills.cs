@@ -24,6 +24,10 @@ public static class LobbySkills
         return pair;
     }
 
+    /// <summary>The hero's pair for the lobby's current mode, as <see cref="PairFor"/> gives it: what the home and the collection show is what the lobby takes into battle.</summary>
+    public static int[] Kept(HeroType hero) =>
+        PairFor(hero, NetManager.IsAlive ? NetManager.Instance.LobbyMode : InGameMode.TEAM_COLLECT_STAR);
+
     /// <summary>The pair with <paramref name="skill"/> at <paramref name="index"/>; picking the other slot's skill swaps the two, so a pair never holds one skill twice.</summary>
     public static int[] Change(IReadOnlyList<int> pair, int index, int skill)
     {

@@ -72,7 +72,7 @@ public sealed partial class CollectionScreen
     /// <summary>The hero's two battle skills, as the next battle plays them.</summary>
     public SkillType[] SkillPair(HeroType hero)
     {
-        var skills = User.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? User.Context.Tables.SkillBattle(hero);
+        var skills = LobbySkills.Kept(hero);
         return skills.Length >= 2 ? [(SkillType)skills[0], (SkillType)skills[1]] : [SkillType.SHIELD, SkillType.SUPER_ROCKET];
     }
 

@@ -334,7 +334,8 @@ public sealed partial class TabHome : HomeContentBase
     {
         var hero = (HeroType)user.MainPlayer.heroUsing;
         HeroName = LocalizeVubMgr.GetWork(CatalogueTexts.HeroNameKey(hero));
-        var skills = user.DicHeroDataModel.GetValueOrDefault(hero)?.SkillBattle ?? user.Context.Tables.SkillBattle(hero);
+        // the pair the player keeps for the hero, as the lobby will show it
+        var skills = LobbySkills.Kept(hero);
         HeroSkills = [.. skills.Select(k => LocalizeVubMgr.GetWork("SKILL_NAME_" + (SkillType)k))];
         heroModel.Show(hero, user.MainPlayer.skinUsing);
     }

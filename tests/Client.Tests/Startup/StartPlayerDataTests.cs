@@ -31,8 +31,8 @@ public sealed class StartPlayerDataTests : StartupTest
 
         Assert.All(SaveFiles, file => Assert.True(File.Exists(Path.Combine(DataFolder, file)), file + " was not written"));
         Assert.Equal("Brannoc", MenuScreen()!.HeroName);
-        // a new player holds no usable Crazy Charge card, so ranked play takes the default pair
-        Assert.Equal(["Shield", "Super Rocket"], MenuScreen()!.HeroSkills);
+        // a new player has kept no pair yet: the home names the recommended one, as the lobby offers it
+        Assert.Equal(["Shield", "Grape Shot"], MenuScreen()!.HeroSkills);
         Assert.NotNull(GameDataConfig.Instance.heroDataConfig!.GetHeroConfig(Simulation.Core.HeroType.REDEMPTION_0a));
         Assert.IsType<Client.PlayerData.Tables.ConfigPlayerTables>(ApplicationUser.Instance.Context.Tables);
         Assert.DoesNotContain(Host.Log.Entries, e => e.Message.Contains("could not be read", StringComparison.Ordinal));

@@ -155,6 +155,8 @@ public sealed class CardLevelUpSavedTests : CollectionTest
         var own = (main.heroUsing, main.skillOne, main.skillTwo);
         var other = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
         User.AddCardForHero(other.HeroType, other.CardNeedUpgrade, "test");
+        // a skill card beyond the kept pair, for the slot to take
+        User.AddCardForSkill(SkillType.SUPER_ROCKET, 1, "test");
         driver.Click("Tab_" + Client.Menu.Home.HomeTabs.HeroTab);
         driver.Seconds(0.5f);
         // the new hero's unlock popup comes first

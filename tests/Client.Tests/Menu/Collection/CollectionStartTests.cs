@@ -49,11 +49,19 @@ public sealed class CollectionStartTests : CollectionTest
         User.MainPlayer.playerMatch.battle = 10;
         User.AddCardForHero(hero, 15, "test");
         User.CreditCoin(100, false, "test", null);
+        // a skill card beyond the new player's kept pair of shield and grape shot, for the slot to take
+        User.AddCardForSkill(SkillType.SUPER_ROCKET, 1, "test");
         var stored = DataOfflineManager.Instance.AccountCurrent!;
         Assert.Equal(15, stored.GetHeroModel((int)hero)!.cards);
 
         driver.Click("Tab_0");
         driver.Seconds(0.5f);
+        // the new skill's unlock popup comes first
+        for (var i = 0; i < 3 && Screen.Unlock.IsOpen; i++)
+        {
+            Screen.Unlock.Close();
+            driver.Seconds(0.5f);
+        }
         driver.Click("HeroCard_" + hero);
         Assert.True(driver.IsShown("HeroUpgrade"), "a hero with the cards for its next level offers the price");
         Assert.True(driver.IsReachable("HeroUpgrade"), "covered by " + driver.ObjectAt(driver.CenterOf("HeroUpgrade"))?.name + " parent " + driver.ObjectAt(driver.CenterOf("HeroUpgrade"))?.transform.parent?.name);
@@ -79,13 +87,13 @@ public sealed class CollectionStartTests : CollectionTest
         Assert.False(Screen.SkillChoice.CanSelect, "the skill in the other slot was offered");
         // the grid has scrolled to the slot's card; a person scrolls back to a card out of view
         driver.Seconds(0.5f);
-        for (var i = 0; i < 20 && !driver.IsReachable("ChoiceCard_" + SkillType.GRAPE_SHOT); i++)
-            driver.Scroll("ChoiceGrid", driver.Find("ChoiceCard_" + SkillType.GRAPE_SHOT).transform.position.y > driver.Find("ChoiceGrid").transform.position.y ? 1f : -1f);
-        driver.Click("ChoiceCard_" + SkillType.GRAPE_SHOT);
+        for (var i = 0; i < 20 && !driver.IsReachable("ChoiceCard_" + SkillType.SUPER_ROCKET); i++)
+            driver.Scroll("ChoiceGrid", driver.Find("ChoiceCard_" + SkillType.SUPER_ROCKET).transform.position.y > driver.Find("ChoiceGrid").transform.position.y ? 1f : -1f);
+        driver.Click("ChoiceCard_" + SkillType.SUPER_ROCKET);
         Assert.True(Screen.SkillChoice.CanSelect);
         driver.Click("SkillChoiceSelect");
         Assert.False(Screen.SkillChoice.IsOpen, string.Join("\n", Host.Log.Entries.Where(e => e.Type != LogType.Log).Select(e => e.Message).TakeLast(5)));
-        Assert.Equal([SkillType.SHIELD, SkillType.GRAPE_SHOT], Screen.SkillPair(hero));
+        Assert.Equal([SkillType.SHIELD, SkillType.SUPER_ROCKET], Screen.SkillPair(hero));
 
         // an owned skin, picked from the strip and taken with the select button
         var skin = (int)hero * 100 + 1;
@@ -103,7 +111,7 @@ public sealed class CollectionStartTests : CollectionTest
         driver.Click("FindBattle");
         Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.Runner is not null, 60 * 40), "the battle never started");
         var seat = NewGameController.OnScreen!.Match.Config.players!.Single(p => p.index == 0);
-        Assert.Equal((hero, (byte)2, SkillType.SHIELD, SkillType.GRAPE_SHOT, (byte)1), (seat.heroType, seat.heroLevel, seat.skillType1, seat.skillType2, seat.skinIndex));
+        Assert.Equal((hero, (byte)2, SkillType.SHIELD, SkillType.SUPER_ROCKET, (byte)1), (seat.heroType, seat.heroLevel, seat.skillType1, seat.skillType2, seat.skinIndex));
         // the simulation's hero has the level's health, the one the panel showed
         var heroes = new List<Client.Battle.Presentation.Views.HeroState>();
         Assert.True(Host.RunUntil(() =>
