@@ -37,7 +37,7 @@ public class MenuTutorialScriptTests
     ];
 
     [Fact]
-    public void AfterTheFirstRewardTheSkillTutorialFindsTheRocketInPlaceLeadsToTheHeroScreenAndHomeAndIsNotTaughtAgainOnTheNextRun()
+    public void AfterTheFirstRewardTheSkillTutorialPutsTheRocketInTheFirstSlotLeadsToTheHeroScreenAndHomeAndIsNotTaughtAgainOnTheNextRun()
     {
         var dir = AppProcess.TempDataDir();
         Assert.Equal(0, RunScript(dir, BattleTutorialTests.Lesson, playTutorial: true).ExitCode);
@@ -45,14 +45,16 @@ public class MenuTutorialScriptTests
         var run = RunScript(dir,
         [
             .. Pinata,
-            // the welcome hint; a new hero already carries the rocket in its second slot, so the tutorial goes
-            // straight to the last lifted control, which alone takes the tap through the overlay
-            // its skip counts down 2.2 s before it can be pressed
+            // the welcome hint; its skip counts down 2.2 s before it can be pressed
             "wait-for TutorialSkip", "wait 150", "click TutorialSkip",
             // the hero screen first announces the hero the reward gave (and a skill still waiting in this run, if
             // any): each stands above the lesson and takes the tap
             "wait-for UnlockClose", "wait 30", "click UnlockClose", "wait 30", "click-if UnlockClose",
-            "wait 60", "click HeroSelect",
+            // the new hero keeps the pair the lobby offers, without the rocket: the lesson lifts the first slot, then
+            // the rocket's card, then the last control; each alone takes the tap through the overlay
+            "wait-for HeroSkill_0", "wait 60", "click HeroSkill_0",
+            "wait-for ChoiceCard_SUPER_ROCKET", "wait 60", "click ChoiceCard_SUPER_ROCKET", "wait 60", "click-if SkillChoiceSelect",
+            "wait-for HeroSelect", "wait 60", "click HeroSelect",
             // the overlay is gone and the home shows with the tab bar on it: the tabs take taps again
             "wait-for Play", "click Tab_0", "wait 30", "click Tab_2", "wait-for Play", "quit",
         ], playTutorial: true);

@@ -45,7 +45,9 @@ public class NewPlayerNameTests
         // the menu's lesson skipped, as a player may; then Profile, Change name
         var name = Run(dir, "name",
         [
-            "wait-for TutorialSkip", "wait 150", "click TutorialSkip", "wait 60", "click HeroSelect",
+            "wait-for TutorialSkip", "wait 150", "click TutorialSkip",
+            "wait-for HeroSkill_0", "wait 60", "click HeroSkill_0", "wait-for ChoiceCard_SUPER_ROCKET", "wait 60", "click ChoiceCard_SUPER_ROCKET", "wait 60", "click-if SkillChoiceSelect",
+            "wait-for HeroSelect", "wait 60", "click HeroSelect",
             "wait-for ProfileCard", "wait 60", "click ProfileCard", "click Profile/Page0/Edits/ChangeName",
             "click ChangeName/NewName", "type " + Chosen, "click ChangeName/Apply", "wait 30", "key Escape", "wait 30", "key Escape",
             "wait 60", "wait-text PlayerName " + Chosen, "quit",
