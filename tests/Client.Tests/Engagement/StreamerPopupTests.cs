@@ -144,7 +144,9 @@ public sealed class StreamerPopupTests : StartupTest
             new JsonObject { ["vid"] = "../bad", ["videoName"] = "skipped" },
             JsonValue.Create("vidB2"),
         ]);
-        for (var i = 0; i < 60 && popup.LoadingShown; i++)
+        // the failed downloads answer on the thread pool: wait on them in real time, not in frames
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (popup.LoadingShown && waited.Elapsed < TimeSpan.FromSeconds(60))
             driver.Seconds(0.5f);
 
         Assert.False(popup.LoadingShown);
