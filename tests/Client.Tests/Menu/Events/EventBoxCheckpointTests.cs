@@ -13,18 +13,12 @@ using Engine.UI.Testing;
 namespace Client.Tests.Menu.Events;
 
 /// <summary>The events tab of the started game: the shipped challenge's box checkpoint, and the deal buttons by the events' times.</summary>
-public sealed class EventBoxCheckpointTests : StartupTest
+public sealed class EventBoxCheckpointTests : EventTabTest
 {
     [Fact]
     public void TenWinsClaimTheShippedBoxCheckpointWhichOpensItsBoxAndSavesTheContentBeforeTheReveal()
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        var user = ApplicationUser.Instance;
-        (user.MainPlayer.playerMatch.battle, user.MainPlayer.level) = (5, 5);
-        var events = SpecialEventOfflineManager.Instance;
-        var ev = events.Data.Slots()[0]!;
+        var (driver, user, events, ev) = StartWithFirstEvent();
         // the fifth checkpoint of the shipped challenge is a box
         Assert.Equal(BoxType.BOX_SPECIAL_EVENT, events.BoxReward(4));
         events.CreatePlayerEventData(ev.id, ev.generatorId, SpecialEventType.hero_challenge, SpecialEventMode.NONE);
@@ -33,11 +27,7 @@ public sealed class EventBoxCheckpointTests : StartupTest
         var record = (DTHeroChallengeEventHistory)user.JoinedEventsDataDict[ev.id];
         var coins = user.MainPlayer.coin;
 
-        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
-        driver.Click(tab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("EventRewards_0"), 600), "the event shows no rewards button");
-        driver.Click("EventRewards_0");
+        OpenFirstEventsRewards(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("Claim_4"), 120), "the box checkpoint cannot be claimed");
         driver.Click("Claim_4");
         driver.Frames(2);
@@ -57,15 +47,11 @@ public sealed class EventBoxCheckpointTests : StartupTest
     [Fact]
     public void TheWaitingEventsDealButtonIsGreyUntilItsEventOpensAndTheOpenOnesTakesTouches()
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
+        var driver = StartToMenu();
         var slots = SpecialEventOfflineManager.Instance.Data.Slots();
         var now = SpecialEventOfflineManager.Now();
         Assert.True(slots[0]!.startTime <= now && slots[1]!.startTime > now, "the shipped events do not run one now and one later");
-        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
-        driver.Click(tab);
+        OpenEventsTab(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("EventDeals_1") && driver.IsReachable("EventDeals_0"), 600), "the events show no deal buttons");
         // the tab's fade-in over, so the tab takes touches again
         driver.Seconds(1f);

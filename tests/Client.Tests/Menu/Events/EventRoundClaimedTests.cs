@@ -11,20 +11,14 @@ using Engine.UI.Testing;
 namespace Client.Tests.Menu.Events;
 
 /// <summary>The events tab of the started game once a round's last checkpoint is claimed.</summary>
-public sealed class EventRoundClaimedTests : StartupTest
+public sealed class EventRoundClaimedTests : EventTabTest
 {
     [Theory]
     [InlineData(SpecialEventConfigs.MAX_HERO_CHALLENGE_WIN_COUNT, EventCardState.Open)]
     [InlineData(4, EventCardState.Joined)]
     public void ClaimingARoundsLastCheckpointOffersTheJoinAgainOnceTheRoundIsWonAndKeepsARunningRound(int wins, EventCardState after)
     {
-        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
-        Assert.True(RunToMenu());
-        var driver = new UiDriver(Host);
-        var user = ApplicationUser.Instance;
-        (user.MainPlayer.playerMatch.battle, user.MainPlayer.level) = (5, 5);
-        var events = SpecialEventOfflineManager.Instance;
-        var ev = events.Data.Slots()[0]!;
+        var (driver, user, events, ev) = StartWithFirstEvent();
         events.CreatePlayerEventData(ev.id, ev.generatorId, SpecialEventType.hero_challenge, SpecialEventMode.NONE);
         for (var i = 0; i < wins; i++)
             events.ApplyBattleResult(ev.id, BattleEndResult.WIN);
@@ -37,11 +31,7 @@ public sealed class EventRoundClaimedTests : StartupTest
         }
         Assert.Equal((int)EventRewardProgressClaimingStatus.CLAIMABLE, record.rewardClaimingProgress[0]);
 
-        var tab = HomeLayout.ToggleName(HomeTabs.EventTab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable(tab), 600), "the events tab never came up");
-        driver.Click(tab);
-        Assert.True(Host.RunUntil(() => driver.IsReachable("EventRewards_0"), 600), "the event shows no rewards button");
-        driver.Click("EventRewards_0");
+        OpenFirstEventsRewards(driver);
         Assert.True(Host.RunUntil(() => driver.IsReachable("Claim_0"), 120), "the first checkpoint cannot be claimed");
         driver.Click("Claim_0");
         driver.Seconds(1f);
