@@ -180,6 +180,58 @@ public class RevealTests : PlayerDataTest
     }
 
     [Fact]
+    public void AHeroTheRewardUnlocksIsAnnouncedOnceTheRevealClosesAndTheFinalCallbackWaitsForItsPopup()
+    {
+        var shown = new List<(bool Hero, int Type)>();
+        Action? close = null;
+        Context.ShowUnlock = (isHero, card, onClose) =>
+        {
+            shown.Add((isHero, card.Type));
+            close = onClose;
+            return true;
+        };
+        var locked = User.GetHeroDataModel((HeroType)1);
+        var reveal = POpenCard.Create();
+        var closed = 0;
+        reveal.OnTotalClosePopup(() => closed++).SetData([new ItemCollectModel(TypeItemInGame.HERO_CARD, 1, locked.CardNeed, Rare.COMMON), Coins(10)], "GiftCode", false);
+        TapThrough(reveal);
+        Host.Step();
+        Assert.Empty(shown);
+
+        reveal.ClosePopup();
+        Host.Step();
+        Assert.Equal([(true, 1)], shown);
+        Assert.Equal(0, closed);
+        close!();
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(1, closed);
+        Assert.Equal([(true, 1)], shown);
+    }
+
+    [Theory]
+    [InlineData(7, false, 8)]
+    [InlineData(7, true, 7)]
+    [InlineData(6, false, 6)]
+    [InlineData(9, false, 9)]
+    public void ARevealClosingAtTutorialStepSevenRecordsTheTutorialBoxAsReceivedUnlessTheLessonPlays(int step, bool lesson, int after)
+    {
+        var accounts = Started<AccountManager>();
+        accounts.isPlayingTutorial = lesson;
+        var account = DataOfflineManager.Instance.AccountCurrent!;
+        account.stepTutorial = step;
+        var reveal = POpenCard.Create();
+        reveal.SetData([Coins(10)], "BattleBoxBOX_SPECIAL_EVENT", false);
+        TapThrough(reveal);
+
+        reveal.ClosePopup();
+
+        Assert.Equal(after, DataOfflineManager.Instance.TutorialCurrentStep());
+        Assert.Equal(after == 8, account.isPassTutorial);
+    }
+
+    [Fact]
     public void AFakeRevealShowsEveryCardAndCreditsNothing()
     {
         var reveal = POpenCard.Create();
