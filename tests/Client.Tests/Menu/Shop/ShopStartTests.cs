@@ -358,7 +358,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void TheNewSkinSectionOpensTheSkinSpinWhichSellsASkinAndClosesBackOntoTheShopWithTheWalletRewritten()
+    public void TheNewSkinSectionOpensTheSkinSpinWhichSellsASkinAnnouncesItAndClosesBackOntoTheShopWithTheWalletRewritten()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -379,6 +379,14 @@ public sealed class ShopStartTests : StartupTest
         _driver.Frames(3);
         _driver.Click("Ok");
         Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
+        // the new skin is announced over the spin, on the hero popup, until the player closes it
+        var unlock = Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>()!.Unlock;
+        Assert.True(unlock.Hero.IsOpen, "the new skin was not announced");
+        Assert.Equal(string.Format(Client.Foundation.Localisation.LocalizeGorthMgr.GetWork(Client.Foundation.Localisation.ELGorth.UH_NewSkin), ""), unlock.Title);
+        Assert.False(_driver.IsReachable("CloseSpin"));
+        _driver.Click(RevealRoad.UnlockClose);
+        _driver.Frames(2);
+        Assert.False(unlock.IsOpen);
         _driver.Click("CloseSpin");
         _driver.Frames(2);
 
