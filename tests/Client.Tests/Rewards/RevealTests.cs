@@ -136,6 +136,47 @@ public class RevealTests : PlayerDataTest
         Assert.Equal(55, User.MainPlayer.coin);
     }
 
+    [Theory]
+    [InlineData(1, 300, TypeItemInGame.COIN, 0, "X300")]
+    [InlineData(2, 5, TypeItemInGame.GEM, 0, "X5")]
+    [InlineData(4, 3, TypeItemInGame.HERO_CARD, 2, "X1")]
+    [InlineData(0, 0, TypeItemInGame.MYSTERRY_AD_ITEM, 0, "")]
+    public void AMysteryCardWithAFixedPrizeShowsThePrizeItsVideoGives(int id, int quantity, TypeItemInGame shown, int shownId, string amount)
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(TypeItemInGame.MYSTERRY_AD_ITEM, id, quantity, Rare.MYSTERY_AD)], "BattleBoxBOX_ADS", false);
+        var card = reveal.mainCardView!;
+
+        Assert.Equal(((shown, shownId), amount), (card.IconShown, card.Amount));
+        var bonus = new Engine.GameObject("Bonus").AddComponent<Client.Engagement.HomeGift.AdBonusManager>();
+        bonus.InitData(id, quantity);
+        if (id > 0)
+        {
+            var given = bonus.GetRewardAfterWatchRewardedVideo();
+            Assert.Equal((shown, shownId, amount), (given.type, given.itemId, "X" + given.quantity));
+        }
+        var name = shown == TypeItemInGame.HERO_CARD ? POpenCard.Face(new ItemCollectModel(shown, shownId, 1, Rare.NONE)).Name : POpenCard.KindName(TypeItemInGame.MYSTERRY_AD_ITEM);
+        Assert.Equal(name, card.Name);
+    }
+
+    [Theory]
+    [InlineData(TypeItemInGame.HERO_CARD, 1, "Portrait")]
+    [InlineData(TypeItemInGame.SKIN, 1202, "Portrait")]
+    [InlineData(TypeItemInGame.SKILL_CARD, 1, null)]
+    public void AHeroSkillOrSkinCardShowsItsOwnPictureNotAPlainCard(TypeItemInGame kind, int id, string? portrait)
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(kind, id, 1, Rare.COMMON)], "GiftCode", true);
+        var icon = reveal.mainCardView!.transform.Find("CardIcon/Icon");
+
+        Assert.NotNull(icon);
+        if (portrait is not null)
+            Assert.NotNull(icon!.Find(portrait));
+        else
+            Assert.Same(BattleEndLook.SkillIconOf(kind, id), icon!.GetComponent<Engine.UI.Image>()!.sprite);
+        Assert.NotNull(BattleEndLook.SkillIconOf(TypeItemInGame.SKILL_CARD, 1));
+    }
+
     /// <summary>Plays the shown card's flip and its bar's count to their end.</summary>
     private void Settle(POpenCard reveal) =>
         Assert.True(Host.RunUntil(() => reveal.canNext && !reveal.mainCardView!.processManager.IsCounting, 200), "the card never settled");
