@@ -64,6 +64,9 @@ public sealed class PlayerDataContext
     /// <summary>Opens the unlock popup of a hero (true) or skill card with its close handler; false when it could not open.</summary>
     public Func<bool, State.CardModel, Action, bool> ShowUnlock { get; set; } = Unwired.Func<bool, State.CardModel, Action, bool>("PlayerDataContext.ShowUnlock", false);
 
+    /// <summary>Opens the hero-unlock popup announcing a newly owned skin (by its id); false when it could not open.</summary>
+    public Func<int, bool> ShowNewSkin { get; set; } = Unwired.Func<int, bool>("PlayerDataContext.ShowNewSkin", false);
+
     /// <summary>Moves the daily quests' pending reward count (+1 a quest done, -1 a quest claimed).</summary>
     public Action<int> OnQuestRewardsPending { get; set; } = _ => { };
 

@@ -21,6 +21,7 @@ public static class SmallestPlayerData
         context.UnlockedNewSkin = (_, _) => { };
         context.ApplyBattleKeyConfigs = _ => { };
         context.ShowUnlock = (_, _, _) => false;
+        context.ShowNewSkin = _ => false;
         context.ShowSeasonEndReward = _ => false;
         context.PlaceholderName = () => "Player";
         context.FinishBattleOfBots = _ => { };

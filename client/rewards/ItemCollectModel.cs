@@ -29,6 +29,18 @@ public sealed record ItemCollectModel(TypeItemInGame type, int itemId, int quant
     /// <summary>The mystery card that a rewarded video turns into a real item.</summary>
     public static ItemCollectModel Mystery() => new(TypeItemInGame.MYSTERRY_AD_ITEM, 0, 0, Rare.MYSTERY_AD);
 
+    /// <summary>
+    /// The fixed prize a mystery card of <paramref name="itemId"/> shows and its video gives: coins (1) or gems (2) of
+    /// the quantity, or one card of the hero the quantity names (4: the hero type plus one); null for a drawn bonus.
+    /// </summary>
+    public static ItemCollectModel? MysteryPrize(int itemId, int quantity) => itemId switch
+    {
+        1 => new(TypeItemInGame.COIN, 0, quantity, Rare.MYSTERY_AD),
+        2 => new(TypeItemInGame.GEM, 0, quantity, Rare.MYSTERY_AD),
+        4 => new(TypeItemInGame.HERO_CARD, Math.Max(0, quantity - 1), 1, Rare.MYSTERY_AD),
+        _ => null,
+    };
+
     /// <summary>The item of an authored reward row.</summary>
     public static ItemCollectModel From(Client.Config.Rewards.ItemCollectModel authored) => Init(authored.typeItem, authored.itemId, authored.quantity);
 }

@@ -191,19 +191,34 @@ public sealed class OCMainCardView : MonoBehaviour
         };
     }
 
-    /// <summary>The card's face: picture, name, count and rarity frame.</summary>
+    /// <summary>
+    /// The card's face: picture, name, count and rarity frame. A mystery card with a fixed prize shows it (the coins or
+    /// gems and their count, or the hero's card and name) on the mystery background.
+    /// </summary>
     public void InitCardUI(TypeItemInGame cardType, int itemId, int quantity, out string strName, out Rare rareId, bool isFromBonusAd)
     {
         (strName, rareId) = POpenCard.Face(new ItemCollectModel(cardType, itemId, quantity, _rare));
         if (cardType == TypeItemInGame.SKIN && BattleEndLook.SkinName(itemId) is { Length: > 0 } skinName)
             strName = skinName;
+        var shown = new ItemCollectModel(cardType, itemId, quantity, rareId);
+        var mystery = cardType == TypeItemInGame.MYSTERRY_AD_ITEM;
+        if (mystery && ItemCollectModel.MysteryPrize(itemId, quantity) is { } prize)
+        {
+            shown = prize;
+            if (prize.type == TypeItemInGame.HERO_CARD)
+                strName = POpenCard.Face(prize).Name;
+        }
         txtName.text = strName;
-        txtAmount.text = BattleEndLook.Quantity(quantity);
-        imgBgCard.color = BattleEndLook.RareColor(rareId);
+        txtAmount.text = BattleEndLook.Quantity(shown.quantity);
+        imgBgCard.color = BattleEndLook.RareColor(mystery ? Rare.MYSTERY_AD : rareId);
         foreach (Transform child in imgIcon)
             Destroy(child.gameObject);
-        BattleEndLook.ItemIcon(imgIcon, cardType, itemId, Vector2.zero, 150f, rareId);
+        IconShown = (shown.type, shown.itemId);
+        BattleEndLook.ItemIcon(imgIcon, shown.type, shown.itemId, Vector2.zero, 150f, rareId);
     }
+
+    /// <summary>The kind and id whose picture the card shows.</summary>
+    public (TypeItemInGame Type, int Id) IconShown { get; private set; }
 
     /// <summary>The flip has ended: the reward's cards are counted into the bar and, a moment later, the card is ready.</summary>
     public void OnEffectCardDone(int quantity)

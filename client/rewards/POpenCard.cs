@@ -4,6 +4,7 @@ using Client.Foundation.Audio;
 using Client.Foundation.Localisation;
 using Client.Foundation.UI.Dialogs;
 using Client.Foundation.Util;
+using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Engine;
 using Engine.UI;
@@ -124,6 +125,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         _queueConfirmData.Clear();
         Tiles.Clear();
         ShowConfirm(false);
+        _closeFinished = false;
         Reopen();
         if (maxCard == 0)
             OnDoneOpenCard();
@@ -311,7 +313,7 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         _stage.blocksRaycasts = _stage.interactable = !on;
     }
 
-    /// <summary>Closing: any pending counters go into the saved account, the backup is asked for, the final callback runs once.</summary>
+    /// <summary>Closing: the list's items stay credited, and the close work of <see cref="ConfirmData"/> follows.</summary>
     public void ClosePopup()
     {
         if (IsClosed)
@@ -326,13 +328,87 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
 
     protected override void OnClosing()
     {
-        ConfirmData();
         _shownOnClose = IsKept(_isFake) ? _items : [];
         _items = [];
     }
 
+    // The close work runs once the reveal has left the panel stack, so an unlock popup or the opener's answer is the top panel.
     protected override void OnClosed()
     {
+        try
+        {
+            ConfirmData();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Exception " + e);
+            FinishClose();
+        }
+    }
+
+    /// <summary>
+    /// The reveal hiding: a backup is asked for and the hero, skill and skin unlocks the reward made are announced one
+    /// popup at a time; once the last is closed the rest of the close work runs (<see cref="OnUnlocksShown"/>).
+    /// </summary>
+    protected virtual void ConfirmData()
+    {
+        if (!ApplicationUser.IsAlive)
+        {
+            OnUnlocksShown();
+            return;
+        }
+        var user = ApplicationUser.Instance;
+        user.Context.RequestCloudBackup();
+        user.CheckAndShowAllUnlock(OnUnlocksShown);
+    }
+
+    /// <summary>
+    /// After the unlock popups: what the reward left pending (nothing, once it was kept) goes into the saved account,
+    /// an asked-for account sync starts, the tutorial box counts as received when its step is the one due, and the
+    /// final callback runs once.
+    /// </summary>
+    protected void OnUnlocksShown()
+    {
+        if (_closeFinished)
+            return;
+        try
+        {
+            ItemCrediting.ApplyPending("Cofirm_Popup_Open_Card");
+            SyncIfAsked();
+            MarkTutorialBoxReceived();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Exception " + e);
+        }
+        FinishClose();
+    }
+
+    private static void SyncIfAsked()
+    {
+        if (!BackendManager.IsAlive || !BackendManager.Instance.IsNeedToSyncDataGameServer || !AccountManager.IsAlive || !AccountManager.Instance.isPlayingDataLocal)
+            return;
+        BackendManager.Instance.IsNeedToSyncDataGameServer = false;
+        AccountManager.Instance.SyncAccountToServer();
+    }
+
+    /// <summary>A reveal closing at tutorial step 7 (the new-player gift's box) records the box as received, unless the scripted lesson is playing.</summary>
+    public static void MarkTutorialBoxReceived()
+    {
+        if (AccountManager.IsAlive && AccountManager.Instance.CheckPlayingTutorialOpening())
+            return;
+        if (UserDataFakeManager.IsAlive && DataOfflineManager.IsAlive && UserDataFakeManager.Instance.TutorialCurrentStep() == (int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX)
+            UserDataFakeManager.Instance.DoneTutorialStep(StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX);
+    }
+
+    private bool _closeFinished = true;
+
+    /// <summary>The end of a close: the final callback once, then who listens for closed reveals.</summary>
+    protected void FinishClose()
+    {
+        if (_closeFinished)
+            return;
+        _closeFinished = true;
         var done = _onTotalClose;
         _onTotalClose = null;
         done?.Invoke();
@@ -341,14 +417,6 @@ public class POpenCard : Client.Foundation.UI.Popups.StackedPanel
         _shownOnClose = [];
         if (shown.Length > 0)
             CreditedRevealClosedSlot.Value?.Invoke(shown);
-    }
-
-    /// <summary>The reveal hiding: what the reward left pending (nothing, once it was kept) goes into the saved account and a backup is asked for.</summary>
-    protected virtual void ConfirmData()
-    {
-        ItemCrediting.ApplyPending("Cofirm_Popup_Open_Card");
-        if (ApplicationUser.IsAlive)
-            ApplicationUser.Instance.Context.RequestCloudBackup();
     }
 
     private void OnBackKey()

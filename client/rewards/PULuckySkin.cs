@@ -163,12 +163,15 @@ public sealed class PULuckySkin : Client.Foundation.UI.Popups.StackedPanel<PULuc
         _close?.gameObject.SetActive(isActive);
     }
 
+    /// <summary>The spin's end: a new skin is announced on the hero-unlock popup, an owned one's coins are revealed.</summary>
     private void ShowReward(SkinSpin.Outcome won)
     {
         SetBtnsActive(true);
-        // the reward was credited when the spin was bought: the reveal only shows the coins
+        // the reward was credited when the spin was bought: the popup and the reveal only show it
         if (won.CoinReward > 0)
             POpenCard.Create().SetData(new RewardBundle { coin = won.CoinReward }.GetList(), "GiftCode", isFake: true);
+        else if (Client.PlayerData.State.ApplicationUser.IsAlive)
+            Client.PlayerData.State.ApplicationUser.Instance.Context.ShowNewSkin(won.SkinId);
     }
 
     public void OnClickClose() => Close();

@@ -99,26 +99,39 @@ public sealed class MenuSceneLoaded : MonoBehaviour
             accounts.LoadOldAccount();
             yield break;
         }
-        if (Rewards is not { } rewards || rewards.NewPlayerGiftOpened())
+        if (Rewards is not { } rewards)
             yield break;
+        if (rewards.NewPlayerGiftOpened())
+        {
+            // the gift's box was credited before its reveal; a game that stopped before the reveal closed still hands over
+            MarkTutorialBoxReceived();
+            yield break;
+        }
         rewards.ShowNewPlayerGift(close => ClaimNewPlayerGift(rewards, close));
     }
 
     /// <summary>
     /// The gift's claim: the popup closes and the gift counts as opened even without a configured box, so it never
-    /// comes back; the tutorial box counts as received, which hands the player to his local account; the box, when
-    /// there is one, opens and its reveal credits it.
+    /// comes back; the box, when there is one, opens, and the close of its reveal counts the tutorial box as received,
+    /// which hands the player to his local account; without a box the claim counts it at once.
     /// </summary>
     public static void ClaimNewPlayerGift(MenuStartRewards rewards, Action close)
     {
         close();
         rewards.MarkNewPlayerGiftOpened();
-        if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.TutorialCurrentStep() <= (int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX)
-            DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX);
         var box = Client.Config.Hub.GameDataConfig.IsAlive ? Client.Config.Hub.GameDataConfig.Instance.dataLocalConfig?.GetRewardTutorialBox() : null;
         if (box is null)
+        {
+            MarkTutorialBoxReceived();
             return;
+        }
         rewards.OpenNewPlayerGiftBox(box);
+    }
+
+    private static void MarkTutorialBoxReceived()
+    {
+        if (DataOfflineManager.IsAlive && DataOfflineManager.Instance.TutorialCurrentStep() <= (int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX)
+            DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX);
     }
 
     private static IEnumerator CacheLater()

@@ -34,6 +34,8 @@ public class MenuTutorialScriptTests
         "wait-scene MenuGame", "wait-for OpenPinata", "wait 60", "click OpenPinata", "wait-for Stage",
         .. Enumerable.Repeat<string[]>(["click-if Stage", "wait 60"], 7).SelectMany(s => s),
         "wait-for OK|Collect", "click-if OK", "click-if Collect",
+        // the reveal's close announces the hero and the skill the reward unlocked, each taking the tap
+        "wait 30", "click-if UnlockClose", "wait 30", "click-if UnlockClose",
     ];
 
     [Fact]
@@ -47,9 +49,6 @@ public class MenuTutorialScriptTests
             .. Pinata,
             // the welcome hint; its skip counts down 2.2 s before it can be pressed
             "wait-for TutorialSkip", "wait 150", "click TutorialSkip",
-            // the hero screen first announces the hero the reward gave (and a skill still waiting in this run, if
-            // any): each stands above the lesson and takes the tap
-            "wait-for UnlockClose", "wait 30", "click UnlockClose", "wait 30", "click-if UnlockClose",
             // the new hero keeps the pair the lobby offers, without the rocket: the lesson lifts the first slot, then
             // the rocket's card, then the last control; each alone takes the tap through the overlay
             "wait-for HeroSkill_0", "wait 60", "click HeroSkill_0",

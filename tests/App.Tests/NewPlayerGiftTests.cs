@@ -44,7 +44,7 @@ public class NewPlayerGiftTests
         var tutorial = Run(dir, "tutorial",
         [
             .. BattleTutorialTests.Lesson[..^2],
-            "click OpenPinata", "wait-for Stage", "wait 40", "click Stage", "wait 150", .. Reveal, "wait 60", "quit",
+            "click OpenPinata", "wait-for Stage", "wait 40", "click Stage", "wait 150", .. Reveal, "wait 30", "click-if UnlockClose", "wait 30", "click-if UnlockClose", "wait 60", "quit",
         ]);
         Assert.True(tutorial.ExitCode == 0, tutorial.Stderr);
         Assert.Equal((int)StepTutorial.STEP_5_FINISH_BATTLE_0, Account(dir).stepTutorial);
@@ -65,7 +65,7 @@ public class NewPlayerGiftTests
         [
             "wait-for NewPlayerGiftClaim", "wait 30", "click NewPlayerGiftClaim", "wait-for Stage", "wait 150",
             "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60", "click-if Stage", "wait 60",
-            "wait-for AdBonusSkip", "click AdBonusSkip", "wait-for Collect", "click Collect", "wait 60", "quit",
+            "wait-for AdBonusSkip", "click AdBonusSkip", "wait-for Collect", "click Collect", "wait 30", "click-if UnlockClose", "wait 30", "click-if UnlockClose", "wait 60", "quit",
         ]);
         Assert.True(claim.ExitCode == 0, claim.Stderr);
         var after = Account(dir);

@@ -38,7 +38,7 @@ public class NewPlayerNameTests
         var tutorial = Run(dir, "tutorial",
         [
             .. BattleTutorialTests.Lesson[..^2],
-            "click OpenPinata", "wait-for Stage", "wait 40", "click Stage", "wait 150", .. Reveal, "wait-for Collect", "click Collect", "wait 60", "quit",
+            "click OpenPinata", "wait-for Stage", "wait 40", "click Stage", "wait 150", .. Reveal, "wait-for Collect", "click Collect", "wait 30", "click-if UnlockClose", "wait 30", "click-if UnlockClose", "wait 60", "quit",
         ]);
         Assert.True(tutorial.ExitCode == 0, tutorial.Stderr);
 
@@ -61,7 +61,7 @@ public class NewPlayerNameTests
             "wait-for Play", "click Play", "click FindBattle", "wait-scene FindMatch", "wait-text Player/Name " + Chosen,
             "wait-scene Game", "wait-for Next", "click Next", "wait-for Home", "click Home",
             "wait-for NewPlayerGiftClaim", "wait 30", "click NewPlayerGiftClaim", .. Reveal,
-            "wait-for AdBonusSkip", "click AdBonusSkip", "wait-for Collect", "click Collect", "wait 120",
+            "wait-for AdBonusSkip", "click AdBonusSkip", "wait-for Collect", "click Collect", "wait 30", "click-if UnlockClose", "wait 30", "click-if UnlockClose", "wait 120",
             "wait-text PlayerName " + Chosen, "quit",
         ]);
         Assert.True(first.ExitCode == 0, first.Stderr);

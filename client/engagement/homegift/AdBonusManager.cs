@@ -118,10 +118,8 @@ public sealed class AdBonusManager : MonoBehaviour
     /// <summary>The bonus: a fixed coin, gem or hero reward by the card's id, else a draw from the bonus pool.</summary>
     public ItemCollectModel GetRewardAfterWatchRewardedVideo(Func<int, int, int>? range = null, Func<float, float, float>? realRange = null) => itemId switch
     {
-        1 => ItemCollectModel.Init(TypeItemInGame.COIN, 0, quantity),
-        2 => ItemCollectModel.Init(TypeItemInGame.GEM, 0, quantity),
-        // the hero the card names is the hero it gives
-        4 => ItemCollectModel.Init(TypeItemInGame.HERO_CARD, Math.Max(0, quantity - 1), 1),
+        // the prize the card shows is the prize it gives
+        _ when ItemCollectModel.MysteryPrize(itemId, quantity) is { } prize => ItemCollectModel.Init(prize.type, prize.itemId, prize.quantity),
         > 0 => ItemCollectModel.Init(TypeItemInGame.COIN, 0, 0),
         _ => ConvertToDTCollect(DrawBonusKind((range ?? EngineRandom.Range)(0, 100)), Level, range ?? EngineRandom.Range, realRange ?? EngineRandom.Range),
     };

@@ -39,6 +39,7 @@ public static class CollectionInstall
         {
             var user = ApplicationUser.Instance;
             user.Context.ShowUnlock = screen.Unlock.Show;
+            user.Context.ShowNewSkin = screen.Unlock.ShowSkin;
             ApplySavedPairs(user);
         }
         return screen;

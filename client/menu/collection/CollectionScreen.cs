@@ -80,16 +80,20 @@ public sealed partial class CollectionScreen : MonoBehaviour
         canvas.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
         canvas.transform.SetParent(menuRoot.transform, false);
         var screen = canvas.gameObject.AddComponent<CollectionScreen>();
-        screen.BuildPopups(canvas.transform);
+        // the unlock announcements stand over every reward screen they may follow (a spin, a reveal), under the dialogs
+        var unlocks = UiFactory.Canvas("UnlockCanvas", sortingOrder: UnlockPopup.SortingOrder);
+        unlocks.GetComponent<CanvasScaler>()!.screenMatchMode = CanvasScaler.ScreenMatchMode.Expand;
+        unlocks.transform.SetParent(menuRoot.transform, false);
+        screen.BuildPopups(canvas.transform, unlocks.transform);
         return screen;
     }
 
-    private void BuildPopups(Transform canvas)
+    private void BuildPopups(Transform canvas, Transform unlocks)
     {
         HeroLevelUp = new PHeroLevelUp(this, canvas);
         SkillLevelUp = new PSkillLevelUp(this, canvas);
         SkillChoice = new PSkillChange(this, canvas);
-        Unlock = new UnlockPopup(canvas);
+        Unlock = new UnlockPopup(unlocks);
         HeroChange = PUChangeHero.Build(this, canvas);
         _toast = CollectionLook.Label(canvas, "CollectionToast", "", 36, new Vector2(1400f, 70f), new Vector2(0f, -470f), TextAnchor.MiddleCenter, CollectionLook.Accent);
         _toast.gameObject.SetActive(false);

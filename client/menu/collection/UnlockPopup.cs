@@ -5,14 +5,17 @@ using Engine.UI;
 
 namespace Client.Menu.Collection;
 
-/// <summary>The collection's two unlock announcements, a hero's and a skill's; the unlock queue shows one at a time.</summary>
+/// <summary>The collection's two unlock announcements, a hero's (or a new skin's) and a skill's; the unlock queue shows one at a time.</summary>
 public sealed class UnlockPopup
 {
+    /// <summary>Over the spins (45) and the card reveal (60), under the confirmations' toasts (90) and the dialogs.</summary>
+    public const int SortingOrder = 70;
+
     public PUnlockHero Hero { get; }
 
     public PUnlockSkill Skill { get; }
 
-    public bool IsOpen => Hero.IsOpen || Skill.IsOpen;
+    public bool IsOpen => !Gone && (Hero.IsOpen || Skill.IsOpen);
 
     public string Title => Skill.IsOpen ? Skill.txtTitle.text : Hero.txtTitle.text;
 
@@ -22,10 +25,13 @@ public sealed class UnlockPopup
         Skill = PUnlockSkill.Build(canvas);
     }
 
+    // the menu's popups go with its scene: a later scene's unlock finds them gone and shows nothing
+    private bool Gone => !Hero || !Skill;
+
     /// <summary>The unlock queue's hook: heroes as heroes, skills as skills; false when no popup can show now.</summary>
     public bool Show(bool isHero, CardModel card, Action onClose)
     {
-        if (IsOpen)
+        if (Gone || IsOpen)
             return false;
         if (isHero && card is HeroDataModel hero)
             Hero.SetData(hero, onClose);
@@ -33,6 +39,19 @@ public sealed class UnlockPopup
             Skill.SetData(skill, onClose);
         else
             return false;
+        return true;
+    }
+
+    /// <summary>A newly owned skin, on the hero popup with its wearer's card when the player has one; false when no popup can show now.</summary>
+    public bool ShowSkin(int skinId)
+    {
+        if (Gone || IsOpen || skinId < 0)
+            return false;
+        var hero = (Simulation.Core.HeroType)(skinId / 100);
+        if (ApplicationUser.IsAlive && ApplicationUser.Instance.DicHeroDataModel.GetValueOrDefault(hero) is HeroDataModel model)
+            Hero.SetData(model, skinId, null, true);
+        else
+            Hero.SetData(skinId, null);
         return true;
     }
 

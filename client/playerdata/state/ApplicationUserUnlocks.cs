@@ -8,20 +8,26 @@ public sealed partial class ApplicationUser
 {
     private int unlockCount;
     private bool unlockWaiting;
+    private Action? unlockDone;
 
+    /// <summary>
+    /// Shows every queued unlock, then runs <paramref name="onComplete"/>. A call while an earlier one still runs takes
+    /// it over with its completion, which runs first, so a caller's close work (a reveal's counters) is never lost.
+    /// </summary>
     public void CheckAndShowAllUnlock(Action? onComplete)
     {
         StopAllCoroutines();
-        StartCoroutine(ShowAllUnlock(onComplete));
+        unlockDone += onComplete;
+        StartCoroutine(ShowAllUnlock());
     }
 
-    private IEnumerator ShowAllUnlock(Action? onComplete)
+    private IEnumerator ShowAllUnlock()
     {
         unlockCount = queueHeroUnlock.Count + queueSkillUnlock.Count;
         unlockWaiting = false;
         if (unlockCount == 0)
         {
-            onComplete?.Invoke();
+            UnlocksDone();
             yield return null;
             yield break;
         }
@@ -32,7 +38,7 @@ public sealed partial class ApplicationUser
             unlockWaiting = true;
             var isHero = queueHeroUnlock.Count > 0;
             var queue = isHero ? queueHeroUnlock : queueSkillUnlock;
-            if (queue.Count == 0 || !_context.ShowUnlock(isHero, queue.Peek(), () => UnlockClosed(onComplete)))
+            if (queue.Count == 0 || !_context.ShowUnlock(isHero, queue.Peek(), UnlockClosed))
             {
                 unlockCount--;
                 unlockWaiting = false;
@@ -42,14 +48,23 @@ public sealed partial class ApplicationUser
             while (unlockWaiting)
                 yield return null;
         }
+        // reached without a close when the last unlock could not be shown: the completion still runs
+        UnlocksDone();
         yield return null;
     }
 
-    private void UnlockClosed(Action? onComplete)
+    private void UnlockClosed()
     {
         if (unlockCount == 1)
-            onComplete?.Invoke();
+            UnlocksDone();
         unlockCount--;
         unlockWaiting = false;
+    }
+
+    private void UnlocksDone()
+    {
+        var done = unlockDone;
+        unlockDone = null;
+        done?.Invoke();
     }
 }

@@ -54,6 +54,10 @@ public sealed class POpenCard_Tutorial : POpenCard
 
     protected override bool IsKept(bool isFake) => true;
 
-    /// <summary>The counters still go into the saved account, so the lesson's coins are never lost.</summary>
-    protected override void ConfirmData() => ItemCrediting.ApplyPending(CreditSource);
+    /// <summary>The counters still go into the saved account, so the lesson's coins are never lost; no unlock popup shows.</summary>
+    protected override void ConfirmData()
+    {
+        ItemCrediting.ApplyPending(CreditSource);
+        FinishClose();
+    }
 }

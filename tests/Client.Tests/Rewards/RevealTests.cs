@@ -136,6 +136,47 @@ public class RevealTests : PlayerDataTest
         Assert.Equal(55, User.MainPlayer.coin);
     }
 
+    [Theory]
+    [InlineData(1, 300, TypeItemInGame.COIN, 0, "X300")]
+    [InlineData(2, 5, TypeItemInGame.GEM, 0, "X5")]
+    [InlineData(4, 3, TypeItemInGame.HERO_CARD, 2, "X1")]
+    [InlineData(0, 0, TypeItemInGame.MYSTERRY_AD_ITEM, 0, "")]
+    public void AMysteryCardWithAFixedPrizeShowsThePrizeItsVideoGives(int id, int quantity, TypeItemInGame shown, int shownId, string amount)
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(TypeItemInGame.MYSTERRY_AD_ITEM, id, quantity, Rare.MYSTERY_AD)], "BattleBoxBOX_ADS", false);
+        var card = reveal.mainCardView!;
+
+        Assert.Equal(((shown, shownId), amount), (card.IconShown, card.Amount));
+        var bonus = new Engine.GameObject("Bonus").AddComponent<Client.Engagement.HomeGift.AdBonusManager>();
+        bonus.InitData(id, quantity);
+        if (id > 0)
+        {
+            var given = bonus.GetRewardAfterWatchRewardedVideo();
+            Assert.Equal((shown, shownId, amount), (given.type, given.itemId, "X" + given.quantity));
+        }
+        var name = shown == TypeItemInGame.HERO_CARD ? POpenCard.Face(new ItemCollectModel(shown, shownId, 1, Rare.NONE)).Name : POpenCard.KindName(TypeItemInGame.MYSTERRY_AD_ITEM);
+        Assert.Equal(name, card.Name);
+    }
+
+    [Theory]
+    [InlineData(TypeItemInGame.HERO_CARD, 1, "Portrait")]
+    [InlineData(TypeItemInGame.SKIN, 1202, "Portrait")]
+    [InlineData(TypeItemInGame.SKILL_CARD, 1, null)]
+    public void AHeroSkillOrSkinCardShowsItsOwnPictureNotAPlainCard(TypeItemInGame kind, int id, string? portrait)
+    {
+        var reveal = POpenCard.Create();
+        reveal.SetData([new ItemCollectModel(kind, id, 1, Rare.COMMON)], "GiftCode", true);
+        var icon = reveal.mainCardView!.transform.Find("CardIcon/Icon");
+
+        Assert.NotNull(icon);
+        if (portrait is not null)
+            Assert.NotNull(icon!.Find(portrait));
+        else
+            Assert.Same(BattleEndLook.SkillIconOf(kind, id), icon!.GetComponent<Engine.UI.Image>()!.sprite);
+        Assert.NotNull(BattleEndLook.SkillIconOf(TypeItemInGame.SKILL_CARD, 1));
+    }
+
     /// <summary>Plays the shown card's flip and its bar's count to their end.</summary>
     private void Settle(POpenCard reveal) =>
         Assert.True(Host.RunUntil(() => reveal.canNext && !reveal.mainCardView!.processManager.IsCounting, 200), "the card never settled");
@@ -177,6 +218,58 @@ public class RevealTests : PlayerDataTest
         Assert.Equal(("New hero unlocked!", false), (bar.Caption, bar.LockShown));
         reveal.OnTouchHandle();
         Assert.False(bar.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void AHeroTheRewardUnlocksIsAnnouncedOnceTheRevealClosesAndTheFinalCallbackWaitsForItsPopup()
+    {
+        var shown = new List<(bool Hero, int Type)>();
+        Action? close = null;
+        Context.ShowUnlock = (isHero, card, onClose) =>
+        {
+            shown.Add((isHero, card.Type));
+            close = onClose;
+            return true;
+        };
+        var locked = User.GetHeroDataModel((HeroType)1);
+        var reveal = POpenCard.Create();
+        var closed = 0;
+        reveal.OnTotalClosePopup(() => closed++).SetData([new ItemCollectModel(TypeItemInGame.HERO_CARD, 1, locked.CardNeed, Rare.COMMON), Coins(10)], "GiftCode", false);
+        TapThrough(reveal);
+        Host.Step();
+        Assert.Empty(shown);
+
+        reveal.ClosePopup();
+        Host.Step();
+        Assert.Equal([(true, 1)], shown);
+        Assert.Equal(0, closed);
+        close!();
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(1, closed);
+        Assert.Equal([(true, 1)], shown);
+    }
+
+    [Theory]
+    [InlineData(7, false, 8)]
+    [InlineData(7, true, 7)]
+    [InlineData(6, false, 6)]
+    [InlineData(9, false, 9)]
+    public void ARevealClosingAtTutorialStepSevenRecordsTheTutorialBoxAsReceivedUnlessTheLessonPlays(int step, bool lesson, int after)
+    {
+        var accounts = Started<AccountManager>();
+        accounts.isPlayingTutorial = lesson;
+        var account = DataOfflineManager.Instance.AccountCurrent!;
+        account.stepTutorial = step;
+        var reveal = POpenCard.Create();
+        reveal.SetData([Coins(10)], "BattleBoxBOX_SPECIAL_EVENT", false);
+        TapThrough(reveal);
+
+        reveal.ClosePopup();
+
+        Assert.Equal(after, DataOfflineManager.Instance.TutorialCurrentStep());
+        Assert.Equal(after == 8, account.isPassTutorial);
     }
 
     [Fact]

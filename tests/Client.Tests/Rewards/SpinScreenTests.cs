@@ -31,7 +31,7 @@ public sealed class SpinScreenTests : StartupTest
     };
 
     [Fact]
-    public void AGemSpinAskedForAndConfirmedPaysUnlocksAndSavesTheSkinThenSpinsOntoIt()
+    public void AGemSpinAskedForAndConfirmedPaysUnlocksAndSavesTheSkinThenSpinsOntoItAndAnnouncesIt()
     {
         StartToMenu();
         OnePack((1202, 10));
@@ -54,6 +54,11 @@ public sealed class SpinScreenTests : StartupTest
 
         Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
         Assert.Equal(1202, screen.Spinner!.GetFreeItemToSnap()!.ID);
+        // the new skin's hero popup stands over the spin until it is closed
+        Assert.True(ui.IsReachable(RevealRoad.UnlockClose), "the new skin was not announced");
+        Assert.False(ui.IsReachable("SpinGem"));
+        ui.Click(RevealRoad.UnlockClose);
+        ui.Frames(2);
         Assert.True(ui.IsReachable("SpinGem"));
         ui.Click("CloseSpin");
         Assert.True(Host.RunUntil(() => !screen, 5));

@@ -52,7 +52,7 @@ public sealed class ChoicesKeptTests : LobbyTest
         driver.Frames(2);
     }
 
-    /// <summary>The menu start once more on an account that has just played its first battle, so the gift shows, and its claim.</summary>
+    /// <summary>The menu start once more on an account that has just played its first battle, so the gift shows, its claim and its box's reveal collected.</summary>
     private void ClaimTheGiftOfTheFirstBattle(UiDriver driver)
     {
         DataOfflineManager.Instance.AccountCurrent!.stepTutorial = (int)StepTutorial.STEP_6_BEFORE_RECIEVE_TUTORIAL_BOX;
@@ -61,7 +61,12 @@ public sealed class ChoicesKeptTests : LobbyTest
         Assert.True(Host.RunUntil(() => PNewPlayerGift.Current is not null, 600), "the gift never showed");
         driver.Click(PNewPlayerGift.ClaimName);
         driver.Frames(2);
-        Assert.Equal((int)StepTutorial.STEP_8_PREPARE_SYNC_DATA, DataOfflineManager.Instance.TutorialCurrentStep());
+        var box = Object.FindObjectOfType<Client.Rewards.POpenBox>();
+        Assert.NotNull(box);
+        Assert.True(Host.RunUntil(() => box!.Reveal is not null, 600), "the gift's box never handed over to its reveal");
+        Client.Tests.Rewards.RevealRoad.ToCollect(driver, box!.Reveal!);
+        Assert.True(Client.Tests.Rewards.RevealRoad.CollectThroughUnlocks(driver, () => DataOfflineManager.Instance.TutorialCurrentStep() == (int)StepTutorial.STEP_8_PREPARE_SYNC_DATA),
+            "the gift's reveal never handed the account over");
     }
 
     [Fact]

@@ -141,6 +141,7 @@ public sealed class HookWiringTests : StartupTest
         { "AccountStartupContext.LogPassTutorial", "EngagementInstall.Install (ClientComposition.Build): the analytics manager" },
         { "PlayerDataContext.Reports", "EngagementInstall.Install (ClientComposition.Build) sets the analytics manager; DailyQuestInstall.Hook wraps it with the daily quests' reports" },
         { "PlayerDataContext.ShowUnlock", "CollectionInstall.Build, when the menu is built (CollectionInstall.Wire in ClientComposition.Build): the unlock popups" },
+        { "PlayerDataContext.ShowNewSkin", "CollectionInstall.Build, when the menu is built (CollectionInstall.Wire in ClientComposition.Build): the new skin's hero-unlock popup" },
         { "PlayerDataContext.ShowSeasonEndReward", "ShopInstall.Wire, when the menu is built: the season's end popup (RewardSeasonEnd)" },
         { "StartupContext.ShutdownRunners", "BattleScene.Wire in ClientComposition.Build: the battle runners" },
         { "StartupContext.IsRunnerStarted", "BattleScene.Wire in ClientComposition.Build: the battle runners" },

@@ -300,7 +300,7 @@ public abstract class HomeScreenTests : StartupTest
             Assert.True(coins > 0, "the battle box holds no coins");
             Assert.True(Host.RunUntil(() => box.Reveal is not null, 600), "the box never handed over to its reveal");
             var reveal = box.Reveal!;
-            RevealToCollect(driver, reveal);
+            Client.Tests.Rewards.RevealRoad.ToCollect(driver, reveal);
             Assert.Equal(user.Coins, bar.CurrentCoin);
             Assert.Equal(0, fake.ItemsInFlight);
 
@@ -314,19 +314,6 @@ public abstract class HomeScreenTests : StartupTest
             Assert.Equal(flying.Length, fake.ItemsInFlight);
             driver.Seconds(3f);
             Assert.Equal((0, user.Coins), (fake.ItemsInFlight, bar.CurrentCoin));
-        }
-
-        /// <summary>Taps through a reveal to its Collect; a mystery card's ad bonus is let go, as a player not watching does.</summary>
-        private void RevealToCollect(UiDriver driver, Client.Rewards.POpenCard reveal)
-        {
-            for (var i = 0; i < 40 && !driver.IsReachable("Collect"); i++)
-            {
-                Host.RunUntil(() => reveal.canNext || driver.IsReachable("Collect") || driver.Exists("AdBonusSkip") && driver.IsReachable("AdBonusSkip"), 200);
-                if (driver.Exists("AdBonusSkip") && driver.IsReachable("AdBonusSkip"))
-                    driver.Click("AdBonusSkip");
-                else if (!driver.IsReachable("Collect"))
-                    reveal.OnTouchHandle();
-            }
         }
 
         private static void NoMysteryCardToday()
@@ -364,7 +351,7 @@ public abstract class HomeScreenTests : StartupTest
                     reveal.OnTouchHandle();
             }
             Assert.True(driver.IsReachable("AdBonusWatch"), "the mystery card offers no video");
-            RevealToCollect(driver, reveal);
+            Client.Tests.Rewards.RevealRoad.ToCollect(driver, reveal);
             Assert.True(driver.IsReachable("Collect"), "letting the mystery card go did not lead to the box's Collect");
         }
 

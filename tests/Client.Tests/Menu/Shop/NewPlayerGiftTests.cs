@@ -61,7 +61,7 @@ public sealed class NewPlayerGiftTests : StartupTest
     }
 
     [Fact]
-    public void AfterTheFirstBattleTheMenuShowsTheGiftWhichOnlyItsClaimClosesAndWhichOpensTheSpecialEventBoxOnce()
+    public void AfterTheFirstBattleTheMenuShowsTheGiftWhichOnlyItsClaimClosesAndWhichOpensTheSpecialEventBoxOnceWhoseRevealHandsOver()
     {
         ToMenu();
         _driver.Seconds(2f);
@@ -83,18 +83,43 @@ public sealed class NewPlayerGiftTests : StartupTest
 
         Assert.Null(PNewPlayerGift.Current);
         Assert.True(UserAdsManager.Instance.Model.dateStartPlayGame > 0);
-        Assert.Equal((int)StepTutorial.STEP_8_PREPARE_SYNC_DATA, DataOfflineManager.Instance.TutorialCurrentStep());
         var box = Object.FindObjectOfType<POpenBox>();
         Assert.NotNull(box);
         Assert.Equal(BoxType.BOX_SPECIAL_EVENT, box!.boxType);
         _driver.Seconds(POpenBox.DropDelay + POpenBox.OpenSeconds + 0.2f);
         var tutorialBox = GameDataConfig.Instance.dataLocalConfig!.rewardPassTutorial;
-        Assert.Equal(NewPlayerGiftInstall.Items(tutorialBox, GameDataConfig.Instance.dataLocalConfig!.MysteryBonusPasstutorial).Length, box.Reveal!.maxCard);
+        var reveal = box.Reveal!;
+        Assert.Equal(NewPlayerGiftInstall.Items(tutorialBox, GameDataConfig.Instance.dataLocalConfig!.MysteryBonusPasstutorial).Length, reveal.maxCard);
+
+        // the tutorial box counts as received when its reveal closes, not before
+        Client.Tests.Rewards.RevealRoad.ToCollect(_driver, reveal);
+        Assert.Equal((int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX, DataOfflineManager.Instance.TutorialCurrentStep());
+        Assert.True(Client.Tests.Rewards.RevealRoad.CollectThroughUnlocks(_driver, () => DataOfflineManager.Instance.TutorialCurrentStep() == (int)StepTutorial.STEP_8_PREPARE_SYNC_DATA),
+            "the reveal's close never counted the tutorial box as received");
+        Assert.True(DataOfflineManager.Instance.AccountCurrent!.isPassTutorial);
+        Assert.True(AccountManager.Instance.isPlayingDataLocal);
 
         // the next menu start of the same account gives nothing more
         new GameObject("MenuStartLater").AddComponent<MenuSceneLoaded>().Rewards = Scenes.Rewards;
         _driver.Seconds(2f);
         Assert.Null(PNewPlayerGift.Current);
+    }
+
+    [Fact]
+    public void AGameStoppedDuringTheGiftsRevealCountsTheTutorialBoxAsReceivedAtTheNextMenuStart()
+    {
+        ToMenu();
+        _driver.Seconds(2f);
+        // the gift claimed and its box credited, then the game stopped before the reveal closed
+        DataOfflineManager.Instance.AccountCurrent!.stepTutorial = (int)StepTutorial.STEP_7_DONE_RECIEVE_TUTORIAL_BOX;
+        Scenes.Rewards.MarkNewPlayerGiftOpened();
+
+        new GameObject("MenuStartAgain").AddComponent<MenuSceneLoaded>().Rewards = Scenes.Rewards;
+        _driver.Seconds(1.5f);
+
+        Assert.Null(PNewPlayerGift.Current);
+        Assert.Equal((int)StepTutorial.STEP_8_PREPARE_SYNC_DATA, DataOfflineManager.Instance.TutorialCurrentStep());
+        Assert.True(DataOfflineManager.Instance.AccountCurrent!.isPassTutorial);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Client.PlayerData.Save;
 using Client.PlayerData.Shop;
 using Client.PlayerData.State;
 using Client.Rewards;
+using Client.Tests.Rewards;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
@@ -61,14 +62,10 @@ public sealed class ShopStartTests : StartupTest
         _driver.Click("Stage");
         Assert.True(Host.RunUntil(() => pinata.Reveal is not null, 300), "the pinata never handed over to its reveal");
         var reveal = pinata.Reveal!;
-        for (var i = 0; i < 40 && !_driver.IsReachable("Collect"); i++)
-        {
-            Host.RunUntil(() => reveal.canNext || _driver.IsReachable("Collect"), 200);
-            if (!_driver.IsReachable("Collect"))
-                reveal.OnTouchHandle();
-        }
-        _driver.Click("Collect");
-        Assert.True(Host.RunUntil(() => shop.PinataOpening is null, 120), "the pinata's end never came back to the shop");
+        RevealRoad.ToCollect(_driver, reveal);
+        // a card that unlocked a hero or a skill is announced above the shop before the pinata ends
+        Assert.True(RevealRoad.CollectThroughUnlocks(_driver, () => shop.PinataOpening is null), "the pinata's end never came back to the shop");
+        Assert.True(shop.isShowing, "the shop is no longer shown after the pinata");
     }
 
     [Fact]
@@ -361,7 +358,7 @@ public sealed class ShopStartTests : StartupTest
     }
 
     [Fact]
-    public void TheNewSkinSectionOpensTheSkinSpinWhichSellsASkinAndClosesBackOntoTheShopWithTheWalletRewritten()
+    public void TheNewSkinSectionOpensTheSkinSpinWhichSellsASkinAnnouncesItAndClosesBackOntoTheShopWithTheWalletRewritten()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
@@ -382,6 +379,14 @@ public sealed class ShopStartTests : StartupTest
         _driver.Frames(3);
         _driver.Click("Ok");
         Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
+        // the new skin is announced over the spin, on the hero popup, until the player closes it
+        var unlock = Object.FindObjectOfType<Client.Menu.Collection.CollectionScreen>()!.Unlock;
+        Assert.True(unlock.Hero.IsOpen, "the new skin was not announced");
+        Assert.Equal(string.Format(Client.Foundation.Localisation.LocalizeGorthMgr.GetWork(Client.Foundation.Localisation.ELGorth.UH_NewSkin), ""), unlock.Title);
+        Assert.False(_driver.IsReachable("CloseSpin"));
+        _driver.Click(RevealRoad.UnlockClose);
+        _driver.Frames(2);
+        Assert.False(unlock.IsOpen);
         _driver.Click("CloseSpin");
         _driver.Frames(2);
 

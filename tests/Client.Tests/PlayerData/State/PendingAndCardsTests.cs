@@ -80,6 +80,48 @@ public class PendingAndCardsTests : PlayerDataTest
     }
 
     [Fact]
+    public void AnUnlockThatCannotBeShownStillRunsTheCompletion()
+    {
+        LoadCards();
+        Context.ShowUnlock = (_, _, _) => false;
+        var completed = 0;
+        User.AddCardForHero((HeroType)1, 10, "box");
+
+        User.CheckAndShowAllUnlock(() => completed++);
+        Host.Step();
+
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void ASecondCallWhileAnUnlockShowsKeepsTheFirstCallersCompletionAndRunsBothOnce()
+    {
+        LoadCards();
+        var closes = new List<Action>();
+        Context.ShowUnlock = (_, _, onClose) =>
+        {
+            closes.Add(onClose);
+            return true;
+        };
+        var order = new List<string>();
+        User.AddCardForHero((HeroType)1, 10, "box");
+        User.AddCardForHero((HeroType)2, 10, "box");
+
+        User.CheckAndShowAllUnlock(() => order.Add("reveal"));
+        Host.Step();
+        User.CheckAndShowAllUnlock(() => order.Add("tab"));
+        Host.Step();
+        Assert.Empty(order);
+        closes[^1]();
+        Host.Step();
+        closes[0]();
+        Host.Step();
+
+        Assert.Equal(["reveal", "tab"], order);
+        Assert.Equal(2, closes.Count);
+    }
+
+    [Fact]
     public void WithNothingQueuedTheCompletionRunsAtOnce()
     {
         var completed = 0;
