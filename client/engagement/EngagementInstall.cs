@@ -96,6 +96,11 @@ public static class EngagementInstall
         SettingsSpots.Videos = () => Social.PURecommendVideos.Show();
         HomeSocialSpots.MenuShown = Social.InviteOnHome.OpenWhenAsked;
         POpenCard.MysteryCardShown = AdBonusManager.Attach;
+        CollectedItemMgr.BattlePassReceived = shown =>
+        {
+            if (EconomyManager.IsAlive)
+                EconomyManager.Instance.SendInfoWhenReceiveBattlePass(shown);
+        };
         BattleEndAds.OnGameOver = () =>
         {
             if (UserAdsManager.IsAlive)

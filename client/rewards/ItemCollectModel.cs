@@ -55,6 +55,9 @@ public sealed class RewardBundle
     public (int id, int amount)[] skillCards = [];
     public (int id, int amount) avatar, avatarFrame, ship, emote, skin;
 
+    /// <summary>What the producer tracked for the box-open report, if anything.</summary>
+    public DTBattleBoxModel.TrackingParams? trackingParams;
+
     public static RewardBundle From(DTBattleBoxModel box) => new()
     {
         coin = box.coin,
@@ -62,6 +65,7 @@ public sealed class RewardBundle
         ticket = box.ticket,
         heroCards = [.. box.heroCards.Select(c => (c.id, c.amount))],
         skillCards = [.. box.skillCards.Select(c => (c.id, c.amount))],
+        trackingParams = box.trackingParams,
     };
 
     public void SetNull() => isNull = true;
@@ -120,9 +124,7 @@ public sealed record ItemCollectedModel(string myKey, TypeItemInGame type, int i
     public static ItemCollectedModel SetData(DTItemCollectedModel item)
     {
         var type = (TypeItemInGame)item.typeId;
-        var key = type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD or TypeItemInGame.SKIN or TypeItemInGame.AVATAR
-            ? type + item.itemId.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : type.ToString();
+        var key = CollectedKeyOf(type, item.itemId);
         var rare = type switch
         {
             TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD => ItemCollectModel.CardRare(type, item.itemId) ?? Rare.NONE,
@@ -143,6 +145,12 @@ public sealed record ItemCollectedModel(string myKey, TypeItemInGame type, int i
             SkinRare.LEGENDARY => Rare.LEGENDARY,
             _ => Rare.NONE,
         };
+
+    /// <summary>A collected item's key: cards, skins and avatars by their id, every other kind by its name alone.</summary>
+    public static string CollectedKeyOf(TypeItemInGame type, int itemId) =>
+        type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD or TypeItemInGame.SKIN or TypeItemInGame.AVATAR
+            ? type + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : type.ToString();
 
     public static string KeyOf(TypeItemInGame type, int itemId) =>
         type is TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD ? type + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture) : type.ToString();

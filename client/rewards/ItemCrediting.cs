@@ -64,7 +64,8 @@ public static class ItemCrediting
         _ => quantity,
     };
 
-    private static int Credit(ItemCollectedModel data, string source)
+    /// <summary>Credits one item by its kind and answers the quantity to show; the caller saves.</summary>
+    public static int Credit(ItemCollectedModel data, string source)
     {
         var user = ApplicationUser.Instance;
         var q = data.quantity;

@@ -10,8 +10,8 @@ namespace Client.Rewards;
 /// <summary>
 /// The collection of season tiers: every tier's content (a box or pinata tier rolled) is credited and saved before the
 /// first tile shows, so the game stopping at any moment of the popup loses nothing; then one tile per tier item opens
-/// after another (each opened tier kept for the confirmation, equal kinds merged). Collect all opens every tile left
-/// at once and gives the screen back.
+/// after another, its items shown one at a time by the presenter (each shown item kept for the confirmation, equal
+/// kinds merged). Collect all opens every tile left at once and gives the screen back.
 /// </summary>
 public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<ItemCollectModel>>? openContent = null)
 {
@@ -46,6 +46,22 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
 
     private Action? _onClose;
 
+    /// <summary>The presenter that shows a tile's items one at a time; without one a tile's items are kept at once.</summary>
+    public CollectedItemMgr? collectItemMgr { get; private set; }
+
+    /// <summary>Told whenever the tile in focus, the claimed count or the confirmation changes.</summary>
+    public Action? OnChanged { get; set; }
+
+    /// <summary>Takes <paramref name="presenter"/> as the one that shows the tiles' items: it hands each shown item back and says when it is done.</summary>
+    public PCollectItem Initiate(CollectedItemMgr presenter)
+    {
+        collectItemMgr = presenter;
+        presenter.Initiate();
+        presenter.OnDoneHandle = DoOpenOneCard;
+        presenter.OnPushBackHandle = PushBackItem;
+        return this;
+    }
+
     /// <summary>What runs once the popup has closed (the opener's refresh).</summary>
     public PCollectItem WhenClosed(Action onClose)
     {
@@ -71,7 +87,11 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
             all.AddRange(content);
         }
         Content = all;
-        ItemCrediting.Keep(all, Source);
+        // one tier is credited by its own rules; several by what their confirmation tiles credit
+        if (HasShowConfirm)
+            ItemCrediting.Keep(all, Source);
+        else
+            SaveData(all);
         isDone = false;
         CollectAllShown = _tiles.Count > 4;
         maxItemClaimed = _tiles.Count;
@@ -91,10 +111,20 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         }
         if (InFocus is not null)
             StripX -= WIDTH_TEMP_CARD + SPACE;
+        collectItemMgr?.DisposeUI();
         var (tile, content) = _tiles.Dequeue();
         InFocus = tile;
         CurrentItemClaimed++;
-        Open(content);
+        OnChanged?.Invoke();
+        if (collectItemMgr is { } presenter)
+        {
+            LastOpened = content;
+            presenter.OpenData(content.Select(i => new DTItemCollectedModel((int)i.type, i.itemId, i.quantity)));
+        }
+        else
+        {
+            Open(content);
+        }
     }
 
     /// <summary>The items the tile last opened turned into (a box or pinata tier its content), in the order shown.</summary>
@@ -136,6 +166,8 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         loading?.LockScreenNow();
         try
         {
+            // what the presenter has not shown yet of the tile in focus is kept as shown
+            collectItemMgr?.Flush();
             while (_tiles.Count > 0)
             {
                 var (tile, content) = _tiles.Dequeue();
@@ -164,12 +196,43 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     public void ShowConfirmData()
     {
         isDone = true;
+        collectItemMgr?.DisposeUI();
         if (!HasShowConfirm || _confirm.Count == 0)
         {
             Close();
             return;
         }
         IsShowAll = true;
+        OnChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Credits one tier's items without confirmation tiles: tickets straight into the balance, every other kind as a
+    /// confirmation tile credits it. A failing item stops the walk and is logged; the account is saved either way.
+    /// </summary>
+    public static void SaveData(IEnumerable<ItemCollectModel> items)
+    {
+        try
+        {
+            foreach (var item in items)
+            {
+                if (item.type == TypeItemInGame.TICKET)
+                {
+                    if (Client.PlayerData.State.ApplicationUser.IsAlive)
+                        Client.PlayerData.State.ApplicationUser.Instance.CreditTicket(item.quantity, true, "ss tier");
+                    continue;
+                }
+                // battle and pinata keys are kinds the battle pass's own tiers give: they are kept like the rest
+                if (item.type > TypeItemInGame.EMOTE && item.type is not (TypeItemInGame.Battle_Key or TypeItemInGame.Pig_Key))
+                    continue;
+                ItemCrediting.Credit(new ItemCollectedModel(ItemCollectedModel.CollectedKeyOf(item.type, item.itemId), item.type, item.itemId, "", item.quantity, item.rareId, false), Source);
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("a season tier could not be credited: " + e.Message);
+        }
+        ItemCrediting.ApplyPending(Source, hasEffect: false);
     }
 
     /// <summary>Closing moves any pending counters into the balances and saves; the tiers were kept when the popup opened.</summary>

@@ -8,9 +8,9 @@ namespace Client.Rewards;
 
 /// <summary>
 /// The season-tier collection popup as drawn: the strip of tier tiles (the one in focus raised), the item shown in
-/// the middle (a box or pinata tier shows its content one item after another), the claimed count, Collect all for
-/// more than four tiles, and for several tiers the confirmation list whose tiles appear 0.1 s apart. A tap on the
-/// middle shows the next item, then the next tile.
+/// the middle on the reveal's card (a box or pinata tier shows its content one item after another), the claimed
+/// count, Collect all for more than four tiles, and for several tiers the confirmation list whose tiles appear 0.1 s
+/// apart. A tap on the middle hurries a card's flip, or once the card is ready shows the next item, then the next tile.
 /// </summary>
 public sealed class PCollectItemView : MonoBehaviour
 {
@@ -19,16 +19,22 @@ public sealed class PCollectItemView : MonoBehaviour
     private readonly Timeline _timeline = new();
     private readonly List<(DTTierItemModel Tier, RectTransform Tile)> _tiles = [];
     private PCollectItem _logic = new();
-    private RectTransform? _strip, _shown, _confirmList;
+    private RectTransform? _strip, _confirmList;
     private Text? _claimed, _tier, _confirmTitle;
     private GameObject? _main, _confirm, _collectAll;
-    private int _shownIndex;
+    private CollectedItemMgr _presenter = null!;
     private Action? _closed;
+
+    /// <summary>The middle's card is drawn at this share of the reveal's size.</summary>
+    public const float CardScale = 0.58f;
 
     public PCollectItem Logic => _logic;
 
+    /// <summary>The presenter in the middle: its card, and the hero in a collected skin.</summary>
+    public CollectedItemMgr Presenter => _presenter;
+
     /// <summary>The item in the middle, if any.</summary>
-    public ItemCollectModel? Shown { get; private set; }
+    public ItemCollectModel? Shown => _presenter.Shown;
 
     public string ClaimedText => _claimed?.text ?? "";
 
@@ -52,6 +58,8 @@ public sealed class PCollectItemView : MonoBehaviour
         view._closed = closed;
         view._logic = new PCollectItem(openContent).WhenClosed(view.OnLogicClosed);
         view.Build(tiers);
+        view._logic.Initiate(view._presenter);
+        view._logic.OnChanged = view.Refresh;
         view._logic.SetData(tiers);
         view.Refresh();
         return view;
@@ -67,10 +75,18 @@ public sealed class PCollectItemView : MonoBehaviour
         BattleEndLook.Label(m, "Title", BattleEndLook.Text(ELDrel.BE_COLLECT_TITLE), 44, new Vector2(900f, 64f), new Vector2(0f, 310f), BattleEndLook.Gold, bold: true);
         _claimed = BattleEndLook.Label(m, "ClaimedCount", "", 24, new Vector2(700f, 36f), new Vector2(0f, 262f), BattleEndLook.InkSoft);
         _tier = BattleEndLook.Label(m, "CurrentTier", "", 26, new Vector2(500f, 36f), new Vector2(0f, 222f), BattleEndLook.Ink, bold: true);
-        var shown = BattleEndLook.Button(m, "Presenter", "", new Vector2(300f, 300f), new Vector2(0f, 40f), BattleEndLook.Card);
+        // the whole middle takes the taps; the card stands in it
+        var shown = UiFactory.Button(m, "Presenter", "", new Vector2(320f, 300f), new Color(0f, 0f, 0f, 0f), new Vector2(0f, 40f));
         shown.onClick.AddListener(OnTapPresenter);
-        _shown = (RectTransform)shown.transform;
-        BattleEndLook.Label(m, "TapHint", BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE), 20, new Vector2(400f, 30f), new Vector2(0f, -128f), BattleEndLook.InkSoft);
+        var stage = (RectTransform)shown.transform;
+        var card = OCMainCardView.Create(stage);
+        card.transform.localScale = Vector3.one * CardScale;
+        card.PlaySound = PlaySound;
+        var skinAt = UiFactory.Rect(stage, "SkinStand", new Vector2(260f, 300f), Vector2.zero);
+        _presenter = stage.gameObject.AddComponent<CollectedItemMgr>();
+        _presenter.mainCardView = card;
+        _presenter.objPosCharacter = skinAt;
+        BattleEndLook.Label(m, "TapHint", BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE), 20, new Vector2(400f, 30f), new Vector2(0f, -122f), BattleEndLook.InkSoft);
         var bar = UiFactory.Rect(m, "TierBar", new Vector2(1200f, 210f), new Vector2(0f, -250f));
         bar.gameObject.AddComponent<Mask>();
         _strip = UiFactory.Rect(bar, "TierStrip", new Vector2(TileStep * Math.Max(1, tiers.Length), 200f), Vector2.zero);
@@ -105,21 +121,8 @@ public sealed class PCollectItemView : MonoBehaviour
         return tile.rectTransform;
     }
 
-    /// <summary>The middle shows the next item of the tile in focus; past its last, the next tile comes.</summary>
-    public void OnTapPresenter()
-    {
-        if (_logic.isDone)
-            return;
-        _shownIndex++;
-        if (_shownIndex < _logic.LastOpened.Count)
-        {
-            ShowItem(_logic.LastOpened[_shownIndex]);
-            return;
-        }
-        _logic.DoOpenOneCard();
-        _shownIndex = 0;
-        Refresh();
-    }
+    /// <summary>A tap on the middle: the presenter hurries the card or shows the next item; past a tile's last, the next tile comes.</summary>
+    public void OnTapPresenter() => _presenter.OnPointerClick();
 
     public void OnClickCollectAll()
     {
@@ -145,30 +148,6 @@ public sealed class PCollectItemView : MonoBehaviour
         _timeline.Tween(0f, 0.3f, u => _strip!.anchoredPosition = new Vector2(_strip.anchoredPosition.x + (stripX - _strip.anchoredPosition.x) * u, 0f));
         if (_logic.IsShowAll)
             ShowConfirm();
-        else if (_logic.LastOpened.Count > 0)
-            ShowItem(_logic.LastOpened[0]);
-        else
-            ShowItem(null);
-    }
-
-    private void ShowItem(ItemCollectModel? item)
-    {
-        Shown = item;
-        for (var i = _shown!.childCount - 1; i >= 0; i--)
-        {
-            var child = _shown.GetChild(i);
-            if (child.name != "Text")
-                Destroy(child.gameObject);
-        }
-        if (item is null)
-            return;
-        var (name, rare) = POpenCard.Face(item);
-        ((Image)_shown.GetComponent<Image>()!).color = BattleEndLook.RareColor(rare) * 0.9f;
-        BattleEndLook.ItemIcon(_shown, item.type, item.itemId, new Vector2(0f, 40f), 140f, rare);
-        BattleEndLook.Label(_shown, "ShownName", name, 26, new Vector2(280f, 40f), new Vector2(0f, -70f), BattleEndLook.Ink, bold: true);
-        BattleEndLook.Label(_shown, "ShownQuantity", BattleEndLook.Quantity(item.quantity), 28, new Vector2(280f, 40f), new Vector2(0f, -112f), BattleEndLook.Gold, bold: true);
-        _shown.localScale = Vector3.one * 0.8f;
-        _timeline.Tween(0f, 0.2f, u => _shown.localScale = Vector3.one * (0.8f + 0.2f * u));
     }
 
     private void ShowConfirm()
@@ -177,6 +156,7 @@ public sealed class PCollectItemView : MonoBehaviour
             return;
         _main!.SetActive(false);
         _confirm!.SetActive(true);
+        PlaySound(Client.Foundation.Audio.MenuSfxType.snd_gui_opencard_finish);
         var items = _logic.Confirmed.OrderBy(i => i.type).ToList();
         _confirmTitle!.text = string.Format(NumberCulture.Current, LocalizeDrelMgr.GetWork(ELDrel.CT_CLAIMED_ITEMS), items.Count);
         const int perRow = 6;
@@ -198,6 +178,12 @@ public sealed class PCollectItemView : MonoBehaviour
                 rect.localScale = Vector3.one * (1.3f - 0.3f * u);
             });
         }
+    }
+
+    private static void PlaySound(Client.Foundation.Audio.MenuSfxType sound)
+    {
+        if (Client.Foundation.Audio.AudioManager.IsAlive)
+            Client.Foundation.Audio.AudioManager.Instance.PlayFX(sound);
     }
 
     private void OnLogicClosed()

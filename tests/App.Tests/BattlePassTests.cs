@@ -23,7 +23,7 @@ public class BattlePassTests
         [
             "wait-for SeasonReward", "wait 10", "click SeasonReward",
             "wait-for Free_1", "click Free_1", "click Confirm",
-            "wait-for Presenter", "click Presenter", "wait 10",
+            "wait-for Presenter", "click Presenter", "wait 90", "click-if Presenter", "wait 10",
             // a second tap on the collected reward only says so: nothing more is credited
             "click Free_1", "wait 10",
             "click BuyTiers", "wait-for BuyTiersConfirm", "click BuyTiersConfirm", "wait 10",
@@ -59,9 +59,9 @@ public class BattlePassTests
         [
             "wait-for SeasonReward", "wait 10", "click SeasonReward",
             "wait-for Free_1", "click Free_1", "click Confirm",
-            "wait-for Presenter", "click Presenter", "wait 300",
+            "wait-for Presenter", "click Presenter", "wait 90", "click-if Presenter", "wait 300",
             // a pass card of the same tier, whose fly ends while the wallet's coins were never told to the bar
-            "click Pass_1_0", "wait-for Confirm", "click Confirm", "wait-for Presenter", "click Presenter", "wait 300",
+            "click Pass_1_0", "wait-for Confirm", "click Confirm", "wait-for Presenter", "click Presenter", "wait 90", "click-if Presenter", "wait 300",
             "click BuyTiers", "wait-for BuyTiersConfirm", "click BuyTiersConfirm", "wait 300",
             "click CloseBattlePass", "wait 60",
             "wait-text Gems/Amount " + (1000 - 160).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), "quit",
@@ -91,7 +91,7 @@ public class BattlePassTests
             "wait-for BuyPassConfirm", "wait 10", "click BuyPassConfirm", "wait 10",
             // holding the pass, the player buys the first tier and collects its pass reward
             "wait-for BuyTiers", "click BuyTiers", "wait-for BuyTiersConfirm", "wait 10", "click BuyTiersConfirm", "wait 10",
-            "wait-for Pass_1_0", "click Pass_1_0", "click Confirm", "wait-for Presenter", "click Presenter", "wait 10",
+            "wait-for Pass_1_0", "click Pass_1_0", "click Confirm", "wait-for Presenter", "click Presenter", "wait 90", "click-if Presenter", "wait 10",
             "click CloseBattlePass", "wait 10", "quit",
         ]);
 

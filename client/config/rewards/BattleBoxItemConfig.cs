@@ -43,7 +43,7 @@ public struct BattleBoxItemConfig
             GenCard(box, true, heroInfo.quanity, isUseAbTestingBoxRate, player, arenas);
             GenCard(box, false, skillInfo.quanity, isUseAbTestingBoxRate, player, arenas);
         }
-        return box;
+        return box.Track(player);
     }
 
     /// <summary>One card draw into the bundle; a later card of the same kind replaces an earlier one. A rarity without cards in the player's arenas falls to the next lower one.</summary>

@@ -17,7 +17,10 @@ public static class BoxAnalytics
     {
         // An empty bundle reports no currency and no cards.
         box ??= new DTBattleBoxModel();
+        // a bundle its producer did not track reports none
+        var t = box.trackingParams ?? new DTBattleBoxModel.TrackingParams();
         ClientRoot.Find().Reports.LogOpenBox(nameBox, box.coin, box.gem, box.ticket,
-            [.. box.heroCards.Select(c => (c.id, c.amount))], [.. box.skillCards.Select(c => (c.id, c.amount))], cost, unit, source);
+            [.. box.heroCards.Select(c => (c.id, c.amount))], [.. box.skillCards.Select(c => (c.id, c.amount))], cost, unit, source,
+            t.numBoxes, (t.commonHeroPoint, t.epicHeroPoint, t.legendaryHeroPoint), (t.commonSkillPoint, t.epicSkillPoint, t.legendarySkillPoint));
     }
 }

@@ -34,6 +34,7 @@ public struct PyggItemConfig
         var newGiven = false;
         box.heroCards = DrawLines(arrayHeroInfo, true, heroSide, ref newGiven, player);
         box.skillCards = DrawLines(arraySkillInfo, false, !heroSide, ref newGiven, player);
+        box.Track(player);
         SetNumBoxOpen(player);
         return box;
     }

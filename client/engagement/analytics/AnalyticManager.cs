@@ -314,7 +314,12 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
     });
 
     /// <summary>"Box_Open" with the content: card lines padded with "NA" to three, the cost or "NONE", unit and source.</summary>
-    public void LogOpenBox(string nameBox, int coin, int gem, int ticket, IReadOnlyList<(int Id, int Amount)> heroCards, IReadOnlyList<(int Id, int Amount)> skillCards, float cost, string unit, string source) => Safe("Box_Open", () =>
+    public void LogOpenBox(string nameBox, int coin, int gem, int ticket, IReadOnlyList<(int Id, int Amount)> heroCards, IReadOnlyList<(int Id, int Amount)> skillCards, float cost, string unit, string source) =>
+        LogOpenBox(nameBox, coin, gem, ticket, heroCards, skillCards, cost, unit, source, 0, default, default);
+
+    /// <summary>"Box_Open" with the producer's tracked values: the boxes opened into the content and the new cards' points.</summary>
+    public void LogOpenBox(string nameBox, int coin, int gem, int ticket, IReadOnlyList<(int Id, int Amount)> heroCards, IReadOnlyList<(int Id, int Amount)> skillCards, float cost, string unit, string source,
+        int numBoxes, (float Common, float Epic, float Legendary) heroPoints, (float Common, float Epic, float Legendary) skillPoints) => Safe("Box_Open", () =>
     {
         var map = Common();
         map["BoxName"] = string.IsNullOrEmpty(nameBox) ? "NaN" : nameBox;
@@ -336,9 +341,9 @@ public sealed class AnalyticManager : MonoSingleton<AnalyticManager>, IAnalytics
         map["Tickets_Segment"] = Join(ticket, user?.MainPlayer.segments ?? "");
         map["CostToOpen"] = cost > 0 ? Text(cost) : "NONE";
         map["Unit_Source"] = Join(unit, source);
-        map["Num_Opened_Boxes"] = 0;
-        map["New_H_point"] = Join(0f, 0f, 0f);
-        map["New_S_point"] = Join(0f, 0f, 0f);
+        map["Num_Opened_Boxes"] = numBoxes;
+        map["New_H_point"] = Join(heroPoints.Common, heroPoints.Epic, heroPoints.Legendary);
+        map["New_S_point"] = Join(skillPoints.Common, skillPoints.Epic, skillPoints.Legendary);
         Send("Box_Open", map);
     });
 

@@ -26,6 +26,11 @@ public interface IAnalyticsReports
     /// <summary>A box or pinata opened into its content (coins, gems, tickets and card lines of hero or skill types).</summary>
     void LogOpenBox(string nameBox, int coin, int gem, int ticket, IReadOnlyList<(int Id, int Amount)> heroCards, IReadOnlyList<(int Id, int Amount)> skillCards, float cost, string unit, string source) { }
 
+    /// <summary>The same with what the box's producer tracked: how many boxes made the content and its new cards' points by rarity.</summary>
+    void LogOpenBox(string nameBox, int coin, int gem, int ticket, IReadOnlyList<(int Id, int Amount)> heroCards, IReadOnlyList<(int Id, int Amount)> skillCards, float cost, string unit, string source,
+        int numBoxes, (float Common, float Epic, float Legendary) heroPoints, (float Common, float Epic, float Legendary) skillPoints) =>
+        LogOpenBox(nameBox, coin, gem, ticket, heroCards, skillCards, cost, unit, source);
+
     /// <summary>The home screen shows its menu scene: connection warnings counted in battle are reported once.</summary>
     void CheckCountConnectionLostWhenHome() { }
 

@@ -73,6 +73,47 @@ public class CollectItemTests : PlayerDataTest
     }
 }
 
+/// <summary>One season tier collected alone: credited by its own rules, the battle pass's key tiers included.</summary>
+public class OneTierCollectTests : PlayerDataTest
+{
+    private static ApplicationUser User => ApplicationUser.Instance;
+
+    [Theory]
+    [InlineData(TypeItemInGame.TICKET, 4)]
+    [InlineData(TypeItemInGame.Battle_Key, 25)]
+    [InlineData(TypeItemInGame.Pig_Key, 2)]
+    [InlineData(TypeItemInGame.COIN, 110)]
+    public void AOneTierCollectionKeepsItsItemInTheWalletAndTheSaveBeforeTheFirstTap(TypeItemInGame type, int quantity)
+    {
+        StartAccountStores();
+        long Held() => type switch
+        {
+            TypeItemInGame.TICKET => User.MainPlayer.ticket,
+            TypeItemInGame.Battle_Key => User.MainPlayer.battleKey,
+            TypeItemInGame.Pig_Key => User.MainPlayer.pigGKey,
+            _ => User.MainPlayer.coin,
+        };
+        var before = Held();
+
+        var popup = new PCollectItem().SetData(new DTTierItemModel { key = "3_0_1", typeId = (int)type, quantity = quantity, canCollected = true });
+
+        Assert.False(popup.HasShowConfirm);
+        Assert.Equal(before + quantity, Held());
+        var saved = SaveFiles.CurrentAccount(Engine.Application.persistentDataPath).mainDataFake;
+        // the account keeps no pinata keys of its own
+        if (type != TypeItemInGame.Pig_Key)
+            Assert.Equal(before + quantity, type switch
+            {
+                TypeItemInGame.TICKET => saved.ticket,
+                TypeItemInGame.Battle_Key => saved.battleKey,
+                _ => saved.coin,
+            });
+        // closing moves nothing more
+        popup.Close();
+        Assert.Equal(before + quantity, Held());
+    }
+}
+
 /// <summary>A collected item's shown form: its key tells apart what must not merge.</summary>
 public sealed class CollectedItemKeyTests
 {

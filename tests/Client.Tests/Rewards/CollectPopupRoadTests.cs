@@ -20,13 +20,20 @@ public sealed class CollectPopupRoadTests : StartupTest
     private static DTTierItemModel[] ShippedTiers() =>
         [.. GameDataConfig.Instance.Tables!.seasonTierItems.Where(t => t.key.Split('_')[1] == "0" && t.TierId <= 10).Select(t => t with { canCollected = true })];
 
-    [Fact]
-    public void TappingThroughTheTiersOpensThePinataIntoItsContentConfirmsEveryItemAndSavesThem()
+    /// <summary>The real start to the home, its Play button free to be pressed (no start-up box over it).</summary>
+    private UiDriver AtHome()
     {
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         Assert.True(RunToMenu());
         var ui = new UiDriver(Host);
         Assert.True(Host.RunUntil(() => ui.IsReachable("Play"), 60 * 30));
+        return ui;
+    }
+
+    [Fact]
+    public void TappingThroughTheTiersOpensThePinataIntoItsContentConfirmsEveryItemAndSavesThem()
+    {
+        var ui = AtHome();
         var tiers = ShippedTiers();
         Assert.Contains(tiers, t => t.typeId == (int)TypeItemInGame.PIGG_BOX);
         var coins = User.MainPlayer.coin;
@@ -37,14 +44,16 @@ public sealed class CollectPopupRoadTests : StartupTest
 
         var shown = new List<ItemCollectModel>();
         var pinataItems = 0;
-        for (var taps = 0; !popup.ConfirmShown && taps < 100; taps++)
+        ItemCollectModel? last = null;
+        // a tap during a card's flip hurries it; the next tap, once the card is ready, shows the next item
+        for (var taps = 0; !popup.ConfirmShown && taps < 400; taps++)
         {
             if (popup.Logic.InFocus is { typeId: (int)TypeItemInGame.PIGG_BOX })
                 pinataItems = popup.Logic.LastOpened.Count;
-            if (popup.Shown is { } item)
-                shown.Add(item);
+            if (popup.Shown is { } item && !ReferenceEquals(item, last))
+                shown.Add(last = item);
             ui.Click("Presenter");
-            ui.Frames(2);
+            Assert.True(Host.RunUntil(() => popup.ConfirmShown || popup.Presenter.canNextCard || popup.Presenter.canSkipping, 600), "the presenter never got ready for the next tap");
         }
 
         Assert.True(popup.ConfirmShown, "the popup never reached its confirmation");
@@ -76,5 +85,66 @@ public sealed class CollectPopupRoadTests : StartupTest
         Assert.NotEmpty(popup.Logic.LastOpened);
         Assert.DoesNotContain(popup.Logic.LastOpened, i => i.type == TypeItemInGame.BATTLE_BOX);
         Assert.Equal(popup.Logic.LastOpened[0], popup.Shown);
+    }
+
+    [Fact]
+    public void ATapDuringACardsFlipHurriesItAndOnlyATapOnceItIsReadyShowsTheNextItem()
+    {
+        var ui = AtHome();
+        var tiers = new[]
+        {
+            new DTTierItemModel { key = "1_0_1", typeId = (int)TypeItemInGame.COIN, quantity = 40, canCollected = true },
+            new DTTierItemModel { key = "2_0_1", typeId = (int)TypeItemInGame.GEM, quantity = 3, canCollected = true },
+        };
+        var popup = PCollectItemView.Show(tiers);
+        var presenter = popup.Presenter;
+        var card = presenter.mainCardView!;
+        Assert.Equal(TypeItemInGame.COIN, popup.Shown!.type);
+        Assert.True(presenter.canSkipping);
+        Assert.False(card.effectManager!.skiping);
+
+        ui.Click("Presenter");
+
+        Assert.True(card.effectManager.skiping, "the tap did not hurry the flip");
+        Assert.Equal(TypeItemInGame.COIN, popup.Shown!.type);
+        Assert.True(Host.RunUntil(() => presenter.canNextCard, 600), "the hurried card never got ready");
+        Assert.False(presenter.canSkipping);
+        ui.Click("Presenter");
+        Assert.Equal(TypeItemInGame.GEM, popup.Shown!.type);
+        Assert.Equal(2, popup.Logic.CurrentItemClaimed);
+        // the second card's flip is left to end by itself: then one tap is enough
+        Assert.True(Host.RunUntil(() => presenter.canNextCard, 600), "the second card never got ready");
+        ui.Click("Presenter");
+        Assert.True(popup.ConfirmShown);
+        Assert.Equal([TypeItemInGame.COIN, TypeItemInGame.GEM], popup.Logic.Confirmed.Select(c => c.type).Order());
+        Assert.True(presenter.isDone);
+    }
+
+    [Fact]
+    public void ASkinStandsAsItsHeroInsteadOfTheCardAndTapsWaitAMomentBeforeTheNextItem()
+    {
+        var ui = AtHome();
+        var skins = GameDataConfig.Instance.Tables!.skinConfig;
+        var skin = skins.DicSkinInfo.Keys.First(id => id % 100 != 0 && !skins.Player.dtSkinPlayer.Contains(id));
+        var tiers = new[]
+        {
+            new DTTierItemModel { key = "1_0_1", typeId = (int)TypeItemInGame.SKIN, itemId = skin, quantity = 1, canCollected = true },
+            new DTTierItemModel { key = "2_0_1", typeId = (int)TypeItemInGame.COIN, quantity = 10, canCollected = true },
+        };
+        var popup = PCollectItemView.Show(tiers);
+        var presenter = popup.Presenter;
+
+        Assert.NotNull(presenter.characterManager);
+        Assert.False(presenter.canNextCard);
+        ui.Click("Presenter");
+        Assert.Equal(TypeItemInGame.SKIN, popup.Shown!.type);
+        Assert.True(Host.RunUntil(() => presenter.canNextCard, 600), "the skin never let the next item come");
+        ui.Click("Presenter");
+
+        Assert.Equal(TypeItemInGame.COIN, popup.Shown!.type);
+        Assert.Null(presenter.characterManager);
+        var kept = Assert.Single(popup.Logic.Confirmed, c => c.type == TypeItemInGame.SKIN);
+        Assert.Equal(ItemCollectedModel.CollectedKeyOf(TypeItemInGame.SKIN, skin), kept.myKey);
+        Assert.Contains(skin, skins.Player.dtSkinPlayer);
     }
 }

@@ -91,7 +91,11 @@ public sealed class BattlePassScreenTests : StartupTest
         Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.SH_COLLECT), ConfirmMgr.Instance.Caption);
         _driver.Click("Confirm");
         _driver.Frames(3);
+        // the first tap hurries the card's flip, the second, once the card is ready, closes the one-tier popup
         _driver.Click("Presenter");
+        Assert.True(Host.RunUntil(() => Object.FindObjectOfType<PCollectItemView>() is not { Presenter.canNextCard: false }, 600), "the card never got ready");
+        if (Object.FindObjectOfType<PCollectItemView>() is not null)
+            _driver.Click("Presenter");
         _driver.Frames(5);
 
         Assert.Equal(coins + shown, User.MainPlayer.coin);
