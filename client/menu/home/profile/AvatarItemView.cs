@@ -138,7 +138,7 @@ public class AvatarItemView : MonoBehaviour
     {
         if (!_back)
             return;
-        _back.color = objSelectToUse.activeSelf ? MenuPopup.Accent * 0.7f : _unlocked ? MenuPopup.Card : MenuPopup.Locked;
+        _back.color = objSelectToUse.activeSelf ? MenuPopup.Accent * 0.7f : _unlocked ? MenuPopup.Row : MenuPopup.Locked;
     }
 
     public bool LockShown => objLocked.activeSelf;

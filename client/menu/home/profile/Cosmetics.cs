@@ -25,7 +25,8 @@ public sealed class CosmeticOwner(PlayerInfo player, DTPlayerItemModel items) : 
 
     public int Ship => player.ship;
 
-    public IReadOnlyList<int> Emotes => player.emotes ??= [];
+    /// <summary>The emotes in the deck's slots: of a longer list, as a new account's start list, only the first go into battle.</summary>
+    public IReadOnlyList<int> Emotes => [.. (player.emotes ??= []).Take(Cosmetics.MaxEquipEmotes)];
 }
 
 /// <summary>

@@ -31,7 +31,7 @@ public sealed class EmoteDeckView : MonoBehaviour
     public static int maxEquipEmotes => Cosmetics.MaxEquipEmotes;
 
     /// <summary>Emotes taken into battle now.</summary>
-    public int NumEquiped => ListAvatarsController.User?.MainPlayer.emotes?.Count ?? 0;
+    public int NumEquiped => Math.Min(ListAvatarsController.User?.MainPlayer.emotes?.Count ?? 0, maxEquipEmotes);
 
     public bool IsFullDeck => NumEquiped >= maxEquipEmotes;
 

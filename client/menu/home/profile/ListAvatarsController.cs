@@ -150,11 +150,14 @@ public class ListAvatarsController : MonoBehaviour
 
     protected virtual AvatarItemView NewCell(RectTransform pool, ProfileItemEntity item, Vector2 at) => AvatarItemView.Create<AvatarItemView>(pool, item, at);
 
-    /// <summary>Moves the preview's highlight to <paramref name="cell"/> and previews it; nothing when it is previewed already.</summary>
+    /// <summary>Moves the preview's highlight to <paramref name="cell"/> and previews it; a tap on the previewed cell only brings its offer up to date.</summary>
     public void SelectItem(AvatarItemView cell)
     {
         if (cell == CurrSelectedItem)
+        {
+            previewPanel.UpdateStatus();
             return;
+        }
         CurrSelectedItem?.SetHighlight(false);
         cell.SetHighlight(true);
         CurrSelectedItem = cell;

@@ -283,10 +283,17 @@ public sealed class PreviewEmotePanel : PreviewShipPanel
             base.UpdateStatus();
     }
 
-    /// <summary>The emote takes slot <see cref="EmotePosToReplace"/> of the deck, or joins it at the end.</summary>
+    /// <summary>
+    /// The emote takes slot <see cref="EmotePosToReplace"/> of the deck, or joins it at the end; emotes kept past the
+    /// slots, which never went into battle, leave the deck with the change.
+    /// </summary>
     protected override void OnUseItemData()
     {
-        if (User is { } user && Item is { } item)
-            Cosmetics.SetEmoteAt(user.MainPlayer.emotes ??= [], EmotePosToReplace, item.id);
+        if (User is not { } user || Item is not { } item)
+            return;
+        var emotes = user.MainPlayer.emotes ??= [];
+        if (emotes.Count > Cosmetics.MaxEquipEmotes)
+            emotes.RemoveRange(Cosmetics.MaxEquipEmotes, emotes.Count - Cosmetics.MaxEquipEmotes);
+        Cosmetics.SetEmoteAt(emotes, EmotePosToReplace, item.id);
     }
 }

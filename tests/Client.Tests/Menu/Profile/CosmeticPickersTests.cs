@@ -3,6 +3,7 @@ using Client.Menu.Home.Profile;
 using Client.PlayerData.Accounts;
 using Client.PlayerData.State;
 using Client.Tests.Startup;
+using Engine;
 
 namespace Client.Tests.Menu.Profile;
 
@@ -86,6 +87,52 @@ public sealed class CosmeticPickersTests : StartupTest
         Assert.Same(bought, grid.CurrUsedItem);
         Assert.Contains(202, user.DtPlayerItems.listShip!);
         Assert.Equal((false, false), (driver.Exists("ChangeSpaceship/Page/Preview/Buy"), driver.Exists("ChangeSpaceship/Page/Preview/Apply")));
+    }
+
+    [Fact]
+    public void ABoughtEmoteBeyondTheSlotsOfANewAccountsStartDeckIsNotInUseAndApplyPutsItInTheTappedSlot()
+    {
+        var driver = AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        // a new account starts with six emotes, of which the four slots take the first into battle
+        Assert.Equal([1, 2, 3, 4, 5, 6], user.MainPlayer.emotes);
+        user.MainPlayer.gem = 500;
+        HomeProfile.OpenProfile(driver);
+        driver.Click("Profile/Page0/Edits/Emotes");
+        var picker = PUChangeEmote.Instance!;
+        Assert.Equal((4, true), (picker.NumEquiped, picker.IsFullDeck));
+        Assert.Equal((false, false), (picker.listItemsView.Cell(5)!.UseShown, picker.listItemsView.Cell(6)!.UseShown));
+
+        driver.Click("Item_EMOTE_5");
+        driver.Click("ChangeEmote/Page/Preview/Buy");
+        Assert.False(driver.Exists("ChangeEmote/Page/Preview/CurrentlyUsed"), "a bought emote no slot holds reads as in use");
+        driver.Click("ChangeEmote/Page/Preview/Apply");
+        driver.Click("ChangeEmote/Page/Slot0");
+
+        Assert.Equal([5, 2, 3, 4], user.MainPlayer.emotes);
+        Assert.Equal([5, 2, 3, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
+        Assert.True(picker.listItemsView.Cell(5)!.UseShown);
+    }
+
+    [Fact]
+    public void ATappedSlotPlaysItsEmoteForTwoSecondsUntouchedByASecondTapWhileAnEmptySlotStaysIdle()
+    {
+        var driver = AtMenuWithBattle();
+        ApplicationUser.Instance.MainPlayer.emotes = [1, 2];
+        HomeProfile.OpenProfile(driver);
+        driver.Click("Profile/Page0/Edits/Emotes");
+        var slots = PUChangeEmote.Instance!.listItems;
+
+        driver.Click("ChangeEmote/Page/Slot1");
+        Assert.Equal(EquipEmoteItem.State.Animating, slots[1].state);
+        driver.Seconds(1.5f);
+        // a second tap while it plays does not start it over
+        driver.Click("ChangeEmote/Page/Slot1");
+        driver.Seconds(0.6f);
+        Assert.Equal((EquipEmoteItem.State.Idle, Vector3.one), (slots[1].state, slots[1].image.transform.localScale));
+
+        driver.Click("ChangeEmote/Page/Slot3");
+        Assert.Equal(EquipEmoteItem.State.Idle, slots[3].state);
     }
 
     [Theory]
