@@ -142,10 +142,12 @@ public class MenuTutorialScriptTests
                 .. CloseAdBoxPanel,
                 // the overlay turns to the home tab; only the lifted control of each step takes the tap
                 "wait-for TutorialMenuContain", "wait 60", "click ProfileCard",
-                "wait 30", "click Tab1",
+                "wait 30", "click TutorialMenuContain/Avatar",
                 "wait 90", "click Item_AVATAR_" + avatar,
                 "wait 30", "click Apply",
                 "wait 30", "click Close",
+                // the picker closed and the tutorial with it; the profile under it closes as ever
+                "wait 30", "click Profile/Close",
                 // the overlay is gone: the tabs take taps again
                 "wait 30", "click Tab_3", "wait 30", "quit",
             ]);

@@ -189,12 +189,8 @@ public sealed class PSkillChange : MatchMaking.Lobby.ISkillChangePopup
     }
 
     /// <summary>Where the grid scrolls to show the card at <paramref name="index"/>: its row's share of the grid, 1 at the top.</summary>
-    public static float ScrollTarget(int cards, int index, int columns, float cellHeight, float spacing, float topPadding)
-    {
-        var rows = (int)Math.Ceiling(cards / (double)columns);
-        var row = (int)Math.Ceiling((index + 1) / (double)columns);
-        return Math.Clamp(1f - (row - 1) * (1.5f * (cellHeight + spacing) + topPadding) / (rows * cellHeight), 0f, 1f);
-    }
+    public static float ScrollTarget(int cards, int index, int columns, float cellHeight, float spacing, float topPadding) =>
+        Client.Menu.Home.Kit.GridScroll.RowTarget(cards, index, columns, cellHeight, spacing, topPadding);
 
     public void OnSelectSkillToChange(int slot)
     {

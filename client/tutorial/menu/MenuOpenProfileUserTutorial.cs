@@ -26,7 +26,7 @@ public enum ProfileTutorialStart
 
 /// <summary>
 /// The cosmetics tutorial: after the first avatar, frame, emote or ship arrives, the hand leads from the home's profile
-/// card to the profile's cosmetics, onto the new item, through applying it and out again. Each tap starts the next
+/// card to the profile's button of that kind, onto the new item in its picker, through applying it and out of the picker. Each tap starts the next
 /// step; nothing of it is saved, since the flag that made it due is cleared when it starts.
 /// </summary>
 public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
@@ -42,15 +42,15 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         CloseAvatar = 204, FrameTab = 205, FrameItem = 206, EmoteTab = 301, EmoteItem = 302, EmoteApply = 303, CloseProfile = 304,
         EmoteSlot = 305, ShipTab = 401, ShipItem = 402, ShipApply = 403, Finish = 1;
 
-    /// <summary>The control of each marked step, by its object name on our screens.</summary>
+    /// <summary>The control of each marked step, by its object name on our screens, or its parent's name and its own.</summary>
     public static readonly IReadOnlyDictionary<int, string> Controls = new Dictionary<int, string>
     {
         [EventDealsClose] = "PUEventDealsClose",
         [GameModeClose] = "CloseGameModes",
         [ClickProfile] = "ProfileCard",
-        [ClickCosmetics] = "Tab1",
-        [EmoteTab] = "Tab1",
-        [ShipTab] = "Tab1",
+        [ClickCosmetics] = "Edits/Avatar",
+        [EmoteTab] = "Edits/Emotes",
+        [ShipTab] = "Edits/Ship",
         [AvatarItem] = "Items",
         [FrameItem] = "Items",
         [EmoteItem] = "Items",
@@ -237,23 +237,25 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     /// <summary>Whether the game-mode popup carries a marker of the step.</summary>
     public bool CheckBtnClosePuGameMode(int forStep) => Lookup(GameModePopup(), forStep);
 
-    /// <summary>Whether the profile popup, whose pages hold the avatars, frames, emotes and ships, carries a marker of the step.</summary>
-    public bool CheckButtonReady(int forStep) => Lookup(Profile(), forStep);
+    /// <summary>
+    /// Whether the profile popup, with its avatar, emote and ship buttons, carries a marker of the step; while the emote
+    /// or ship picker stands over it, the picker, whose close is the last tap of those paths.
+    /// </summary>
+    public bool CheckButtonReady(int forStep) => Lookup(Open(PUChangeEmote.Instance) ?? Open(PUChangeSpaceship.Instance) ?? Profile(), forStep);
 
-    // The avatar and frame lists, the emote list and the ship list are pages of the profile popup here, so each of
-    // their lookups searches the profile popup.
-
-    /// <summary>Whether the popup of the cosmetics' kinds (its emote and ship buttons) carries a marker of the step.</summary>
+    /// <summary>Whether the profile popup (its emote and ship buttons) carries a marker of the step.</summary>
     public bool GetButtonEmoji(int forStep) => Lookup(Profile(), forStep);
 
-    /// <summary>Whether the avatar and frame lists carry a marker of the step.</summary>
-    public bool CheckGetListAvatar(int forStep) => Lookup(Profile(), forStep);
+    /// <summary>Whether the avatar and frame picker carries a marker of the step.</summary>
+    public bool CheckGetListAvatar(int forStep) => Lookup(Open(ChangeAvatarManager.Instance), forStep);
 
-    /// <summary>Whether the emote list carries a marker of the step.</summary>
-    public bool GetButtonEmoteItem(int forStep) => Lookup(Profile(), forStep);
+    /// <summary>Whether the emote picker carries a marker of the step.</summary>
+    public bool GetButtonEmoteItem(int forStep) => Lookup(Open(PUChangeEmote.Instance), forStep);
 
-    /// <summary>Whether the ship list carries a marker of the step.</summary>
-    public bool GetButtonSpaceShipItem(int forStep) => Lookup(Profile(), forStep);
+    /// <summary>Whether the ship picker carries a marker of the step.</summary>
+    public bool GetButtonSpaceShipItem(int forStep) => Lookup(Open(PUChangeSpaceship.Instance), forStep);
+
+    private static GameObject? Open(CosmeticsPopup? picker) => picker is { IsOpen: true } ? picker.gameObject : null;
 
     private static IEnumerator Idle()
     {
@@ -268,7 +270,17 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
 
     private static GameObject? Profile() => FindObjectOfType<PUPlayerProfile>() is { IsOpen: true } popup ? popup.gameObject : null;
 
-    private static CosmeticsPage? Page() => FindObjectOfType<PUPlayerProfile>() is { IsOpen: true } popup ? popup.GetComponentInChildren<CosmeticsPage>(true) : null;
+    /// <summary>The page of the picker open for <paramref name="kind"/>.</summary>
+    private static CosmeticsPage? Page(ProfileItemType kind)
+    {
+        CosmeticsPopup? picker = kind switch
+        {
+            ProfileItemType.EMOTE => PUChangeEmote.Instance,
+            ProfileItemType.SHIP => PUChangeSpaceship.Instance,
+            _ => ChangeAvatarManager.Instance,
+        };
+        return picker is { IsOpen: true } ? picker.Page : null;
+    }
 
     /// <summary>
     /// Puts the steps' markers on the named controls under a popup and rebuilds the marker list from every marker
@@ -282,12 +294,19 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         {
             foreach (var (s, name) in Controls)
             {
-                if (t.name == name && !t.GetComponents<StepKeyComponent>().Any(m => m.step == s))
+                if (Named(t, name) && !t.GetComponents<StepKeyComponent>().Any(m => m.step == s))
                     StepKeyComponent.Mark(t.gameObject, s);
             }
         }
         listStepKeyComponent = [.. root.GetComponentsInChildren<StepKeyComponent>(true)];
         return listStepKeyComponent.Any(m => m.step == forStep);
+    }
+
+    /// <summary>Whether <paramref name="t"/> is the control named "Name" or "Parent/Name".</summary>
+    public static bool Named(Transform t, string name)
+    {
+        var slash = name.IndexOf('/', StringComparison.Ordinal);
+        return slash < 0 ? t.name == name : t.name == name[(slash + 1)..] && t.parent is { } parent && parent.name == name[..slash];
     }
 
     /// <summary>
@@ -305,7 +324,8 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         }
         yield return new WaitUntil(() => lookup(current));
         yield return null;
-        stepkey = listStepKeyComponent.First(m => m.step == current);
+        // a picker keeps the parts of the kinds off view too: the one on view serves
+        stepkey = listStepKeyComponent.FirstOrDefault(m => m.step == current && m.Key.activeInHierarchy) ?? listStepKeyComponent.First(m => m.step == current);
         stepButton = stepkey.Key;
         if (!stepButton.activeInHierarchy)
         {
@@ -329,20 +349,23 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     }
 
     /// <summary>
-    /// The new item: the page turns to its kind, and once the grid has settled the item alone is lifted with the hand;
-    /// without an item of that id the whole grid is.
+    /// The new item: the picker turns to its kind and its grid scrolls to the item (ships excepted), and once the grid
+    /// has settled the item alone is lifted with the hand; without an item of that id the whole grid is.
     /// </summary>
     private IEnumerator ItemStep(int current, ProfileItemType kind, int next, float settle, Func<int, bool> lookup, float firstWait = 0f)
     {
         if (firstWait > 0f)
             yield return new WaitForSeconds(firstWait);
-        yield return new WaitUntil(() => lookup(current) && Page() is not null);
-        if (Page() is { } page && page.Kind != kind)
+        yield return new WaitUntil(() => lookup(current) && Page(kind) is not null);
+        if (Page(kind) is { } page && page.Kind != kind)
             page.ShowKind(kind);
         yield return null;
-        var grid = listStepKeyComponent.First(m => m.step == current).Key;
+        lookup(current);
+        var grid = listStepKeyComponent.First(m => m.step == current && m.Key.activeInHierarchy).Key;
         var id = Due?.modelID ?? 0;
         stepButton = grid.GetComponentsInChildren<AvatarItemView>(true).FirstOrDefault(v => v.Model is { } m && m.id == id && m.type == kind)?.gameObject ?? grid;
+        if (stepButton != grid)
+            ScrollTo(kind, stepButton.transform);
         handle?.gameObject.SetActive(false);
         step = next;
         yield return new WaitForSeconds(settle);
@@ -357,7 +380,7 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
     private IEnumerator ClickApplyChangeEmote()
     {
         yield return new WaitUntil(() => GetButtonEmoteItem(CloseProfile));
-        var page = Page();
+        var page = Page(ProfileItemType.EMOTE);
         if (page is null || !page.IsReplacing)
         {
             step = CloseProfile;
@@ -384,6 +407,22 @@ public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
         HookTap(slots[pick]);
         SetHandPosition(slot.transform);
     }
+
+    /// <summary>The item's list scrolls to it over half a second: the avatar or frame list, or the emote list; the ships' list does not.</summary>
+    private static void ScrollTo(ProfileItemType kind, Transform item)
+    {
+        switch (kind)
+        {
+            case ProfileItemType.AVATAR or ProfileItemType.AVATAR_FRAME when ChangeAvatarManager.Instance is { IsOpen: true } avatars:
+                avatars.ScrollToCurrentSkillItem(ScrollSeconds, item, kind == ProfileItemType.AVATAR);
+                break;
+            case ProfileItemType.EMOTE when PUChangeEmote.Instance is { IsOpen: true } emotes:
+                emotes.ScrollToCurrentItem(ScrollSeconds, item, true);
+                break;
+        }
+    }
+
+    public const float ScrollSeconds = 0.5f;
 
     /// <summary>Which of <paramref name="slots"/> equipped emotes a full deck gives up: any but the last; -1 with none.</summary>
     public static int PickSlot(int slots, Func<int, int> range) => slots switch

@@ -321,7 +321,7 @@ public abstract class ProfileScreensTests : StartupTest
             driver.Click("ChangeAvatar/Page/Kind_AVATAR");
             driver.Click("Item_AVATAR_3");
             driver.Click("ChangeAvatar/Page/Preview/Apply");
-            Assert.Equal(3, picker.Page.CurrUsedItem!.Value.id);
+            Assert.Equal(3, picker.listItemControllers[picker.currentIndex].CurrUsedItem!.Model!.Value.id);
             driver.Click("ChangeAvatar/Close");
             driver.Frames(2);
 
@@ -371,7 +371,7 @@ public abstract class ProfileScreensTests : StartupTest
 
             driver.Click("ChangeEmote/Page/Slot2");
             Assert.Equal([1, 2, 5, 4], user.MainPlayer.emotes);
-            Assert.Equal((2, 3), (picker.Page.EmotePosToReplace, picker.Page.EmoteIdToReplace));
+            Assert.Equal((2, 3), (picker.previewPanel.EmotePosToReplace, picker.previewPanel.EmoteIdToReplace));
             Assert.True(driver.Exists("ChangeEmote/Page/FlyEmote"), "the emote does not fly into its slot");
             Assert.True(Host.RunUntil(() => picker.listItems[2].id == 5, 120), "the slot never took the emote");
             Assert.All(picker.listItems, s => Assert.Equal((EquipEmoteItem.State.Idle, Quaternion.identity), (s.state, s.transform.localRotation)));

@@ -25,7 +25,8 @@ public sealed class CosmeticOwner(PlayerInfo player, DTPlayerItemModel items) : 
 
     public int Ship => player.ship;
 
-    public IReadOnlyList<int> Emotes => player.emotes ??= [];
+    /// <summary>The emotes in the deck's slots: of a longer list, as a new account's start list, only the first go into battle.</summary>
+    public IReadOnlyList<int> Emotes => [.. (player.emotes ??= []).Take(Cosmetics.MaxEquipEmotes)];
 }
 
 /// <summary>
@@ -101,6 +102,10 @@ public static class Cosmetics
     /// <summary>The name an avatar picture carries, drawn or painted: its icon id.</summary>
     public static string AvatarName(int avatarId) => Client.Foundation.Atlas.Icons.Cosmetic("avatar", avatarId);
 
+    /// <summary>A cell's or preview's caption: a ship's name; none for the rest, whose picture says which one it is, unless it has no picture, when it keeps its number.</summary>
+    public static string Caption(ProfileItemEntity item) =>
+        item.type == ProfileItemType.SHIP ? item.Name : Picture(item.type, item.id) is null ? "#" + item.id.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+
     /// <summary>Puts an avatar, frame or ship in use.</summary>
     public static void Use(ProfileItemEntity item, PlayerInfo player)
     {
@@ -136,14 +141,21 @@ public static class Cosmetics
     /// </summary>
     public static int EquipEmote(List<int> emotes, int id, int pos)
     {
-        if (emotes.Count < MaxEquipEmotes)
-        {
+        var target = DeckTarget(emotes.Count, pos);
+        if (target >= 0)
+            SetEmoteAt(emotes, target, id);
+        return target;
+    }
+
+    /// <summary>The slot an emote goes into: the first free one while one is free, else <paramref name="pos"/> when that slot exists; -1 for none.</summary>
+    public static int DeckTarget(int equipped, int pos) => equipped < MaxEquipEmotes ? equipped : pos >= 0 && pos < equipped ? pos : -1;
+
+    /// <summary>Puts emote <paramref name="id"/> in slot <paramref name="pos"/> of the deck, or at its end when that slot is not there yet.</summary>
+    public static void SetEmoteAt(List<int> emotes, int pos, int id)
+    {
+        if (pos >= 0 && pos < emotes.Count)
+            emotes[pos] = id;
+        else if (emotes.Count < MaxEquipEmotes)
             emotes.Add(id);
-            return emotes.Count - 1;
-        }
-        if (pos < 0 || pos >= emotes.Count)
-            return -1;
-        emotes[pos] = id;
-        return pos;
     }
 }

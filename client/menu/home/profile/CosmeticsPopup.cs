@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Client.Menu.Home.Profile;
 
-/// <summary>A picker of the profile: the cosmetics page over the kinds it offers, on a card of its own.</summary>
+/// <summary>A picker of the profile: a page of the kinds it offers on a card of its own.</summary>
 public abstract class CosmeticsPopup : MenuPopup
 {
     public CosmeticsPage Page { get; private set; } = null!;
@@ -19,9 +19,9 @@ public abstract class CosmeticsPopup : MenuPopup
         return popup;
     }
 
-    /// <summary>Apply on the previewed item.</summary>
-    public void OnBtnClicked_Use() => Page.OnBtnClicked_Use();
+    /// <summary>Apply on the shown preview.</summary>
+    public void OnBtnClicked_Use() => Page.Preview.OnBtnClicked_Use();
 
-    /// <summary>Buy the previewed item.</summary>
-    public void OnBtnClicked_Purchase() => Page.OnBtnClicked_Purchase();
+    /// <summary>Buy the item of the shown preview.</summary>
+    public void OnBtnClicked_Purchase() => Page.Preview.OnBtnClicked_Purchase();
 }

@@ -29,7 +29,7 @@ public sealed class EquipEmoteItem : MonoBehaviour
     /// <summary>The slot's place in the deck, from 0.</summary>
     public int Pos { get; set; }
 
-    public CosmeticsPage Controller { get; set; } = null!;
+    public EmoteDeckView Controller { get; set; } = null!;
 
     public Image image { get; set; } = null!;
 
@@ -61,7 +61,7 @@ public sealed class EquipEmoteItem : MonoBehaviour
         switch (state)
         {
             case State.ReadyToReplace:
-                Controller.OnSlotClicked(Pos);
+                Controller.OnSlotClicked(this);
                 break;
             case State.Idle when id >= 0:
                 state = State.Animating;

@@ -13,5 +13,10 @@ public sealed class PUChangeSpaceship : CosmeticsPopup
 
     static PUChangeSpaceship() => Client.Foundation.Core.SingletonRegistry.Register(() => Instance = null);
 
+    public ListAvatarsController listItemsView => Page.Grid;
+
+    /// <summary>The sections the ship cells stand in.</summary>
+    public RectTransform poolSpaceShip => Page.Grid.scrollView.content!;
+
     public static PUChangeSpaceship Show() => Instance = Open<PUChangeSpaceship>(ELVub.PP_SPACE_SHIP, [ProfileItemType.SHIP]);
 }

@@ -39,10 +39,10 @@ public sealed class ProfileTutorialTests : StartupTest
 
     public static TheoryData<string, int, int, int, string[], int[]> Paths => new()
     {
-        { "avatar", 201, 202, 3, ["ProfileCard", "Tab1", "Item_AVATAR_3", "Apply", "Close"], [200, 201, 202, 203, 204, 1] },
-        { "frame", 201, 205, 2, ["ProfileCard", "Tab1", "Kind_AVATAR_FRAME", "Item_AVATAR_FRAME_2", "Apply", "Close"], [200, 201, 205, 206, 203, 204, 1] },
-        { "emote", 301, 1, 4, ["ProfileCard", "Tab1", "Item_EMOTE_4", "Apply", "Close"], [200, 301, 302, 303, 305, 304, 1] },
-        { "ship", 401, 1, 201, ["ProfileCard", "Tab1", "Item_SHIP_201", "Apply", "Close"], [200, 401, 402, 403, 304, 1] },
+        { "avatar", 201, 202, 3, ["ProfileCard", "Avatar", "Item_AVATAR_3", "Apply", "Close"], [200, 201, 202, 203, 204, 1] },
+        { "frame", 201, 205, 2, ["ProfileCard", "Avatar", "Kind_AVATAR_FRAME", "Item_AVATAR_FRAME_2", "Apply", "Close"], [200, 201, 205, 206, 203, 204, 1] },
+        { "emote", 301, 1, 4, ["ProfileCard", "Emotes", "Item_EMOTE_4", "Apply", "Close"], [200, 301, 302, 303, 305, 304, 1] },
+        { "ship", 401, 1, 201, ["ProfileCard", "Ship", "Item_SHIP_201", "Apply", "Close"], [200, 401, 402, 403, 304, 1] },
     };
 
     [Theory]
@@ -70,7 +70,9 @@ public sealed class ProfileTutorialTests : StartupTest
         Assert.True(tutorial.isDone);
         Assert.Null(MenuOpenProfileUserTutorial.Current);
         Assert.False(Utils.BackKeyBlocked || user.isTutorial);
-        Assert.False(driver.Exists("Profile"));
+        // the last tap closes the picker of the kind: the profile under it is the menu's again
+        Assert.False(driver.Exists("ChangeAvatar") || driver.Exists("ChangeEmote") || driver.Exists("ChangeSpaceship"));
+        Assert.True(driver.Exists("Profile"));
         var used = kind switch
         {
             "avatar" => user.MainPlayer.avatar,
@@ -98,7 +100,7 @@ public sealed class ProfileTutorialTests : StartupTest
             return 1;
         };
 
-        foreach (var tap in new[] { "ProfileCard", "Tab1", "Item_EMOTE_4", "Apply", "Slot0" })
+        foreach (var tap in new[] { "ProfileCard", "Emotes", "Item_EMOTE_4", "Apply", "Slot0" })
             TapLifted(driver, tap);
 
         Assert.Equal([4, 2, 3, 5], user.MainPlayer.emotes);
