@@ -5,6 +5,7 @@ using Client.Menu.Home;
 using Client.PlayerData.Records;
 using Client.PlayerData.State;
 using Client.Rewards;
+using Client.Tests.Rewards;
 using Client.Tests.Startup;
 using Engine;
 using Engine.UI.Testing;
@@ -53,8 +54,8 @@ public sealed class StreamerPopupTests : StartupTest
         }
         Assert.Equal([TypeItemInGame.COIN, TypeItemInGame.SKILL_CARD], reveal.Tiles.Select(t => t.Item.type).Order());
         reveal.ClosePopup();
-        driver.Seconds(1f);
-        Assert.NotNull(Engine.Object.FindObjectOfType<POpenBox>());
+        // a skill the rewards unlock is announced before the box opens
+        Assert.True(RevealRoad.ThroughUnlocks(driver, () => Engine.Object.FindObjectOfType<POpenBox>() is not null), "the box never opened after the reveal");
     }
 
     [Fact]

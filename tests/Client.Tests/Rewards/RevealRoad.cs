@@ -26,6 +26,12 @@ public static class RevealRoad
     public static bool CollectThroughUnlocks(UiDriver driver, Func<bool> done)
     {
         driver.Click("Collect");
+        return ThroughUnlocks(driver, done);
+    }
+
+    /// <summary>Closes each hero or skill unlock popup standing until <paramref name="done"/> holds; false when it never does.</summary>
+    public static bool ThroughUnlocks(UiDriver driver, Func<bool> done)
+    {
         for (var i = 0; i < 10 && !done(); i++)
         {
             driver.Host.RunUntil(() => done() || Reachable(driver, UnlockClose), 120);

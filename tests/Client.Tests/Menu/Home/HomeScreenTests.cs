@@ -304,8 +304,8 @@ public abstract class HomeScreenTests : StartupTest
             Assert.Equal(user.Coins, bar.CurrentCoin);
             Assert.Equal(0, fake.ItemsInFlight);
 
-            driver.Click("Collect");
-            driver.Frames(2);
+            // a skill the box unlocks is announced before the coins fly
+            Assert.True(Client.Tests.Rewards.RevealRoad.CollectThroughUnlocks(driver, () => fake.ItemsInFlight > 0), "no coin flew after Collect");
 
             // the box may hold gems or tickets as well, which fly to their own counters beside the coins
             var flying = fake.Layer.GetComponentsInChildren<Client.Config.Hub.CurrencyFlyItemConfig>();
