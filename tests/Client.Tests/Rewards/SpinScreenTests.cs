@@ -65,7 +65,7 @@ public sealed class SpinScreenTests : StartupTest
     }
 
     [Fact]
-    public void TheBackKeyLeavesTheSkinSpinOpenWhileItSpinsAndClosesItOnceItHasStopped()
+    public void TheBackKeyLeavesTheSkinSpinOpenWhileItSpinsThenClosesTheNewSkinsAnnouncementAndThenTheScreen()
     {
         StartToMenu();
         OnePack((1202, 10));
@@ -85,6 +85,12 @@ public sealed class SpinScreenTests : StartupTest
 
         Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
         ui.Frames(2);
+        // the first press closes the new skin's announcement, the second the screen
+        Assert.True(ui.IsReachable(RevealRoad.UnlockClose));
+        ui.Press(KeyCode.Escape);
+        ui.Frames(2);
+        Assert.True(screen, "the back key closed the screen under the skin's announcement");
+        Assert.False(ui.Exists(RevealRoad.UnlockClose));
         ui.Press(KeyCode.Escape);
         ui.Frames(2);
 
