@@ -223,6 +223,35 @@ public sealed class SpinScreenTests : StartupTest
         Assert.Equal("FreeSpin", wheel.currBtnSpin!.name);
     }
 
+    [Theory]
+    [InlineData(0, Client.Menu.Home.ToastTypeInfo.LEFT)]
+    [InlineData(2, Client.Menu.Home.ToastTypeInfo.RIGHT)]
+    public void ATapOnASlicesPrizeExplainsItInTheLuckyItemTooltipOnTheSlicesSide(int index, Client.Menu.Home.ToastTypeInfo side)
+    {
+        StartToMenu();
+        User.DtShop.luckyPack = new()
+        {
+            isActive = 1, currPrice = 0, timeExpired = (int)User.ServerTime + 600,
+            arrayItem =
+            [
+                new() { itemID = 1, type = "coin", count = 500 }, new() { itemID = 2, type = "ticket", count = 2 },
+                new() { itemID = 3, type = "hero", cardID = 3, count = 20, rare = "epic" }, new() { itemID = 4, type = "coin", count = 150 },
+            ],
+        };
+        var wheel = PULuckySpin.Open()!;
+        var ui = new UiDriver(Host);
+        var piece = wheel.listPieces[index];
+
+        ui.Click("Prize" + index);
+        ui.Frames(2);
+
+        var tip = Client.Menu.Home.TopBarManager.Instance.GetToastLuckyItem()!;
+        Assert.True(tip.IsActive, "no tooltip came up");
+        Assert.NotEqual("", piece.itemName);
+        Assert.Equal((piece.itemName, "x" + piece.Data.Count), (tip.txtItemName!.text, tip.txtItemAmount!.text));
+        Assert.Equal(Client.Menu.Home.ToastInfoView.Pivot(side, 0.25f), tip.rectPivot!.pivot);
+    }
+
     [Fact]
     public void TheBackKeyClosesTheWheelOffThePanelStackAndItsXAnswersOnceTappedTwice()
     {
