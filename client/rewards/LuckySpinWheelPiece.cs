@@ -62,6 +62,9 @@ public sealed class LuckySpinWheelPiece : MonoBehaviour
         piece.imgBackground = face;
         var prize = UiFactory.Rect(piece.rtRoot, "Prize", new Vector2(120f, 120f), Vector2.zero);
         piece.objItemParent = prize;
+        // a tap on the prize explains it
+        prize.gameObject.AddComponent<Image>().color = Color.clear;
+        prize.gameObject.AddComponent<Button>().onClick.AddListener(piece.OnBtnClicked);
         piece.imgCirBorder = UiFactory.Panel(prize, "CircleBorder", new Vector2(96f, 96f), Color.white, 48f);
         piece.imgCirBg = UiFactory.Panel(prize, "CircleBg", new Vector2(84f, 84f), Color.white, 42f);
         piece.imgCirBorder.raycastTarget = piece.imgCirBg.raycastTarget = false;
@@ -106,8 +109,19 @@ public sealed class LuckySpinWheelPiece : MonoBehaviour
         // grouped as the player's language groups digits
         txtAmount!.text = BattleEndLook.Quantity(data.Count);
         txtAmount.gameObject.name = "Count" + idx.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        objItemParent.gameObject.name = "Prize" + idx.ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowPrize();
     }
+
+    /// <summary>The tap on a slice's prize: the shared lucky-item tooltip at the prize, on the slice's side, with its name, amount, icon and rarity.</summary>
+    public void OnBtnClicked()
+    {
+        if (objItemParent is not null && Data.Type is { Length: > 0 })
+            PULuckySpin.ShowItemTip?.Invoke(this);
+    }
+
+    /// <summary>The picture the prize shows, for its tooltip; none for a portrait drawn without one.</summary>
+    public Sprite? IconSprite => objItemParent?.GetComponentsInChildren<Image>(true).LastOrDefault(i => i.sprite is not null && i.name is "Icon" or "Portrait")?.sprite;
 
     /// <summary>The prize stands turned by <paramref name="angle"/> about the wheel's centre, so it sits in the middle of the slice.</summary>
     public void RotateItemReward(float angle)

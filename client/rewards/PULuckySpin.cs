@@ -16,6 +16,10 @@ public sealed class PULuckySpin : Client.Foundation.UI.Popups.StackedPanel<PULuc
 
     public IReadOnlyList<Slice> Slices { get; private set; } = [];
 
+    /// <summary>Shows the menu's lucky-item tooltip for a tapped slice; the top bar that owns it comes later in the start.</summary>
+    public static Action<LuckySpinWheelPiece>? ShowItemTip { get => ShowItemTipSlot.Value; set => ShowItemTipSlot.Value = value; }
+    private static readonly Engine.HostLocal<Action<LuckySpinWheelPiece>?> ShowItemTipSlot = new(() => Client.Foundation.Core.Unwired.Action<LuckySpinWheelPiece>("PULuckySpin.ShowItemTip"));
+
 #pragma warning disable IDE1006, CA1051 // the game's member names
     public RectTransform? objRotator;
     public int numPieces;

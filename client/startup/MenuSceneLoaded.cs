@@ -76,13 +76,24 @@ public sealed class MenuSceneLoaded : MonoBehaviour
     private IEnumerator RewardTutorial()
     {
         yield return new WaitForSeconds(0.5f);
-        Rewards?.ShowPinataThenPigBox(OnDoneRecievePinata);
+        Rewards?.ShowPinataThenPigBox(MarkPinataReceived, OnDoneRecievePinata);
+    }
+
+    /// <summary>
+    /// The tutorial pig box's reward is kept: steps 3 and 4 are recorded at once, so a game stopped before the box
+    /// and its reveal close (an unlock popup still up) starts the menu lesson next time instead of a second pinata.
+    /// </summary>
+    public static void MarkPinataReceived()
+    {
+        if (!DataOfflineManager.IsAlive || DataOfflineManager.Instance.TutorialCurrentStep() > (int)StepTutorial.STEP_4_START_MENU_TUTORIAL)
+            return;
+        DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_3_RECIEVE_PIG_TUTORIAL);
+        DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_4_START_MENU_TUTORIAL);
     }
 
     public void OnDoneRecievePinata()
     {
-        DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_3_RECIEVE_PIG_TUTORIAL);
-        DataOfflineManager.Instance.DoneTutorialStep(StepTutorial.STEP_4_START_MENU_TUTORIAL);
+        MarkPinataReceived();
         AssetBundleManager.Instance.tutorialLoader?.DoLoadAssetbundleToturialMenu();
     }
 

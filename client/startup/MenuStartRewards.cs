@@ -14,8 +14,11 @@ public sealed class MenuStartRewards
 
     public Func<int> SkillCount { get; set; } = Unwired.Func<int>("MenuStartRewards.SkillCount", 0);
 
-    /// <summary>The pinata tutorial, then the pig box; the callback runs when the pig box is closed.</summary>
-    public Action<Action> ShowPinataThenPigBox { get; set; } = Unwired.Action<Action>("MenuStartRewards.ShowPinataThenPigBox");
+    /// <summary>
+    /// The pinata tutorial, then the pig box: the first callback runs once the box's reward is kept (credited and
+    /// saved), the second when the box and its reveal are closed.
+    /// </summary>
+    public Action<Action, Action> ShowPinataThenPigBox { get; set; } = Unwired.Action<Action, Action>("MenuStartRewards.ShowPinataThenPigBox");
 
     /// <summary>Shows the new-player gift; its claim hands the handler the popup's own close.</summary>
     public Action<Action<Action>> ShowNewPlayerGift { get; set; } = Unwired.Action<Action<Action>>("MenuStartRewards.ShowNewPlayerGift");

@@ -107,7 +107,11 @@ public sealed class StartupScenes
     {
         Rewards.BattleCount = StartupPlayerData.PlayedBattles;
         Rewards.SkillCount = () => Client.PlayerData.State.ApplicationUser.IsAlive ? Client.PlayerData.State.ApplicationUser.Instance.GetCountSkill() : 0;
-        Rewards.ShowPinataThenPigBox = received => received();
+        Rewards.ShowPinataThenPigBox = (kept, received) =>
+        {
+            kept();
+            received();
+        };
     }
 
     private Action<Scene> BuilderOf(string name) => name switch

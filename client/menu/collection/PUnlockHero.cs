@@ -8,8 +8,11 @@ using Simulation.Core;
 
 namespace Client.Menu.Collection;
 
-/// <summary>The announcement of a newly unlocked hero, or of a newly owned skin of one: its title and full portrait.</summary>
-public sealed class PUnlockHero : MonoBehaviour
+/// <summary>
+/// The announcement of a newly unlocked hero, or of a newly owned skin of one: its title and full portrait. It stands
+/// on the panel stack while shown, so the back key closes it first and the player is back where he was.
+/// </summary>
+public sealed class PUnlockHero : Client.Foundation.UI.Popups.StackedPanel
 {
     public const string STR_CONTENT_BASE = "You get new hero", STR_CONTENT_BASE_SKIN = "You get new skin";
 
@@ -94,9 +97,14 @@ public sealed class PUnlockHero : MonoBehaviour
 
     public void OnShowPopup()
     {
-        gameObject.SetActive(true);
+        Reopen();
         transform.SetAsLastSibling();
     }
 
-    public void OnHidePopup() => UnlockPopup.Hide(gameObject, ref _onClose);
+    public void OnHidePopup() => Close();
+
+    // Built once and shown again for each unlock.
+    protected override bool KeptWhenClosed => true;
+
+    protected override void OnClosed() => UnlockPopup.RunOnce(ref _onClose);
 }

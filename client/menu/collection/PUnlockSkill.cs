@@ -5,8 +5,8 @@ using Engine.UI;
 
 namespace Client.Menu.Collection;
 
-/// <summary>The announcement of a newly unlocked skill: its title and its icon.</summary>
-public sealed class PUnlockSkill : MonoBehaviour
+/// <summary>The announcement of a newly unlocked skill: its title and its icon; on the panel stack while shown, as the hero's is.</summary>
+public sealed class PUnlockSkill : Client.Foundation.UI.Popups.StackedPanel
 {
     public Text txtTitle { get; private set; } = null!;
 
@@ -33,10 +33,14 @@ public sealed class PUnlockSkill : MonoBehaviour
         PUnlockHero.PlayUnlockSound();
         txtTitle.text = string.Format(LocalizeGorthMgr.GetWork(ELGorth.US_NewSkill), CollectionLook.SkillName(skillCardModel.SkillType));
         imgSkillIcon.sprite = SkillIcons.IconOf(skillCardModel.SkillType);
-        gameObject.SetActive(true);
+        Reopen();
         transform.SetAsLastSibling();
         return this;
     }
 
-    public void OnHidePopup() => UnlockPopup.Hide(gameObject, ref _onClose);
+    public void OnHidePopup() => Close();
+
+    protected override bool KeptWhenClosed => true;
+
+    protected override void OnClosed() => UnlockPopup.RunOnce(ref _onClose);
 }

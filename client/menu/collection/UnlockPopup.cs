@@ -78,11 +78,9 @@ public sealed class UnlockPopup
     internal static void CloseButton(RectTransform panel, Action close) =>
         CollectionLook.Button(panel, "UnlockClose", LocalizeVubMgr.GetWork(ELVub.COL_GREAT), new Vector2(300f, 90f), new Vector2(0f, -300f), CollectionLook.Green, close);
 
-    internal static void Hide(GameObject root, ref Action? onClose)
+    /// <summary>A popup's close action, run once and forgotten.</summary>
+    internal static void RunOnce(ref Action? onClose)
     {
-        if (!root.activeSelf)
-            return;
-        root.SetActive(false);
         var close = onClose;
         onClose = null;
         close?.Invoke();

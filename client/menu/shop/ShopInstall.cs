@@ -21,6 +21,7 @@ public static class ShopInstall
         HomeTabs.Fill(HomeTabs.EventTab, SpecialEventScreen.Build);
         HomeShop.Fill(new ShopPieces());
         ShopSectionTemplates.Register();
+        Rewards.PULuckySpin.ShowItemTip = ShowLuckyItemTip;
         scenes.Bundles.ClearShopPackCache = ShopManager.ClearPackPrefabsCache;
         NewPlayerGiftInstall.Wire(scenes);
         var before = scenes.MenuLobby;
@@ -34,6 +35,14 @@ public static class ShopInstall
                     return true;
                 };
         };
+    }
+
+    /// <summary>The top bar's lucky-item tooltip over a tapped slice of the lucky wheel.</summary>
+    private static void ShowLuckyItemTip(Rewards.LuckySpinWheelPiece piece)
+    {
+        if (!TopBarManager.IsAlive || piece.objItemParent is not { } prize)
+            return;
+        TopBarManager.Instance.GetToastLuckyItem()?.SetupToastInfo(prize, (ToastTypeInfo)(int)piece.toastDir, piece.itemName, piece.Data.Count, piece.IconSprite, piece.Data.Rare);
     }
 
     private sealed class ShopPieces : IHomeShop

@@ -46,8 +46,11 @@ public sealed class POpenPinataTutorial : Client.Foundation.UI.Popups.StackedPan
     {
     }
 
-    /// <summary>The menu's first-start reward: this pop-up, then the pinata of the tutorial rewards; done runs when its reveal has closed.</summary>
-    public static void ShowThenPinata(Action done) => Show(() =>
+    /// <summary>
+    /// The menu's first-start reward: this pop-up, then the pinata of the tutorial rewards; kept runs once the pinata
+    /// has credited and saved its reward, done when its reveal has closed.
+    /// </summary>
+    public static void ShowThenPinata(Action kept, Action done) => Show(() =>
     {
         var items = GameDataConfig.IsAlive && GameDataConfig.Instance.dataLocalConfig is { } table ? table.rewardTutorial : [];
         OBOpenPigBox.Create()
@@ -58,5 +61,6 @@ public sealed class POpenPinataTutorial : Client.Foundation.UI.Popups.StackedPan
                 done();
             })
             .SetData([.. items.Select(ItemCollectModel.From)], TutorialPinata, false);
+        kept();
     });
 }

@@ -65,7 +65,7 @@ public sealed class SpinScreenTests : StartupTest
     }
 
     [Fact]
-    public void TheBackKeyLeavesTheSkinSpinOpenWhileItSpinsAndClosesItOnceItHasStopped()
+    public void TheBackKeyLeavesTheSkinSpinOpenWhileItSpinsThenClosesTheNewSkinsAnnouncementAndThenTheScreen()
     {
         StartToMenu();
         OnePack((1202, 10));
@@ -85,6 +85,12 @@ public sealed class SpinScreenTests : StartupTest
 
         Assert.True(Host.RunUntil(() => !screen.IsSpinning, 60 * 30), "the spin never ended");
         ui.Frames(2);
+        // the first press closes the new skin's announcement, the second the screen
+        Assert.True(ui.IsReachable(RevealRoad.UnlockClose));
+        ui.Press(KeyCode.Escape);
+        ui.Frames(2);
+        Assert.True(screen, "the back key closed the screen under the skin's announcement");
+        Assert.False(ui.Exists(RevealRoad.UnlockClose));
         ui.Press(KeyCode.Escape);
         ui.Frames(2);
 
@@ -215,6 +221,35 @@ public sealed class SpinScreenTests : StartupTest
         Assert.Equal((106.066f, 106.066f), (MathF.Round(prize.x, 3), MathF.Round(prize.y, 3)));
         Assert.True(wheel.FreeShown);
         Assert.Equal("FreeSpin", wheel.currBtnSpin!.name);
+    }
+
+    [Theory]
+    [InlineData(0, Client.Menu.Home.ToastTypeInfo.LEFT)]
+    [InlineData(2, Client.Menu.Home.ToastTypeInfo.RIGHT)]
+    public void ATapOnASlicesPrizeExplainsItInTheLuckyItemTooltipOnTheSlicesSide(int index, Client.Menu.Home.ToastTypeInfo side)
+    {
+        StartToMenu();
+        User.DtShop.luckyPack = new()
+        {
+            isActive = 1, currPrice = 0, timeExpired = (int)User.ServerTime + 600,
+            arrayItem =
+            [
+                new() { itemID = 1, type = "coin", count = 500 }, new() { itemID = 2, type = "ticket", count = 2 },
+                new() { itemID = 3, type = "hero", cardID = 3, count = 20, rare = "epic" }, new() { itemID = 4, type = "coin", count = 150 },
+            ],
+        };
+        var wheel = PULuckySpin.Open()!;
+        var ui = new UiDriver(Host);
+        var piece = wheel.listPieces[index];
+
+        ui.Click("Prize" + index);
+        ui.Frames(2);
+
+        var tip = Client.Menu.Home.TopBarManager.Instance.GetToastLuckyItem()!;
+        Assert.True(tip.IsActive, "no tooltip came up");
+        Assert.NotEqual("", piece.itemName);
+        Assert.Equal((piece.itemName, "x" + piece.Data.Count), (tip.txtItemName!.text, tip.txtItemAmount!.text));
+        Assert.Equal(Client.Menu.Home.ToastInfoView.Pivot(side, 0.25f), tip.rectPivot!.pivot);
     }
 
     [Fact]

@@ -341,4 +341,27 @@ public sealed class CollectionStartTests : CollectionTest
         Assert.Empty(User.queueHeroUnlock);
         Assert.Empty(User.queueSkillUnlock);
     }
+
+    [Fact]
+    public void TheBackKeyClosesAnUnlockPopupOverTheShopFirstAndLeavesTheShopShown()
+    {
+        var driver = OpenMenu();
+        var shop = Client.Tests.Menu.Shop.ShopOpening.Open(driver);
+        Assert.True(Host.RunUntil(() => shop.isShowing, 120), "the shop tab never showed");
+        var hero = User.DicHeroDataModel.Values.First(m => !m.IsUnlock);
+        User.AddCardForHero((HeroType)hero.Type, hero.CardNeed, "box");
+        var done = 0;
+
+        User.CheckAndShowAllUnlock(() => done++);
+        driver.Frames(2);
+        Assert.True(Screen.Unlock.Hero.IsOpen);
+        Assert.True(driver.IsReachable("UnlockClose"));
+        driver.Press(Client.Foundation.Util.Utils.BackKey);
+        driver.Frames(3);
+
+        Assert.False(Screen.Unlock.IsOpen);
+        Assert.Equal(1, done);
+        Assert.True(shop.isShowing, "the back key left the shop");
+        Assert.False(DialogSystem.Instance.IsShown, "the back key reached the menu's quit question");
+    }
 }
