@@ -22,6 +22,7 @@ public static class ShopInstall
         HomeShop.Fill(new ShopPieces());
         ShopSectionTemplates.Register();
         scenes.Bundles.ClearShopPackCache = ShopManager.ClearPackPrefabsCache;
+        Client.Rewards.ConfirmBoxMgr.SpecialEventBoxShown = SpecialEventShopOfflineManager.KeepBoxShown;
         NewPlayerGiftInstall.Wire(scenes);
         var before = scenes.MenuLobby;
         scenes.MenuLobby = root =>
