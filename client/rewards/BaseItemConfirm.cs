@@ -19,6 +19,9 @@ public abstract class BaseItemConfirm : MonoBehaviour
 
     public bool IsShown => gameObject.activeSelf;
 
+    /// <summary>The clock the viewer's effects run on.</summary>
+    protected Timeline Clock => _timeline;
+
     /// <summary>Makes a viewer of kind <typeparamref name="T"/> on <paramref name="parent"/>, hidden, its effects run on <paramref name="timeline"/>.</summary>
     public static T Create<T>(Transform parent, string name, Timeline timeline) where T : BaseItemConfirm, new()
     {

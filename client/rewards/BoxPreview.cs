@@ -47,14 +47,19 @@ public static class BoxPreview
         static string Chance(BoxInfoItem item) => item.rate > 0f ? item.rate.ToString("0.##", NumberCulture.Current) + "%" : "";
         // a box of one card kind gives hero cards or skill cards, never both: each card line carries the even chance
         var oneKind = config.HoldsOneCardKind ? BattleBoxItemConfig.OneCardKindChance.ToString("0.##", NumberCulture.Current) + "%" : null;
+        var (coins, heroes, skills) = Scaled(config, level);
         var lines = new List<ItemInfoLine>();
-        Add(lines, new(TypeItemInGame.COIN, Scaled(config.coinInfo.quanity, BoxPerLevel, level)));
-        Add(lines, new(TypeItemInGame.HERO_CARD, Scaled(config.heroInfo.quanity, BoxPerLevel, level), AtLeast: oneKind ?? ""));
+        Add(lines, new(TypeItemInGame.COIN, coins));
+        Add(lines, new(TypeItemInGame.HERO_CARD, heroes, AtLeast: oneKind ?? ""));
         Add(lines, new(TypeItemInGame.GEM, config.gemInfo.quanity, AtLeast: Chance(config.gemInfo)));
         Add(lines, new(TypeItemInGame.TICKET, config.ticketInfo.quanity, AtLeast: Chance(config.ticketInfo)));
-        Add(lines, new(TypeItemInGame.SKILL_CARD, Scaled(config.skillInfo.quanity, BoxPerLevel, level), AtLeast: oneKind ?? Chance(config.skillInfo)));
+        Add(lines, new(TypeItemInGame.SKILL_CARD, skills, AtLeast: oneKind ?? Chance(config.skillInfo)));
         return lines;
     }
+
+    /// <summary>A battle box's coins, hero cards and skill cards grown with the player's level, as its preview shows them.</summary>
+    public static (int Coins, int HeroCards, int SkillCards) Scaled(BattleBoxItemConfig config, int level) =>
+        (Scaled(config.coinInfo.quanity, BoxPerLevel, level), Scaled(config.heroInfo.quanity, BoxPerLevel, level), Scaled(config.skillInfo.quanity, BoxPerLevel, level));
 
     private static void Add(List<ItemInfoLine> lines, ItemInfoLine line)
     {
@@ -63,8 +68,11 @@ public static class BoxPreview
     }
 }
 
-/// <summary>A box or pinata in the confirmation panel, its lines under its name.</summary>
-public sealed record BoxConfirmModel(int boxId, TypeItemInGame typeItemInGame, string name, ItemInfoLine[] content) : IConfirmItem
+/// <summary>
+/// A box or pinata in the confirmation panel, its lines under its name (none: its kind's table), and the items of a
+/// pack of which it surely gives one.
+/// </summary>
+public sealed record BoxConfirmModel(int boxId, TypeItemInGame typeItemInGame, string name, ItemInfoLine[] content, IReadOnlyList<(TypeItemInGame Type, int Id)>? definiteItems = null) : IConfirmItem
 {
     public ConfirmType ConfirmType => ConfirmType.BOX_PYGG;
 

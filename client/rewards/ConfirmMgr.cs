@@ -167,6 +167,8 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         _panel.alpha = 0f;
         _panel.blocksRaycasts = _panel.interactable = false;
         _preCondition = null;
+        // the viewer closes with the panel: a pinata it shows is put away
+        lastViewer?.OnClose();
         Seat.Hide();
     }
 

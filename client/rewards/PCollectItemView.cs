@@ -17,7 +17,7 @@ public sealed class PCollectItemView : MonoBehaviour
     public const float TileStep = PCollectItem.WIDTH_TEMP_CARD + PCollectItem.SPACE, ConfirmDelay = 0.1f;
 
     private readonly Timeline _timeline = new();
-    private readonly List<(DTTierItemModel Tier, RectTransform Tile)> _tiles = [];
+    private readonly List<CardCollectTempView> _tiles = [];
     private PCollectItem _logic = new();
     private RectTransform? _strip, _confirmList;
     private Text? _claimed, _tier, _confirmTitle;
@@ -29,6 +29,9 @@ public sealed class PCollectItemView : MonoBehaviour
     public const float CardScale = 0.58f;
 
     public PCollectItem Logic => _logic;
+
+    /// <summary>The tier tiles of the strip, in order.</summary>
+    public IReadOnlyList<CardCollectTempView> Tiles => _tiles;
 
     /// <summary>The presenter in the middle: its card, and the hero in a collected skin.</summary>
     public CollectedItemMgr Presenter => _presenter;
@@ -93,7 +96,7 @@ public sealed class PCollectItemView : MonoBehaviour
         _strip.pivot = new Vector2(0f, 0.5f);
         _strip.anchoredPosition = new Vector2(-PCollectItem.WIDTH_TEMP_CARD / 2f, 0f);
         for (var i = 0; i < tiers.Length; i++)
-            _tiles.Add((tiers[i], Tile(_strip, i, tiers[i])));
+            _tiles.Add(CardCollectTempView.Create(_strip, i, new Vector2(PCollectItem.WIDTH_TEMP_CARD / 2f + i * TileStep, 0f)).SetData(tiers[i]));
         bar.gameObject.SetActive(tiers.Length > 1);
         var all = BattleEndLook.Button(m, "CollectAll", LocalizeDrelMgr.GetWork(ELDrel.CT_COLLECT_ALL), new Vector2(240f, 64f), new Vector2(470f, 40f), BattleEndLook.Confirm);
         all.onClick.AddListener(OnClickCollectAll);
@@ -104,21 +107,6 @@ public sealed class PCollectItemView : MonoBehaviour
         _confirmList = UiFactory.Rect(c, "ConfirmList", new Vector2(1100f, 420f), new Vector2(0f, 20f));
         BattleEndLook.Button(c, "ConfirmOk", LocalizeDrelMgr.GetWork(ELDrel.CT_OK), new Vector2(240f, 70f), new Vector2(0f, -280f), BattleEndLook.Confirm).onClick.AddListener(OnClickOk);
         _confirm.SetActive(false);
-    }
-
-    private static RectTransform Tile(Transform strip, int i, DTTierItemModel tier)
-    {
-        var type = (TypeItemInGame)tier.typeId;
-        var rare = (Rare)tier.rareId;
-        var tile = BattleEndLook.Panel(strip, "Tier" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(PCollectItem.WIDTH_TEMP_CARD, 180f),
-            new Vector2(PCollectItem.WIDTH_TEMP_CARD / 2f + i * TileStep, 0f), BattleEndLook.RareColor(rare) * 0.8f, 16f);
-        tile.raycastTarget = false;
-        tile.rectTransform.anchorMin = tile.rectTransform.anchorMax = new Vector2(0f, 0.5f);
-        // a pinata or skin tier of id -1 has no picture of its own
-        if (!(type is TypeItemInGame.PIGG_BOX or TypeItemInGame.SKIN && tier.itemId == -1))
-            BattleEndLook.ItemIcon(tile.transform, type, tier.itemId, new Vector2(0f, 20f), 80f, rare);
-        BattleEndLook.Label(tile.transform, "Quantity", BattleEndLook.Quantity(tier.quantity), 22, new Vector2(140f, 30f), new Vector2(0f, -58f), BattleEndLook.Ink, bold: true);
-        return tile.rectTransform;
     }
 
     /// <summary>A tap on the middle: the presenter hurries the card or shows the next item; past a tile's last, the next tile comes.</summary>
@@ -140,10 +128,7 @@ public sealed class PCollectItemView : MonoBehaviour
         _collectAll!.SetActive(_logic.CollectAllShown && !_logic.isDone);
         var focusIndex = _logic.CurrentItemClaimed - 1;
         for (var i = 0; i < _tiles.Count; i++)
-        {
-            var tile = _tiles[i].Tile;
-            tile.anchoredPosition = new Vector2(tile.anchoredPosition.x, i == focusIndex ? 20f : 0f);
-        }
+            _tiles[i].EffectSelected(i == focusIndex && !_logic.isDone);
         var stripX = -PCollectItem.WIDTH_TEMP_CARD / 2f + _logic.StripX;
         _timeline.Tween(0f, 0.3f, u => _strip!.anchoredPosition = new Vector2(_strip.anchoredPosition.x + (stripX - _strip.anchoredPosition.x) * u, 0f));
         if (_logic.IsShowAll)

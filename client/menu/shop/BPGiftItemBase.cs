@@ -241,7 +241,9 @@ public class BPGiftItemBase : MonoBehaviour
                 TypeItemInGame.HERO_CARD when _item.itemId == -1 => new CardConfirmModel(kind, ShopLook.Text(ELDrel.SH_ITEM_TYPE_3), description, rare),
                 TypeItemInGame.SKILL_CARD when _item.itemId == -1 => new CardConfirmModel(kind, ShopLook.Text(ELDrel.SH_ITEM_TYPE_4), description, rare),
                 TypeItemInGame.HERO_CARD or TypeItemInGame.SKILL_CARD => CardWithProgress(kind, description, rare),
-                TypeItemInGame.BATTLE_BOX or TypeItemInGame.PIGG_BOX => new BoxConfirmModel(_item.itemId, kind, POpenCard.KindName(kind), []),
+                // the box viewer fills what the box or pinata holds from the shop's tables, under its own name
+                TypeItemInGame.BATTLE_BOX => new BoxConfirmModel(_item.itemId, kind, LocalizationUtils.GetSHBattleBoxName(_item.itemId), []),
+                TypeItemInGame.PIGG_BOX => new BoxConfirmModel(_item.itemId, kind, LocalizeDrelMgr.GetWork("SH_PIGG_NAME_" + _item.itemId.ToString(CultureInfo.InvariantCulture)), []),
                 TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Season_Point_Boost or TypeItemInGame.Battle_EXP_Boost =>
                     new CardConfirmModel(kind, POpenCard.KindName(kind), ShopLook.Format(ELDrel.SH_WIN_BATTLES, ParamMgr.Inst.Param.BOOST_FREE_BATTLE), rare),
                 _ => new CardConfirmModel(kind, POpenCard.KindName(kind), BattlePassRules.IsBigPicture(kind) ? "" : description, rare, _item.itemId),

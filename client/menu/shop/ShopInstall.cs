@@ -23,6 +23,7 @@ public static class ShopInstall
         ShopSectionTemplates.Register();
         Rewards.PULuckySpin.ShowItemTip = ShowLuckyItemTip;
         scenes.Bundles.ClearShopPackCache = ShopManager.ClearPackPrefabsCache;
+        Client.Rewards.ConfirmBoxMgr.SpecialEventBoxShown = SpecialEventShopOfflineManager.KeepBoxShown;
         NewPlayerGiftInstall.Wire(scenes);
         var before = scenes.MenuLobby;
         scenes.MenuLobby = root =>

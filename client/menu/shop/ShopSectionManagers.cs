@@ -419,7 +419,9 @@ public sealed class NewArrivalPackManager : ShopUpdateTimer<ShopItemView>
     public void OnBtnCLicked_Buy()
     {
         Sound(MenuSfxType.snd_gui_touch_normal);
-        ConfirmMgr.Instance.SetData(new BoxConfirmModel(15, TypeItemInGame.BATTLE_BOX, TitleText, [.. ListDefiniteItems])).SetEvent(ShopLook.PriceWords("#" + PriceText), () =>
+        // the pack's items are the ones its box surely gives one of
+        var definite = ListDefiniteItems.Select(i => (i.Type, int.TryParse(i.Name, CultureInfo.InvariantCulture, out var id) ? id : -1)).ToList();
+        ConfirmMgr.Instance.SetData(new BoxConfirmModel((int)BoxType.BOX_NEW_ARRIVAL_PACK_SHOP, TypeItemInGame.BATTLE_BOX, TitleText, [], definite)).SetEvent(ShopLook.PriceWords("#" + PriceText), () =>
         {
             if (MonthPackManager.Gems() < _pack.price)
                 DialogSystem.ShowNotEnoughGemDialog();

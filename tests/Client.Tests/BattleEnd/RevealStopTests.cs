@@ -124,7 +124,7 @@ public abstract class RevealStopTests : StartupTest
         Assert.True(Host.RunUntil(() => Reachable("BuyEventDealShop"), 600), "the shop shows no event deal");
         var price = ShownPrice(GameObject.Find("BuyEventDealShop")!);
         _driver.Click("BuyEventDealShop");
-        _driver.Click("Yes");
+        _driver.Click("Confirm");
         var reveal = Engine.Object.FindObjectOfType<POpenCard>() ?? throw new InvalidOperationException("the deal opened no reveal");
         return (reveal.Content.ToList(), new Price(0, price), () => true);
     }

@@ -253,7 +253,7 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.True(coins.IsCounting);
         Assert.StartsWith("0", coins.txtQuantity!.text, StringComparison.Ordinal);
         Assert.NotEqual(next.Rows[0].Range, coins.txtQuantity.text);
-        driver.Seconds(Client.Rewards.ItemInfoConfirm.CountSeconds + 0.2f);
+        Assert.True(Host.RunUntil(() => next.contentLines.All(l => !l.IsCounting), 60 * 60), "the count-up never ended");
 
         Assert.All(next.contentLines.Zip(next.Rows), p =>
         {

@@ -40,21 +40,28 @@ public sealed class ConfirmPictureTests : FoundationTest
         var box = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
 
         Assert.Equal(5, box.ContentLines.Count);
-        string[] sprites = [.. box.ContentLines.Select(l => l.Icon.Find("Icon")?.GetComponent<Image>()?.sprite?.name ?? "")];
+        string[] sprites = [.. box.ContentLines.Select(l => l.imgIcon!.Find("Icon")?.GetComponent<Image>()?.sprite?.name ?? "")];
         Assert.Equal(["currency:COIN", "currency:GEM", "currency:TICKET", "", ""], sprites);
         // a card has no sheet icon: it is drawn as a card in its frame, a hero card and a skill card each with its own mark
-        Assert.NotNull(box.ContentLines[3].Icon.Find("Icon/Card"));
-        Assert.Equal("tab:HERO", box.ContentLines[3].Icon.Find("Icon/Emblem")!.GetComponent<Image>()!.sprite?.name);
-        Assert.Equal("tab:SKILL", box.ContentLines[4].Icon.Find("Icon/Emblem")!.GetComponent<Image>()!.sprite?.name);
-        foreach (var (icon, text) in box.ContentLines)
+        Assert.NotNull(box.ContentLines[3].imgIcon!.Find("Icon/Card"));
+        Assert.Equal("tab:HERO", box.ContentLines[3].imgIcon!.Find("Icon/Emblem")!.GetComponent<Image>()!.sprite?.name);
+        Assert.Equal("tab:SKILL", box.ContentLines[4].imgIcon!.Find("Icon/Emblem")!.GetComponent<Image>()!.sprite?.name);
+        foreach (var line in box.ContentLines)
         {
-            // the text starts right of its icon, on the same row
-            Assert.True(text.rectTransform.anchoredPosition.x - text.rectTransform.sizeDelta.x / 2f >= icon.anchoredPosition.x + icon.sizeDelta.x / 2f,
-                text.text + " runs over its icon");
-            Assert.Equal(icon.anchoredPosition.y, text.rectTransform.anchoredPosition.y);
+            var icon = line.imgIcon!;
+            Text[] parts = [line.txtItemName!, line.txtQuantity!, .. line.txtAtleastName!.gameObject.activeSelf ? [line.txtAtleastName] : Array.Empty<Text>()];
+            // the name starts right of its icon and each part right of the one before, on the icon's row
+            var left = icon.anchoredPosition.x + icon.sizeDelta.x / 2f;
+            foreach (var text in parts)
+            {
+                var rect = text.rectTransform;
+                Assert.True(rect.anchoredPosition.x - rect.sizeDelta.x / 2f >= left, line.LineText + " runs over itself");
+                Assert.Equal(icon.anchoredPosition.y, rect.anchoredPosition.y);
+                left = rect.anchoredPosition.x + rect.sizeDelta.x / 2f;
+            }
+            // every line stays on one row inside its width
+            Assert.True(left <= ((RectTransform)line.transform).sizeDelta.x / 2f, line.LineText + " runs past its row");
         }
-        Assert.StartsWith(POpenCard.KindName(TypeItemInGame.COIN), box.ContentLines[0].Text.text, StringComparison.Ordinal);
-        // every line stays on one row inside its width
-        Assert.All(box.ContentLines, l => Assert.True(l.Text.preferredWidth <= l.Text.rectTransform.sizeDelta.x, l.Text.text + " runs past its row"));
+        Assert.StartsWith(POpenCard.KindName(TypeItemInGame.COIN), box.ContentLines[0].LineText, StringComparison.Ordinal);
     }
 }

@@ -21,7 +21,7 @@ public sealed class BattleBoxConfirmTests : StartupTest
         // as the shop's daily deal asks about a battle box
         ConfirmMgr.Instance.SetData(new BoxConfirmModel((int)kind, TypeItemInGame.BATTLE_BOX, kind.ToString(), []));
         var viewer = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
-        var lines = viewer.ContentLines.Select(l => l.Text.text).ToList();
+        var lines = viewer.ContentLines.Select(l => l.LineText).ToList();
         string LineOf(TypeItemInGame card) => Assert.Single(lines, l => l.StartsWith(POpenCard.KindName(card) + "  ", StringComparison.Ordinal));
         // a line without a chance, or with one of 100 %, is a promise
         static bool Promised(string line) => !line.Contains('(', StringComparison.Ordinal) || line.Contains("100%", StringComparison.Ordinal);

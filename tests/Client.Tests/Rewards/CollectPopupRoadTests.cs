@@ -112,6 +112,10 @@ public sealed class CollectPopupRoadTests : StartupTest
         ui.Click("Presenter");
         Assert.Equal(TypeItemInGame.GEM, popup.Shown!.type);
         Assert.Equal(2, popup.Logic.CurrentItemClaimed);
+        // the tile in focus stands raised, the one before goes back down
+        Assert.Equal([false, true], popup.Tiles.Select(t => t.Selected));
+        ui.Seconds(CardCollectTempView.RaiseSeconds + 0.05f);
+        Assert.Equal([0f, CardCollectTempView.RaisedBy], popup.Tiles.Select(t => t.rectrContent.anchoredPosition.y));
         // the second card's flip is left to end by itself: then one tap is enough
         Assert.True(Host.RunUntil(() => presenter.canNextCard, 600), "the second card never got ready");
         ui.Click("Presenter");

@@ -85,17 +85,23 @@ public sealed class PUEventDeals : EventPopup
             Buy(pack, transform.root);
     }
 
-    /// <summary>With the gems, asks with the price named; on Yes the box opens in the card reveal, which credits it, and the price is debited.</summary>
+    /// <summary>
+    /// Shows the deal's box, what it holds and the deal's cards of which it favours one, with the price on its button;
+    /// the button, with the gems, opens the box in the card reveal, which credits it, and the price is debited.
+    /// </summary>
     public static void Buy(DTSpecialEventPackItem pack, Transform parent)
     {
         if (!SpecialEventShopOfflineManager.IsAlive)
             return;
-        if (ApplicationUser.Instance.MainPlayer.gem < pack.price)
-        {
-            DialogSystem.ShowNotEnoughGemDialog();
-            return;
-        }
-        DialogSystem.Instance.ShowDialog(EDialogType.DIALOG_609, EventTexts.Number(pack.price)).SetEvent(() => BuyConfirmed(pack, parent), null);
+        var cards = (pack.arrayItem ?? []).Select(d => Extract(d.key)).ToList();
+        ConfirmMgr.Instance.SetData(new BoxConfirmModel((int)BoxType.BOX_SPECIAL_EVENT_PACK_SHOP, TypeItemInGame.BATTLE_BOX, SpecialEventPackManager.Title(pack), [], cards))
+            .SetEvent("#" + pack.price.ToString(System.Globalization.CultureInfo.InvariantCulture), () =>
+            {
+                if (ApplicationUser.Instance.MainPlayer.gem < pack.price)
+                    DialogSystem.ShowNotEnoughGemDialog();
+                else
+                    BuyConfirmed(pack, parent);
+            });
     }
 
     private static void BuyConfirmed(DTSpecialEventPackItem pack, Transform parent)

@@ -75,6 +75,15 @@ public sealed class SpecialEventShopOfflineManager : BaseUserDataManager<Special
         ClearDataModel();
     }
 
+    /// <summary>The event box's coins and cards as its confirmation showed them last: a purchase gives exactly those.</summary>
+    public static void KeepBoxShown(int coins, int heroCards, int skillCards)
+    {
+        if (!IsAlive)
+            return;
+        var shop = Instance;
+        (shop.coinInBoxSpecialEvent, shop.heroCardsInBox, shop.skillCardsInBox) = (coins, heroCards, skillCards);
+    }
+
     /// <summary>Weights reset once the pack they were drawn for has expired; saved either way.</summary>
     public void ClearDataModel()
     {

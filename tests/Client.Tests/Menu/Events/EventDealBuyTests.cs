@@ -65,30 +65,40 @@ public sealed class EventDealBuyTests : StartupTest
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, "Spend {0} gems on this deal?")]
-    [InlineData(SystemLanguage.Spanish, "¿Gastar {0} gemas en esta oferta?")]
-    public void ATapOnADealAsksWithItsPriceAndOnlyYesSpendsTheGemsAndOpensTheBox(SystemLanguage language, string question)
+    [InlineData(SystemLanguage.English, "You get one of these {0} items")]
+    [InlineData(SystemLanguage.Spanish, "Te llevas uno de estos {0} objetos")]
+    public void ATapOnADealShowsItsBoxAndCardsAtItsPriceAndOnlyItsButtonSpendsTheGemsForTheCoinsShown(SystemLanguage language, string oneOf)
     {
         var driver = AtShopDeal(language);
         var user = ApplicationUser.Instance;
         user.MainPlayer.gem = 5_000;
         var price = int.Parse(new string([.. driver.TextOf("BuyEventDealShop").Where(char.IsDigit)]), CultureInfo.InvariantCulture);
-        var dialog = DialogSystem.Instance;
+        var pack = SpecialEventPackManager.OpenPacks(user.DtShop).First(p => p.price == price);
+        var coins = BoxPreview.Scaled(150, BoxPreview.BoxPerLevel, user.MainPlayer.level);
 
         driver.Click("BuyEventDealShop");
-        Assert.True(dialog.IsShown && dialog.IsYesNoPanelShown, "no question came up before the gems were spent");
-        Assert.Equal(string.Format(CultureInfo.InvariantCulture, question, price), dialog.txtContent);
+        Assert.True(ConfirmMgr.Instance.IsShown, "no box came up before the gems were spent");
+        var viewer = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
+        Assert.Equal(SpecialEventPackManager.Title(pack), viewer.Title);
+        Assert.Equal(pack.arrayItem!.Length, viewer.DefiniteTiles.Count);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, oneOf, pack.arrayItem.Length), viewer.OneOfItemsText);
+        Assert.Contains(Client.Foundation.Util.Utils.FormatUnitInteger(coins), viewer.Content, StringComparison.Ordinal);
+        Assert.Equal(ConfirmMgr.PriceCaption("#" + price.ToString(CultureInfo.InvariantCulture)), ConfirmMgr.Instance.Caption);
+        Assert.Equal(coins, SpecialEventShopOfflineManager.Instance.coinInBoxSpecialEvent);
         Assert.Equal(5_000, user.Gems);
-        driver.Click("No");
+        driver.Click("CloseConfirm");
         driver.Frames(2);
         Assert.Equal(5_000, user.Gems);
         Assert.Null(Object.FindObjectOfType<POpenCard>());
 
         driver.Click("BuyEventDealShop");
-        driver.Click("Yes");
+        driver.Click("Confirm");
         driver.Frames(2);
         Assert.Equal(5_000 - price, user.Gems);
-        Assert.NotNull(Object.FindObjectOfType<POpenCard>());
+        var reveal = Object.FindObjectOfType<POpenCard>();
+        Assert.NotNull(reveal);
+        // the box gives the coins its confirmation showed
+        Assert.Equal(coins, reveal!.Content.Where(i => i.type == Client.Foundation.Util.TypeItemInGame.COIN).Sum(i => i.quantity));
     }
 
     [Fact]
@@ -102,7 +112,7 @@ public sealed class EventDealBuyTests : StartupTest
         Client.BattleEnd.BattleEndAnalytics.ResourceChange = (acquire, name, value, other, _, place) => told.Add((acquire, name, value, other, place));
 
         driver.Click("BuyEventDealShop");
-        driver.Click("Yes");
+        driver.Click("Confirm");
         driver.Frames(2);
 
         Assert.Equal([(false, "GEM", price, "Buy special event pack", "shop tab")], told);

@@ -62,6 +62,27 @@ public sealed class BattlePassScreenTests : StartupTest
     }
 
     [Fact]
+    public void APinataTiersTapShowsThePinataUnderItsOwnNameWithWhatItHoldsGrownWithThePlayersLevel()
+    {
+        ToMenu(holdsPass: false, seasonPoints: 0);
+        User.MainPlayer.level = 10;
+        Open();
+        for (var i = 0; i < 60 && !_driver.IsReachable("Free_10"); i++)
+            _driver.Scroll("Tiers", -2f);
+
+        _driver.Click("Free_10");
+        _driver.Frames(2);
+
+        var viewer = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
+        Assert.Equal(LocalizeDrelMgr.GetWork("SH_PIGG_NAME_0"), viewer.Title);
+        Assert.True(viewer.pigGManager is { currPigModel: not null }, "the pinata does not stand in its preview");
+        var row = Client.Config.Shop.ShopDataMgr.Instance.ShopConfig!.GetPigGConfig(Client.Foundation.Util.PyggeType.PYGG);
+        var (content, atLeast) = BoxPreview.Pinata(row, 10);
+        Assert.Equal(content.Count + atLeast.Count, viewer.ContentLines.Count);
+        Assert.StartsWith(POpenCard.KindName(Client.Foundation.Util.TypeItemInGame.COIN) + "  " + Client.Foundation.Util.Utils.FormatUnitInteger(content[0].Quantity), viewer.ContentLines[0].LineText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void EachTierHasItsCellItsFreeRewardAndItsPassRewardsWhichGoBackWhereTheyStood()
     {
         ToMenu(holdsPass: false, seasonPoints: 100);

@@ -82,6 +82,17 @@ public sealed class ShopStartTests : StartupTest
         var coins = BoxPreview.Scaled(row.coinReceive, BoxPreview.PinataPerLevel, 10).ToString("N0", Client.Foundation.Localisation.NumberCulture.Current);
         Assert.Contains(POpenCard.KindName(Client.Foundation.Util.TypeItemInGame.COIN) + "  " + coins, viewer.Content, StringComparison.Ordinal);
         Assert.Contains(POpenCard.KindName(Client.Foundation.Util.TypeItemInGame.Card), viewer.Content, StringComparison.Ordinal);
+        // the pinata itself stands where a box's picture would, and its sure epic and legendary cards form their own group
+        Assert.True(viewer.pigGManager is { gameObject.activeSelf: true, currPigModel: not null }, "the pinata does not stand in its preview");
+        var (content, atLeast) = BoxPreview.Pinata(row, 10);
+        Assert.Equal(content.Count + atLeast.Count, viewer.ContentLines.Count);
+        Assert.Equal(atLeast.Count > 0, viewer.boxAtleastParent.gameObject.activeSelf);
+        Assert.Equal(atLeast.Select(l => Client.Foundation.Localisation.LocalizationUtils.GetSHRare(Enum.Parse<Client.Foundation.Util.Rare>(l.Name))),
+            viewer.ContentLines.Skip(content.Count).Select(l => l.txtItemName!.text));
+        Assert.Empty(viewer.DefiniteTiles);
+        _driver.Click("CloseConfirm");
+        Assert.False(viewer.pigGManager!.gameObject.activeSelf);
+        Assert.Null(viewer.pigGManager.currPigModel);
     }
 
     [Fact]

@@ -190,7 +190,9 @@ public sealed class TimedPackTests : StartupTest
         Assert.True(ConfirmMgr.Instance.IsShown);
         Assert.IsType<BoxConfirmModel>(ConfirmMgr.Instance.LastViewer);
         var viewer = Assert.IsType<ConfirmBoxMgr>(ConfirmMgr.Instance.GetLastestViewer());
-        Assert.Equal(section.ListDefiniteItems.Count, viewer.Content.Split('\n').Length);
+        // the pack's items stand as the tiles of which it gives one
+        Assert.Equal(section.ListDefiniteItems.Count, viewer.DefiniteTiles.Count);
+        Assert.Equal("You get one of these 3 items", viewer.OneOfItemsText);
         _driver.Click("Confirm");
         _driver.Frames(2);
         Assert.Equal(gems, User.MainPlayer.gem);

@@ -90,7 +90,7 @@ public abstract class PurchaseStopTests : StartupTest
                 ShopOpening.Open(_driver);
                 Assert.True(Host.RunUntil(() => Reachable("BuyEventDealShop"), 600), "the shop shows no event deal");
                 _driver.Click("BuyEventDealShop");
-                return () => _driver.Click("Yes");
+                return () => _driver.Click("Confirm");
             case "daily deal":
             {
                 OpenShop();
