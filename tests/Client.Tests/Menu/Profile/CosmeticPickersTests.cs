@@ -49,6 +49,9 @@ public sealed class CosmeticPickersTests : StartupTest
 
         driver.Click("ChangeAvatar/Page/Kind_AVATAR_FRAME");
 
+        // the tab bar turned to the frames: their tab takes no second tap, the avatars' tab does
+        Assert.Equal(1, picker.Page.TabBar!.currentTab!.tabIndex);
+        Assert.Equal((false, true), (driver.IsInteractable("ChangeAvatar/Page/Kind_AVATAR_FRAME"), driver.IsInteractable("ChangeAvatar/Page/Kind_AVATAR")));
         var frames = picker.listItemControllers[1];
         Assert.IsType<ListAvatarFramesController>(frames);
         Assert.IsType<PreviewAvatarFramePanel>(picker.listPreviewItems[1]);
