@@ -12,7 +12,7 @@ namespace Client.Menu.Home.Profile;
 public class AvatarItemView : MonoBehaviour
 {
     public static readonly Vector2 Size = new(200f, 90f);
-    private const float IconSize = 76f;
+    private const float IconSize = 76f, PriceTagHeight = 28f;
 
     public Image avatarIcon = null!;
     public GameObject objSelectToPreview = null!;
@@ -116,12 +116,15 @@ public class AvatarItemView : MonoBehaviour
         Foundation.Atlas.Icons.Show(avatarIcon, picture);
         var alone = _caption.text.Length == 0;
         avatarIcon.rectTransform.sizeDelta = Vector2.one * IconSize * scale;
-        avatarIcon.rectTransform.anchoredPosition = alone ? Vector2.zero : new Vector2(-Size.x / 2f + IconSize / 2f + 8f, 0f);
+        var size = IconSize * scale;
+        avatarIcon.rectTransform.anchoredPosition = alone ? Vector2.zero : new Vector2(-Size.x / 2f + size / 2f + 8f, 0f);
         if (alone)
             return;
-        _caption.rectTransform.offsetMin = new Vector2(IconSize + 12f, _caption.rectTransform.offsetMin.y);
+        // the name stands between the picture, the lock at the top right and the price tag along the bottom
+        _caption.rectTransform.offsetMin = new Vector2(size + 14f, PriceTagHeight - 8f);
+        _caption.rectTransform.offsetMax = new Vector2(-32f, _caption.rectTransform.offsetMax.y);
         // a name beside the picture has little room: smaller, so a longer one still reads whole
-        _caption.fontSize = Math.Min(_caption.fontSize, 20);
+        _caption.fontSize = Math.Min(_caption.fontSize, 18);
     }
 
     /// <summary>A tap: the grid previews this item.</summary>

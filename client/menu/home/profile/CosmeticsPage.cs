@@ -50,13 +50,8 @@ public sealed class CosmeticsPage : MonoBehaviour
         _stash = UiFactory.Rect(page, "Stash", Vector2.zero);
         var shown = AllKinds.Where(k => kinds is null || kinds.Contains(k.Type)).ToList();
         Kinds = [.. shown.Select(k => k.Type)];
-        for (var i = 0; i < shown.Count && shown.Count > 1; i++)
-        {
-            var kind = shown[i].Type;
-            var b = UiFactory.Button(page, "Kind_" + kind, LocalizeVubMgr.GetWork(shown[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2((i - (shown.Count - 1) / 2f) * 320f, 270f));
-            b.onClick.AddListener(() => ShowKind(kind));
-            _kindTabs.Add(b.GetComponent<Image>()!);
-        }
+        if (shown.Count > 1)
+            BuildKindBar(page, shown);
         if (Kinds.Contains(ProfileItemType.EMOTE))
             Deck = EmoteDeckView.Create(page);
         foreach (var kind in Kinds)
@@ -68,6 +63,28 @@ public sealed class CosmeticsPage : MonoBehaviour
         }
         ShowKind(Kinds[0]);
     }
+
+    /// <summary>The bar of the kinds, one tab each; the tab of the kind on view takes no tap.</summary>
+    private void BuildKindBar(RectTransform page, IReadOnlyList<(ProfileItemType Type, ELVub Caption)> shown)
+    {
+        TabBar = page.gameObject.AddComponent<AvatarTabManager>();
+        TabBar.defaultIndex = 0;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var b = UiFactory.Button(page, "Kind_" + shown[i].Type, LocalizeVubMgr.GetWork(shown[i].Caption), new Vector2(300f, 64f), MenuPopup.Row, new Vector2((i - (shown.Count - 1) / 2f) * 320f, 270f));
+            // the bar marks the kind on view by its colour, not by the dimming of a button that takes no tap
+            b.transition = Selectable.Transition.None;
+            var tab = b.gameObject.AddComponent<Client.Foundation.UI.Tabs.BaseTabButton>();
+            tab.tabIndex = i;
+            TabBar.allTabButton.Add(tab);
+            _kindTabs.Add(b.GetComponent<Image>()!);
+        }
+        TabBar.OnTabChoiseEvent += index => ShowKind(Kinds[index]);
+        TabBar.Initiate();
+    }
+
+    /// <summary>The bar of the kinds, on a page that offers more than one.</summary>
+    public AvatarTabManager? TabBar { get; private set; }
 
     /// <summary>
     /// Shows the grid of <paramref name="kind"/> (the first kind for one not offered) and hides the one shown before;
@@ -83,6 +100,8 @@ public sealed class CosmeticsPage : MonoBehaviour
             Stash(Grid);
         }
         CurrentIndex = index;
+        if (TabBar is { } bar && bar.currentTab?.tabIndex != index)
+            bar.SetSelected(index);
         // the kind on view is marked, as the profile's own tabs are
         for (var i = 0; i < _kindTabs.Count; i++)
             _kindTabs[i].color = i == index ? MenuPopup.Chosen : MenuPopup.Row;
@@ -115,4 +134,9 @@ public sealed class CosmeticsPage : MonoBehaviour
 
     /// <summary>Whether an applied emote waits for the slot it replaces.</summary>
     public bool IsReplacing => Preview is PreviewEmotePanel { IsReplacing: true };
+}
+
+/// <summary>The tab bar of a cosmetics page: the menu's tab bar as it stands.</summary>
+public sealed class AvatarTabManager : Client.Foundation.UI.Tabs.BaseTabManager
+{
 }

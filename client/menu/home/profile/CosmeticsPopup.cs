@@ -13,7 +13,8 @@ public abstract class CosmeticsPopup : MenuPopup
     protected static T Open<T>(ELVub title, IReadOnlyList<ProfileItemType> kinds) where T : CosmeticsPopup, new()
     {
         var popup = Create<T>(LocalizeVubMgr.GetWork(title), new Vector2(1500f, 900f), 55);
-        var page = UiFactory.Rect(popup.CardRect, "Page", new Vector2(1400f, 640f), new Vector2(0f, -90f));
+        // a picker of one kind has no kind bar over its grid: the grid takes its place under the title
+        var page = UiFactory.Rect(popup.CardRect, "Page", new Vector2(1400f, 640f), new Vector2(0f, kinds.Count > 1 ? -90f : -30f));
         popup.Page = page.gameObject.AddComponent<CosmeticsPage>();
         popup.Page.Build(page, kinds);
         return popup;

@@ -35,10 +35,11 @@ public sealed class EquipEmoteItem : MonoBehaviour
 
     public Button btn { get; set; } = null!;
 
-    /// <summary>Shows the emote's picture in the slot; -1 empties it.</summary>
+    /// <summary>Shows the emote's still picture in the slot; -1 empties it.</summary>
     public void SetEmoteId(int emoteId)
     {
         id = emoteId;
+        Rest(image.rectTransform);
         var picture = emoteId < 0 ? null : Cosmetics.Picture(ProfileItemType.EMOTE, emoteId);
         image.gameObject.SetActive(picture is not null);
         if (picture is not null)
@@ -78,15 +79,37 @@ public sealed class EquipEmoteItem : MonoBehaviour
                 transform.localRotation = Quaternion.Euler(0f, 0f, MathF.Sin(Time.time * 9f) * 12f);
                 break;
             case State.Animating:
-                // the emote bobs while it plays, then the slot rests again
+                // the emote plays its move over and over, then the slot shows its still picture again
                 _playLeft -= Time.deltaTime;
-                image.transform.localScale = Vector3.one * (1f + 0.12f * MathF.Abs(MathF.Sin((PlaySeconds - _playLeft) * 6f)));
-                if (_playLeft <= 0f)
+                if (_playLeft > 0f)
                 {
-                    image.transform.localScale = Vector3.one;
-                    state = State.Idle;
+                    Pose(image.rectTransform, id, PlaySeconds - _playLeft);
+                    break;
                 }
+                Rest(image.rectTransform);
+                state = State.Idle;
                 break;
         }
     }
+
+    /// <summary>Puts an emote's picture in the pose its move has <paramref name="seconds"/> in, the move looping.</summary>
+    public static void Pose(RectTransform picture, int emoteId, float seconds)
+    {
+        var clip = Client.Battle.Flow.Hud.Bar.EmoteClips.ClipSeconds;
+        var (up, turn, scale) = Client.Battle.Flow.Hud.Bar.EmoteClips.Pose(Client.Battle.Flow.Hud.Bar.EmoteClips.LookOf(emoteId), seconds % clip / clip);
+        picture.anchoredPosition = new Vector2(0f, up);
+        picture.localRotation = Quaternion.Euler(0f, 0f, turn);
+        picture.localScale = Vector3.one * scale;
+    }
+
+    /// <summary>The still picture: upright, in place, at its size.</summary>
+    public static void Rest(RectTransform picture)
+    {
+        picture.anchoredPosition = Vector2.zero;
+        picture.localRotation = Quaternion.identity;
+        picture.localScale = Vector3.one;
+    }
+
+    /// <summary>Whether the slot's picture stands as its still picture.</summary>
+    public bool AtRest => image.rectTransform.anchoredPosition == Vector2.zero && image.transform.localRotation == Quaternion.identity && image.transform.localScale == Vector3.one;
 }

@@ -29,6 +29,9 @@ public class PreviewShipPanel : MonoBehaviour
 
     public RectTransform Rect { get; private set; } = null!;
 
+    /// <summary>Where the previewed picture stands on the panel.</summary>
+    public static readonly Vector2 PreviewPictureAt = new(0f, 140f);
+
     private bool _shown;
 
     protected static ApplicationUser? User => ListAvatarsController.User;
@@ -40,7 +43,7 @@ public class PreviewShipPanel : MonoBehaviour
         var panel = back.gameObject.AddComponent<T>();
         panel.Rect = back.rectTransform;
         panel.listItemsView = grid;
-        panel.imgShipPreview = Foundation.Atlas.Icons.Blank(back.transform, "Picture", 120f, new Vector2(0f, 140f));
+        panel.imgShipPreview = Foundation.Atlas.Icons.Blank(back.transform, "Picture", 120f, PreviewPictureAt);
         panel.txtShipName = UiFactory.Label(back.transform, "Name", "", 30, new Vector2(400f, 40f), new Vector2(0f, 62f), TextAnchor.MiddleCenter);
         panel.txtShipName.color = Color.white;
         panel.txtCurrentlyUsed = panel.Note("CurrentlyUsed", ELVub.PP_IN_USE);
@@ -264,6 +267,36 @@ public sealed class PreviewEmotePanel : PreviewShipPanel
         popup.SetEquipEmoteCanClick(true);
         btnApply.gameObject.SetActive(false);
         btnCancel.gameObject.SetActive(true);
+    }
+
+    /// <summary>Seconds of the previewed emote's move still to play; it plays once each time an emote is previewed.</summary>
+    public float MoveLeft { get; private set; }
+
+    /// <summary>The picture, and the emote's move played on it once.</summary>
+    public override void UpdateIcon()
+    {
+        base.UpdateIcon();
+        EquipEmoteItem.Rest(imgShipPreview.rectTransform);
+        imgShipPreview.rectTransform.anchoredPosition = PreviewPictureAt;
+        MoveLeft = Client.Battle.Flow.Hud.Bar.EmoteClips.ClipSeconds;
+    }
+
+    protected override void Update()
+    {
+        if (MoveLeft <= 0f || Item is not { } item)
+            return;
+        MoveLeft -= Time.deltaTime;
+        var picture = imgShipPreview.rectTransform;
+        if (MoveLeft > 0f)
+        {
+            EquipEmoteItem.Pose(picture, item.id, Client.Battle.Flow.Hud.Bar.EmoteClips.ClipSeconds - MoveLeft);
+            picture.anchoredPosition += PreviewPictureAt;
+        }
+        else
+        {
+            EquipEmoteItem.Rest(picture);
+            picture.anchoredPosition = PreviewPictureAt;
+        }
     }
 
     /// <summary>Leaves the replace mode without changing the deck.</summary>

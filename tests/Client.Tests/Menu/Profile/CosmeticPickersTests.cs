@@ -49,6 +49,9 @@ public sealed class CosmeticPickersTests : StartupTest
 
         driver.Click("ChangeAvatar/Page/Kind_AVATAR_FRAME");
 
+        // the tab bar turned to the frames: their tab takes no second tap, the avatars' tab does
+        Assert.Equal(1, picker.Page.TabBar!.currentTab!.tabIndex);
+        Assert.Equal((false, true), (driver.IsInteractable("ChangeAvatar/Page/Kind_AVATAR_FRAME"), driver.IsInteractable("ChangeAvatar/Page/Kind_AVATAR")));
         var frames = picker.listItemControllers[1];
         Assert.IsType<ListAvatarFramesController>(frames);
         Assert.IsType<PreviewAvatarFramePanel>(picker.listPreviewItems[1]);
@@ -115,7 +118,7 @@ public sealed class CosmeticPickersTests : StartupTest
     }
 
     [Fact]
-    public void ATappedSlotPlaysItsEmoteForTwoSecondsUntouchedByASecondTapWhileAnEmptySlotStaysIdle()
+    public void ATappedSlotPlaysItsEmotesMoveForTwoSecondsUntouchedByASecondTapWhileAnEmptySlotStaysIdleAndAPreviewedEmoteMovesOnce()
     {
         var driver = AtMenuWithBattle();
         ApplicationUser.Instance.MainPlayer.emotes = [1, 2];
@@ -125,14 +128,25 @@ public sealed class CosmeticPickersTests : StartupTest
 
         driver.Click("ChangeEmote/Page/Slot1");
         Assert.Equal(EquipEmoteItem.State.Animating, slots[1].state);
-        driver.Seconds(1.5f);
+        // it plays the emote's own move (the second emote shakes), not a still picture
+        driver.Seconds(0.2f);
+        Assert.False(slots[1].AtRest);
+        driver.Seconds(1.3f);
         // a second tap while it plays does not start it over
         driver.Click("ChangeEmote/Page/Slot1");
         driver.Seconds(0.6f);
-        Assert.Equal((EquipEmoteItem.State.Idle, Vector3.one), (slots[1].state, slots[1].image.transform.localScale));
+        Assert.Equal((EquipEmoteItem.State.Idle, true), (slots[1].state, slots[1].AtRest));
 
         driver.Click("ChangeEmote/Page/Slot3");
         Assert.Equal(EquipEmoteItem.State.Idle, slots[3].state);
+
+        // a previewed emote plays its move once on the preview: the fifth spins
+        driver.Click("Item_EMOTE_5");
+        driver.Seconds(0.2f);
+        var preview = PUChangeEmote.Instance.previewPanel.imgShipPreview.rectTransform;
+        Assert.NotEqual(Quaternion.identity, preview.localRotation);
+        driver.Seconds(1f);
+        Assert.Equal((Quaternion.identity, PreviewShipPanel.PreviewPictureAt), (preview.localRotation, preview.anchoredPosition));
     }
 
     [Theory]
