@@ -71,6 +71,7 @@ public class LoopScriptTests
     [InlineData("jump Play", "steps.txt:2: unknown step \"jump\"")]
     [InlineData("wait soon", "steps.txt:2: wait takes a number of frames from 1, not \"soon\"")]
     [InlineData("screenshot lobby.jpg", "steps.txt:2: screenshot writes a PNG")]
+    [InlineData("wait-for Play within soon", "steps.txt:2: wait-for TARGET within FRAMES takes a number of frames from 1, not \"soon\"")]
     public void AScriptWithABadStepIsRefusedWithItsLine(string step, string expected)
     {
         var dir = AppProcess.TempDataDir();
