@@ -130,7 +130,8 @@ public class LoopScriptTests
                     "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
                     "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
                     "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
-                    "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
+                    // the battle is drawn once its controls show: the person can play from there
+                    "wait-scene Game", "wait-for MoveArea", "wait 60", $"screenshot {shot("battle")}", "quit",
                 ];
                 var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
                 var script = Path.Combine(dir, "steps.txt");
