@@ -19,9 +19,10 @@ dotnet app/bin/Release/net10.0/kestrivane.dll check
 
 # Software GL under Xvfb; one display for the whole run.
 export LIBGL_ALWAYS_SOFTWARE=1
-# The window tests run side by side, each game with its own rasteriser: a few threads each keep the cores busy
-# without each game waking one thread per core every frame (the pictures are the same whatever the count).
-export LP_NUM_THREADS=${LP_NUM_THREADS:-4}
+# The window tests run side by side, each game with its own rasteriser, and keep every core busy between them: one
+# drawing thread each spends about a tenth less processor time on the same frames than four did, the pictures the
+# same whatever the count.
+export LP_NUM_THREADS=${LP_NUM_THREADS:-1}
 status=0
 log=$(mktemp)
 # The tests' temporary folders (data folders, save files written through to the disk) go to memory where the machine

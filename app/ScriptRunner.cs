@@ -91,6 +91,7 @@ public sealed class ScriptRunner
         "wait-text" when !argument.Trim().Contains(' ', StringComparison.Ordinal) => $"wait-text takes an object's name and the text it should show, not \"{argument}\"",
         "wait-past" when !argument.Trim().Contains(' ', StringComparison.Ordinal) => $"wait-past takes a target and what to press on the way (A|B), not \"{argument}\"",
         "quit" or "memory" when argument.Length > 0 => $"{verb} takes nothing",
+        "wait-for" when WithinFrames(argument) is { } tail && !IsFrameCount(tail) => $"wait-for TARGET within FRAMES takes a number of frames from 1, not \"{tail}\"",
         "wait" when !int.TryParse(argument, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 => $"wait takes a number of frames from 1, not \"{argument}\"",
         "key" or "press" or "release" when !Enum.TryParse<KeyCode>(argument, ignoreCase: true, out _) || int.TryParse(argument, out _) => $"no key named \"{argument}\" (e.g. Escape, Return, Space, A)",
         "scroll" when ScrollSteps(argument) is null => $"scroll takes a target and a number of wheel steps (negative scrolls down), not \"{argument}\"",
@@ -146,12 +147,15 @@ public sealed class ScriptRunner
                     Fail(step, $"the scene {step.Argument} was not loaded within {SceneWaitFrames} frames");
                 break;
             case "wait-for":
-                // "A|B" waits for whichever shows first.
-                if (step.Argument.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Any(t => Target(host, t) is not null))
+            {
+                // "A|B" waits for whichever shows first; "A within N" waits N frames at most.
+                var (targets, limit) = WaitForLimit(step.Argument);
+                if (targets.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Any(t => Target(host, t) is not null))
                     Next();
-                else if (++_waited > SceneWaitFrames)
-                    Fail(step, $"nothing named or labelled \"{step.Argument}\" showed within {SceneWaitFrames} frames");
+                else if (++_waited > limit)
+                    Fail(step, $"nothing named or labelled \"{targets}\" showed within {limit} frames");
                 break;
+            }
             case "wait-text":
                 // "NAME TEXT" waits until the text NAME shows TEXT.
                 if (ShowsText(host, step.Argument))
@@ -164,6 +168,25 @@ public sealed class ScriptRunner
                 break;
         }
     }
+
+    private const string Within = " within ";
+
+    /// <summary>
+    /// The targets of a <c>wait-for</c> and its frames at most: a step that checks something does not show ends once
+    /// its own bound is past, not after a whole battle's wait.
+    /// </summary>
+    private static (string Targets, int Limit) WaitForLimit(string argument) =>
+        WithinFrames(argument) is { } tail && IsFrameCount(tail)
+            ? (argument[..argument.LastIndexOf(Within, StringComparison.Ordinal)].Trim(), int.Parse(tail, CultureInfo.InvariantCulture))
+            : (argument, SceneWaitFrames);
+
+    private static string? WithinFrames(string argument)
+    {
+        var at = argument.LastIndexOf(Within, StringComparison.Ordinal);
+        return at > 0 ? argument[(at + Within.Length)..].Trim() : null;
+    }
+
+    private static bool IsFrameCount(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1;
 
     // The steps that move the pointer onto a shown object, and press or turn the wheel there.
     private void Pointer(EngineHost host, Step step)

@@ -53,10 +53,10 @@ public class AdminPanelScriptTests
     public void WithoutTheDevelopmentSettingF1AndTheBackQuoteOpenNothing()
     {
         var dir = AppProcess.TempDataDir();
-        var run = RunScript(["wait-for Play", "key F1", "key BackQuote", "wait 3", "wait-for AdminEdit"], dir);
+        var run = RunScript(["wait-for Play", "key F1", "key BackQuote", "wait 3", "wait-for AdminEdit within 1200"], dir);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains("nothing named or labelled \"AdminEdit\" showed", run.Stderr, StringComparison.Ordinal);
+        Assert.Contains("nothing named or labelled \"AdminEdit\" showed within 1200 frames", run.Stderr, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
     }
 

@@ -71,6 +71,7 @@ public class LoopScriptTests
     [InlineData("jump Play", "steps.txt:2: unknown step \"jump\"")]
     [InlineData("wait soon", "steps.txt:2: wait takes a number of frames from 1, not \"soon\"")]
     [InlineData("screenshot lobby.jpg", "steps.txt:2: screenshot writes a PNG")]
+    [InlineData("wait-for Play within soon", "steps.txt:2: wait-for TARGET within FRAMES takes a number of frames from 1, not \"soon\"")]
     public void AScriptWithABadStepIsRefusedWithItsLine(string step, string expected)
     {
         var dir = AppProcess.TempDataDir();
@@ -129,7 +130,8 @@ public class LoopScriptTests
                     "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
                     "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
                     "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
-                    "wait-scene Game", "wait 600", $"screenshot {shot("battle")}", "quit",
+                    // the battle is drawn once its controls show: the person can play from there
+                    "wait-scene Game", "wait-for MoveArea", "wait 60", $"screenshot {shot("battle")}", "quit",
                 ];
                 var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
                 var script = Path.Combine(dir, "steps.txt");

@@ -68,7 +68,7 @@ public class MenuTutorialScriptTests
 
         // Taught once: the next start, still before the first battle, does not teach it again.
         Assert.True(ReadLegacyStore(dir).isPassMenuSkillTutorial);
-        var again = RunScript(dir, ["wait-scene MenuGame", "wait-for Play", "wait 240", "wait-for TutorialSkip"], playTutorial: true);
+        var again = RunScript(dir, ["wait-scene MenuGame", "wait-for Play", "wait 240", "wait-for TutorialSkip within 1200"], playTutorial: true);
         Assert.Equal(1, again.ExitCode);
         Assert.Contains("nothing named or labelled \"TutorialSkip\" showed", again.Stderr, StringComparison.Ordinal);
         Directory.Delete(dir, recursive: true);
@@ -101,7 +101,7 @@ public class MenuTutorialScriptTests
             Assert.True(ReadLegacyStore(dir).isPassAdBoxTutorial);
 
             // Passed once, never again: the shop opens without the overlay.
-            var again = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "wait-for TutorialMenuContain"]);
+            var again = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "wait-for TutorialMenuContain within 1200"]);
             Assert.Equal(1, again.ExitCode);
             Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
             Directory.Delete(dir, recursive: true);
@@ -158,7 +158,7 @@ public class MenuTutorialScriptTests
                 Assert.Equal(avatar, NrbfGraphReader.Read<DataOfflineModel>(stream, SaveClassList.Map).GetCurrentAccout()!.mainDataFake!.avatar);
 
             // Cleared when it started: the next close of the panel leads nowhere.
-            var again = RunScript(dir, [.. CloseAdBoxPanel, "wait 60", "wait-for TutorialMenuContain"]);
+            var again = RunScript(dir, [.. CloseAdBoxPanel, "wait 60", "wait-for TutorialMenuContain within 1200"]);
             Assert.Equal(1, again.ExitCode);
             Assert.Contains("nothing named or labelled \"TutorialMenuContain\" showed", again.Stderr, StringComparison.Ordinal);
             Directory.Delete(dir, recursive: true);
@@ -176,7 +176,7 @@ public class MenuTutorialScriptTests
             File.WriteAllText(Path.Combine(dir, Client.DevTools.DevSettings.FileName), """{"adminPanel": true}""");
             Assert.Equal(0, RunScript(dir, SetBattles(battles)).ExitCode);
 
-            var run = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "scroll ShopScroll -8", "wait-for AdBox", "wait 60", "click AdBox", "wait-for AdBoxWatch", "wait-for TutorialMenuContain"]);
+            var run = RunScript(dir, ["wait-for Play", "wait 240", "click Tab_3", "wait 200", "scroll ShopScroll -8", "wait-for AdBox", "wait 60", "click AdBox", "wait-for AdBoxWatch", "wait-for TutorialMenuContain within 1200"]);
 
             Assert.Equal(1, run.ExitCode);
             Assert.True(run.Stderr.Contains("nothing named or labelled \"TutorialMenuContain\" showed", StringComparison.Ordinal), run.Stderr);

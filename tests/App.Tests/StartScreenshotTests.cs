@@ -6,24 +6,38 @@ public class StartScreenshotTests
     /// <summary>Runs the game with the arguments and a screenshot of its last frame; the data folder is left for the caller to read.</summary>
     private static (PngFile Png, string DataDir) Shot(params string[] args)
     {
+        var (dir, shot) = NewShot();
+        return (Taken(AppProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir]), shot), dir);
+    }
+
+    /// <summary>A fresh data folder and the screenshot's path in it.</summary>
+    private static (string Dir, string Shot) NewShot()
+    {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
         var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "shot.png");
+        return (dir, Path.Combine(dir, "shot.png"));
+    }
 
-        var result = AppProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir]);
-
+    /// <summary>The screenshot a run wrote, once it ended well, at full size and not (nearly) flat.</summary>
+    private static PngFile Taken(AppProcess.Result result, string shot)
+    {
         Assert.True(result.ExitCode == 0, result.Stderr);
         var png = PngFile.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() >= 8, "the screenshot is (nearly) a single colour");
-        return (png, dir);
+        return png;
     }
 
     [Fact]
     public void TheGamesStartEndsOnTheMenuSceneDrawnAtFullSize()
     {
-        var (_, dir) = Shot("--frames", "600");
+        var (dir, shot) = NewShot();
+        var script = Path.Combine(dir, "steps.txt");
+        // The picture is taken once the menu's entry shows and its opening fades are over, not at a fixed frame.
+        File.WriteAllLines(script, ["wait-scene MenuGame", "wait-for Play", "wait 60", $"screenshot {shot}", "quit"]);
+
+        Taken(AppProcess.Run(["--script", script, "--data-dir", dir]), shot);
 
         Assert.True(File.Exists(Path.Combine(dir, "cloud.db")), "the run did not open its cloud store");
     }

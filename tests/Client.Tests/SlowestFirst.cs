@@ -6,12 +6,14 @@ namespace Client.Tests;
 public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(
 [
     "LobbyLoopTests", "BattleEndRoadTests+Screens", "BattleResultRoadTests", "HomeScreenTests+KeysAndRewards",
-    "ResumeRoadTests", "BattleContextRoadTests+Streaks", "WorldInTheBattleTests", "ViewsRoadTests",
-    "HeadUpBarRoadTests", "ShopStartTests", "BattleEndRoadTests+MegaAward", "BattleEndRoadTests+TripleAward",
-    "BattleContextRoadTests+KillFeed", "BattleRoadTests+SoloChecksum", "BadgeStartTests", "ControlsRoadTests",
-    "LevelUpAfterBattleTests", "PurchaseStopTests+ShopBuys", "HudRoadTests", "HudReadabilityRoadTests",
-    "FlightAndIntroRoadTests", "SkillBattleTests", "BattleEffectsRoadTests", "SaveFileFuzzTests",
-    "PurchaseStopTests+UpgradesAndChanges", "ProfileScreensTests+Screens", "HeroLooksRoadTests",
-    "CollectionStartTests", "PersonSeatRoadTests", "RevealStopTests+PassAndDealRoads", "AccountFlowsTests",
-    "BattleReplayKeptTests",
+    "SaveFileFuzzTests", "ResumeRoadTests", "ProfileScreensTests+Screens", "RevealStopTests+PassAndDealRoads",
+    "AdFeaturesStartTests", "HeroLooksRoadTests", "PersonSeatRoadTests", "BattleEndRoadTests+MegaAward",
+    "BattleContextRoadTests+Streaks", "BattleContextRoadTests+KillFeed", "BattleEndRoadTests+TripleAward",
+    "HudRoadTests", "ProfileScreensTests+BattleLog", "CollectionStartTests", "ViewsRoadTests",
+    "RevealStopTests+ShopRoads", "WorldInTheBattleTests", "SkillBattleTests", "ShopStartTests",
+    "FlightAndIntroRoadTests", "BattleReplayKeptTests", "PurchaseStopTests+UpgradesAndChanges",
+    "PurchaseStopTests+ShopBuys", "RevealStopTests+GiftRoads", "LevelUpAfterBattleTests", "HudReadabilityRoadTests",
+    "BattleContextRoadTests+Contexts", "HeadUpBarRoadTests", "AccountFlowsTests", "BattlePassScreenTests",
+    "CardLevelUpSavedTests", "ControlsRoadTests", "BattleRoadTests+SoloChecksum", "BattleEffectsRoadTests",
+    "BadgeStartTests", "BattleRoadTests+FromTheMenu",
 ]);
