@@ -12,6 +12,7 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     private int _rotations;
     private float _grey;
     private bool _shaderOn;
+    private PixelBox? _limit;
 
     public float Greyscale
     {
@@ -188,13 +189,38 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
         RL.EndScissorMode();
         if (_clips.Count > 0)
             Apply(_clips.Peek());
+        else if (_limit is { } limit)
+            RL.BeginScissorMode(limit.X, limit.Y, limit.Width, limit.Height);
     }
 
-    /// <summary>Ends any clip left open by a layer that failed half way.</summary>
+    /// <summary>Draws nothing outside the box (window pixels from the top left) until <see cref="Reset"/>; clips pushed meanwhile are cut to it.</summary>
+    public void LimitTo(int x, int y, int width, int height)
+    {
+        _limit = new PixelBox(x, y, width, height);
+        if (_clips.Count > 0)
+            Apply(_clips.Peek());
+        else
+            RL.BeginScissorMode(x, y, width, height);
+    }
+
+    /// <summary>Runs <paramref name="action"/> (a framebuffer copy) with the clip of the draws around it lifted.</summary>
+    public void WithoutClip(Action action)
+    {
+        R.Rlgl.DrawRenderBatchActive();
+        var clipped = _clips.Count > 0 || _limit is not null;
+        if (clipped)
+            R.Rlgl.DisableScissorTest();
+        action();
+        if (clipped)
+            R.Rlgl.EnableScissorTest();
+    }
+
+    /// <summary>Ends any clip left open by a layer that failed half way, and any limit.</summary>
     public void Reset()
     {
-        if (_clips.Count > 0)
+        if (_clips.Count > 0 || _limit is not null)
             RL.EndScissorMode();
+        _limit = null;
         _clips.Clear();
         for (; _rotations > 0; _rotations--)
             R.Rlgl.PopMatrix();
@@ -206,7 +232,15 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     private void Apply(Rect clip)
     {
         var r = Convert.ScreenRect(clip, Height);
-        RL.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+        var (x, y, w, h) = ((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+        if (_limit is { } l)
+        {
+            // The same pixels as the clip alone, less those outside the limit.
+            var (x1, y1) = (Math.Min(x + w, l.X + l.Width), Math.Min(y + h, l.Y + l.Height));
+            (x, y) = (Math.Max(x, l.X), Math.Max(y, l.Y));
+            (w, h) = (Math.Max(0, x1 - x), Math.Max(0, y1 - y));
+        }
+        RL.BeginScissorMode(x, y, w, h);
     }
 
     private static void Vertex(System.Numerics.Vector2 p, Vector2 uv)

@@ -11,6 +11,9 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     private readonly WorldRenderer _world;
     private readonly RaylibDraw2D _draw;
     private readonly ScaledWorld _scaled = new();
+    private readonly StillScreen _still = new();
+    private readonly ScreenRecorder _recorder;
+    private List<ScreenCommand> _frame = [];
     private EdgeSmoothing? _smoothing;
     private bool _smoothingFailed;
     private string? _screenshotPath;
@@ -24,6 +27,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _fonts = new FontCache(contentPath);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
+        _recorder = new ScreenRecorder(_draw, _textures.ContentVersion);
         if (!_fonts.HasDefaultFont)
             Console.Error.WriteLine($"kestrivane: no font under {Path.Combine(contentPath, "fonts")}; text falls back to Raylib's built-in font (ASCII only)");
     }
@@ -35,6 +39,15 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     public string DeviceName { get; }
 
     public bool SoftwareRasteriser { get; }
+
+    /// <summary>
+    /// Whether screen layers over a window no camera draws on are kept as a picture and shown again while they stay
+    /// the same (on by default; off draws every call every frame, the same pixels).
+    /// </summary>
+    public bool KeepsStillScreens { get; set; } = true;
+
+    /// <summary>How the last frame's screen layers reached the window.</summary>
+    internal StillFrame LastScreenFrame { get; private set; }
 
     /// <summary>Meshes drawn in the last frame, summed over cameras.</summary>
     public int MeshesDrawn => _world.DrawnLastFrame;
@@ -49,10 +62,26 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
             _world.Draw(context, null, _scaled, quality.WorldScale);
         else
             _world.Draw(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
-        context.DrawScreenLayers(_draw);
+        DrawScreenLayers(context);
         _draw.Reset();
         context.DrawGui(_draw);
         _draw.Reset();
+    }
+
+    // Over the 3D world each frame is drawn afresh; over a plain clear the layers' picture can be kept.
+    private void DrawScreenLayers(RenderContext context)
+    {
+        if (!KeepsStillScreens || WorldRenderer.DrawsToScreen(context))
+        {
+            context.DrawScreenLayers(_draw);
+            LastScreenFrame = StillFrame.Live;
+            return;
+        }
+        _recorder.Begin(_frame);
+        context.DrawScreenLayers(_recorder);
+        _frame = _recorder.Commands;
+        _still.Draw(_frame, _draw, context.BackgroundColor, _draw.MeasureText);
+        LastScreenFrame = _still.LastFrame;
     }
 
     public void Present()
@@ -94,6 +123,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         if (_inFrame)
             RL.EndDrawing();
         _world.Dispose();
+        _still.Dispose();
         _smoothing?.Dispose();
         _scaled.Dispose();
         _draw.Dispose();

@@ -34,6 +34,7 @@ internal sealed class RenderTargets(TextureCache textures) : IDisposable
             return;
         var image = RL.LoadImageFromTexture(entry.Target.Texture);
         RL.UpdateTexture(entry.Shown, image.Data);
+        textures.TargetDrawn(texture.Contents);
         if (texture.readBack)
             CopyBack(image, texture.Contents);
         RL.UnloadImage(image);

@@ -8,6 +8,7 @@ internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Engine.Texture2D, (R.Texture2D Gpu, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Texture2D, R.Texture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture2D, int> _targetDraws = new(ReferenceEqualityComparer.Instance);
     private R.Texture2D _white;
     private R.Texture2D _soft;
 
@@ -31,6 +32,12 @@ internal sealed class TextureCache : IDisposable
     public void MapTarget(Engine.Texture2D contents, R.Texture2D gpu) => _targets[contents] = gpu;
 
     public bool IsTarget(Engine.Texture2D texture) => _targets.ContainsKey(texture);
+
+    /// <summary>Counts a camera's drawing into the target shown for <paramref name="contents"/>.</summary>
+    public void TargetDrawn(Engine.Texture2D contents) => _targetDraws[contents] = _targetDraws.GetValueOrDefault(contents) + 1;
+
+    /// <summary>Changes whenever what the texture shows changes: its pixels set, or its camera drawn again.</summary>
+    public int ContentVersion(Engine.Texture2D texture) => _targets.ContainsKey(texture) ? _targetDraws.GetValueOrDefault(texture) : texture.Version;
 
     public R.Texture2D White
     {
@@ -79,6 +86,7 @@ internal sealed class TextureCache : IDisposable
         if (_soft.Id != 0)
             RL.UnloadTexture(_soft);
         _targets.Clear();
+        _targetDraws.Clear();
     }
 
     private static unsafe R.Texture2D Upload(Engine.Texture2D texture)

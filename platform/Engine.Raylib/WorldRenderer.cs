@@ -81,7 +81,8 @@ internal sealed class WorldRenderer : IDisposable
 
     private static Rect Scaled(Rect r, float x, float y) => new(r.x * x, r.y * y, r.width * x, r.height * y);
 
-    private static bool DrawsToScreen(RenderContext context)
+    /// <summary>True when a camera draws on the window itself, not only into a target.</summary>
+    public static bool DrawsToScreen(RenderContext context)
     {
         foreach (var camera in context.Cameras)
         {

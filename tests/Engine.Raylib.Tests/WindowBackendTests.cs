@@ -1,8 +1,12 @@
 namespace Engine.Raylib.Tests;
 
-/// <summary>Opens the real window (under Xvfb in ./test.sh); one test, since a process has one window.</summary>
+/// <summary>Opens the real window (under Xvfb in ./test.sh); the window's tests take turns, since a process has one window.</summary>
+[Collection(Window)]
 public sealed class WindowBackendTests
 {
+    /// <summary>The tests that open the window, one after another.</summary>
+    public const string Window = "Window";
+
     private sealed class Overlay : MonoBehaviour, IScreenLayer
     {
         public int SortingOrder => 0;

@@ -1,0 +1,251 @@
+namespace Engine.Raylib;
+
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+/// <summary>
+/// Keeps the last picture of the screen layers and shows it again while their calls stay the same, so a menu that
+/// stands still costs one copy of the window instead of every panel, shadow and backdrop blended anew.
+/// PERF: the software rasteriser spent nearly all of a menu frame filling layers drawn over each other (about three
+/// and a half windows of pixels a frame).
+/// A part that keeps changing (a hero turning in its frame, a counter) is drawn afresh inside its own rectangle each
+/// frame, over a second kept picture of the screen as it was just before that part's first call; every pixel shown is
+/// the one drawing all the calls afresh would give.
+/// </summary>
+internal sealed unsafe class StillScreen : IDisposable
+{
+    /// <summary>A change over more of the window than this is drawn afresh rather than kept.</summary>
+    public const float MostKeptChange = 0.6f;
+
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColourBuffer = 0x4000;
+
+    private readonly List<ScreenCommand> _kept = [];
+    private readonly List<ScreenCommand> _last = [];
+    private const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
+    private R.Shader? _copier;
+    private bool _copierFailed;
+    private Picture _whole;
+    private Picture _before;
+    private bool _valid;
+    private Color _clear;
+    private int _first;
+    private PixelBox _box;
+
+    /// <summary>How the last frame was drawn, for tests and figures.</summary>
+    public StillFrame LastFrame { get; private set; }
+
+    /// <summary>Draws the frame's recorded calls on the window, over a window cleared to <paramref name="clear"/>.</summary>
+    public void Draw(List<ScreenCommand> now, RaylibDraw2D draw, Color clear, Func<Font?, string, float, Vector2> measure)
+    {
+        var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        // A window drawn at another scale than its size (high density screens) keeps no picture.
+        if (w <= 0 || h <= 0 || RL.GetRenderWidth() != w || RL.GetRenderHeight() != h)
+        {
+            Live(now, draw);
+            return;
+        }
+        if (_valid && _whole.Width == w && _whole.Height == h && _clear == clear
+            && ScreenChanges.Between(_kept, now, measure) is { } sinceKept && Covered(sinceKept, w, h))
+            Show(now, draw, w, h);
+        else if (_last.Count > 0 && _clear == clear && ScreenChanges.Between(_last, now, measure) is { } sinceLast
+                 && Area(PixelBox.Of(sinceLast.Area, w, h)) <= MostKeptChange * w * h)
+            Keep(now, draw, sinceLast, w, h);
+        else
+            Live(now, draw);
+        _clear = clear;
+        _last.Clear();
+        _last.AddRange(now);
+    }
+
+    public void Dispose()
+    {
+        if (_copier is { } shader)
+            RL.UnloadShader(shader);
+        Unload(ref _whole);
+        Unload(ref _before);
+    }
+
+    // Unchanged before the first changing call, and changed nowhere outside its rectangle.
+    private bool Covered(ScreenChanges changes, int w, int h) =>
+        !changes.Any || (changes.First >= _first && _box.Holds(PixelBox.Of(changes.Area, w, h)));
+
+    private void Live(List<ScreenCommand> now, RaylibDraw2D draw)
+    {
+        ScreenRecorder.Replay(now, draw);
+        LastFrame = StillFrame.Live;
+    }
+
+    private void Show(List<ScreenCommand> now, RaylibDraw2D draw, int w, int h)
+    {
+        Put(_whole, new PixelBox(0, 0, w, h));
+        if (_first < now.Count && _box.Width > 0 && _box.Height > 0)
+        {
+            Put(_before, _box);
+            draw.LimitTo(_box.X, _box.Y, _box.Width, _box.Height);
+            ScreenRecorder.Replay(now, draw, _first);
+        }
+        LastFrame = StillFrame.Kept;
+    }
+
+    // Drawn on the window as a live frame is, so the kept pictures are its very pixels (a target of another pixel
+    // format would round some blends differently).
+    private void Keep(List<ScreenCommand> now, RaylibDraw2D draw, ScreenChanges changes, int w, int h)
+    {
+        Ensure(ref _whole, w, h);
+        Ensure(ref _before, w, h);
+        var window = new PixelBox(0, 0, w, h);
+        _first = changes.Any ? changes.First : now.Count;
+        _box = changes.Any ? PixelBox.Of(changes.Area, w, h) : default;
+        ScreenRecorder.Replay(now, draw, 0, _first);
+        if (_first < now.Count)
+        {
+            draw.WithoutClip(() => Copy(0, _before.Framebuffer, window, h));
+            ScreenRecorder.Replay(now, draw, _first, now.Count, stateBefore: false);
+        }
+        draw.Reset();
+        Copy(0, _whole.Framebuffer, window, h);
+        _kept.Clear();
+        _kept.AddRange(now);
+        _valid = true;
+        LastFrame = StillFrame.Made;
+    }
+
+    /// <summary>
+    /// Shows the box of a kept picture on the window. PERF: drawn as a quad through a shader that only reads its
+    /// texel, with no blending, one texel to a pixel, from a texture in the window's byte order: the software
+    /// rasteriser copies such a quad's bytes tile by tile, where a framebuffer copy between the two ran a shader.
+    /// </summary>
+    private void Put(Picture picture, PixelBox box)
+    {
+        if (Copier() is not { } shader)
+        {
+            Copy(picture.Framebuffer, 0, box, picture.Height);
+            return;
+        }
+        R.Rlgl.DrawRenderBatchActive();
+        RL.BeginShaderMode(shader);
+        R.Rlgl.DisableColorBlend();
+        var (w, h) = ((float)picture.Width, (float)picture.Height);
+        var (x0, x1, top, bottom) = ((float)box.X, (float)(box.X + box.Width), (float)box.Y, (float)(box.Y + box.Height));
+        // Texture rows count from the bottom, window rows from the top.
+        var (u0, u1, vTop, vBottom) = (x0 / w, x1 / w, (h - top) / h, (h - bottom) / h);
+        R.Rlgl.SetTexture(picture.Texture);
+        R.Rlgl.Begin(R.DrawMode.Quads);
+        R.Rlgl.Color4ub(255, 255, 255, 255);
+        R.Rlgl.TexCoord2f(u0, vTop);
+        R.Rlgl.Vertex2f(x0, top);
+        R.Rlgl.TexCoord2f(u0, vBottom);
+        R.Rlgl.Vertex2f(x0, bottom);
+        R.Rlgl.TexCoord2f(u1, vBottom);
+        R.Rlgl.Vertex2f(x1, bottom);
+        R.Rlgl.TexCoord2f(u1, vTop);
+        R.Rlgl.Vertex2f(x1, top);
+        R.Rlgl.End();
+        R.Rlgl.SetTexture(0);
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.EnableColorBlend();
+        RL.EndShaderMode();
+    }
+
+    private R.Shader? Copier()
+    {
+        if (_copier is null && !_copierFailed)
+        {
+            var shader = RL.LoadShaderFromMemory(null, CopyFragment);
+            _copierFailed = shader.Id == 0 || shader.Id == R.Rlgl.GetShaderIdDefault();
+            if (!_copierFailed)
+                _copier = shader;
+        }
+        return _copier;
+    }
+
+    // PERF: a framebuffer copy: no shader, no blending, the same bytes; used where the window is read.
+    private static void Copy(uint from, uint to, PixelBox box, int h)
+    {
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        R.Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        // Framebuffer rows count from the bottom; the box's from the top.
+        var y0 = h - box.Y - box.Height;
+        BlitFramebuffer(box.X, y0, box.X + box.Width, y0 + box.Height, box.X, y0, box.X + box.Width, y0 + box.Height, ColourBuffer);
+        R.Rlgl.DisableFramebuffer();
+    }
+
+    // The binding in use declares this call without its corners; the library's own takes them (nearest filtering).
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
+
+    private static void Ensure(ref Picture picture, int w, int h)
+    {
+        if (picture.Framebuffer != 0 && picture.Width == w && picture.Height == h)
+            return;
+        Unload(ref picture);
+        var texture = R.Rlgl.LoadTexture(null, w, h, R.PixelFormat.UncompressedR8G8B8A8, 1);
+        R.Rlgl.EnableTexture(texture);
+        GlDevice.BlankWindowOrderTexture(w, h);
+        R.Rlgl.DisableTexture();
+        // One texel to a pixel, read exactly.
+        R.Rlgl.TextureParameters(texture, 0x2801, 0x2600);
+        R.Rlgl.TextureParameters(texture, 0x2800, 0x2600);
+        var framebuffer = R.Rlgl.LoadFramebuffer();
+        R.Rlgl.FramebufferAttach(framebuffer, texture, R.FramebufferAttachType.ColorChannel0, R.FramebufferAttachTextureType.Texture2D, 0);
+        picture = new Picture(framebuffer, texture, w, h);
+    }
+
+    private static void Unload(ref Picture picture)
+    {
+        if (picture.Framebuffer != 0)
+            R.Rlgl.UnloadFramebuffer(picture.Framebuffer);
+        if (picture.Texture != 0)
+            R.Rlgl.UnloadTexture(picture.Texture);
+        picture = default;
+    }
+
+    /// <summary>A kept picture: a framebuffer with one colour texture, no depth.</summary>
+    private readonly record struct Picture(uint Framebuffer, uint Texture, int Width, int Height);
+
+    private static float Area(PixelBox b) => (float)b.Width * b.Height;
+}
+
+/// <summary>How a frame's screen layers reached the window.</summary>
+internal enum StillFrame
+{
+    /// <summary>Every call drawn on the window.</summary>
+    Live,
+
+    /// <summary>Drawn into the kept picture, then copied.</summary>
+    Made,
+
+    /// <summary>The kept picture copied, and only its changing rectangle drawn.</summary>
+    Kept,
+}
+
+/// <summary>Whole window pixels, counted from the top left as the window's drawing calls count them.</summary>
+internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
+{
+    /// <summary>The pixels a rectangle (y up) touches, rounded outwards and kept inside the window.</summary>
+    public static PixelBox Of(Rect r, int w, int h)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(r.xMin), 0, w);
+        var x1 = Math.Clamp((int)MathF.Ceiling(r.xMax), 0, w);
+        var y0 = Math.Clamp((int)MathF.Floor(h - r.yMax), 0, h);
+        var y1 = Math.Clamp((int)MathF.Ceiling(h - r.yMin), 0, h);
+        return new PixelBox(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public bool Holds(PixelBox o) =>
+        o.Width <= 0 || o.Height <= 0 || (o.X >= X && o.Y >= Y && o.X + o.Width <= X + Width && o.Y + o.Height <= Y + Height);
+}

@@ -1,0 +1,87 @@
+namespace Engine.Raylib.Tests;
+
+/// <summary>A menu shown from its kept picture shows the very pixels of drawing every call afresh.</summary>
+[Collection(WindowBackendTests.Window)]
+public sealed class StillScreenTests
+{
+    /// <summary>Panels over a backdrop, a turned badge, a masked portrait, a caption, and a ticker the test changes.</summary>
+    private sealed class Menu : MonoBehaviour, IScreenLayer
+    {
+        private readonly Texture2D _portrait = Portrait();
+
+        public int Step { get; set; }
+
+        public int SortingOrder => 0;
+
+        protected override void OnEnable() => EngineHost.Current.Rendering.AddScreenLayer(this);
+
+        public void DrawScreen(IDraw2D draw)
+        {
+            draw.FillRect(new Rect(0f, 0f, draw.Width, draw.Height), new Color(0.1f, 0.12f, 0.2f));
+            draw.FillRect(new Rect(0f, 0f, draw.Width, draw.Height * 0.55f), new Color(0.3f, 0.4f, 0.8f, 0.35f));
+            for (var i = 0; i < 4; i++)
+            {
+                draw.FillRect(new Rect(24f + i * 150f, 36f, 130f, 180f), new Color(0f, 0f, 0f, 0.4f), 10f);
+                draw.FillRect(new Rect(20f + i * 150f, 40f, 130f, 180f), new Color(0.2f, 0.25f, 0.35f, 0.9f), 10f);
+            }
+            draw.PushRotation(new Vector2(560f, 300f), 20f);
+            draw.FillRect(new Rect(520f, 290f, 80f, 20f), Color.green, 4f);
+            draw.PopRotation();
+            draw.PushMask(MaskShape.Rounded(new Rect(40f, 240f, 90f, 90f), 45f));
+            draw.DrawTexture(_portrait, new Rect(40f, 240f, 90f, 90f), new Rect(0f, 0f, 1f, 1f), Color.white);
+            draw.PopMask();
+            draw.DrawText(null, "Daily quests", 28f, new Vector2(160f, 320f), Color.white, new TextEffects(Color.black, 2f, new Color(0f, 0f, 0f, 0.5f), new Vector2(2f, -2f)));
+            // The ticker: a counter over a panel, drawn over by a glow that reaches past it.
+            draw.PushClip(new Rect(400f, 240f, 120f, 60f));
+            draw.FillRect(new Rect(400f, 240f, 120f, 60f), new Color(0.9f, 0.5f - Step * 0.1f, 0.2f, 0.8f), 8f);
+            draw.DrawText(null, $"{59 - Step}s", 24f, new Vector2(420f, 290f), Color.white);
+            draw.PopClip();
+            draw.FillRect(new Rect(380f, 230f, 200f, 100f), new Color(1f, 1f, 1f, 0.15f), 20f);
+        }
+
+        private static Texture2D Portrait()
+        {
+            var t = new Texture2D(8, 8);
+            for (var y = 0; y < 8; y++)
+                for (var x = 0; x < 8; x++)
+                    t.SetPixel(x, y, new Color(x / 7f, y / 7f, 0.5f));
+            t.Apply();
+            return t;
+        }
+    }
+
+    [Fact]
+    public void AStillMenuAndItsChangingPartShowTheSamePixelsAsAFreshDrawing()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        var backends = RaylibBackends.Open(640, 360, "test", content) ?? throw new InvalidOperationException("no window");
+        var dir = Directory.CreateTempSubdirectory("raylib-still").FullName;
+        using var host = EngineHost.Reset(new EngineOptions { Backends = backends, DataPath = dir, ContentPath = content });
+        var render = (RaylibRender)backends.Render;
+        var menu = new GameObject("menu").AddComponent<Menu>();
+        var seen = new List<StillFrame>();
+
+        for (var step = 0; step < 4; step++)
+        {
+            menu.Step = step;
+            render.KeepsStillScreens = true;
+            for (var frame = 0; frame < 3; frame++)
+            {
+                host.Step();
+                seen.Add(render.LastScreenFrame);
+            }
+            var kept = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
+            render.KeepsStillScreens = false;
+            host.Step();
+            var fresh = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
+
+            Assert.Equal(StillFrame.Kept, seen[^1]);
+            Assert.True(kept.AsSpan().SequenceEqual(fresh), $"step {step}: {Differing(kept, fresh)} pixels differ from a fresh drawing");
+        }
+        // After the first change the ticker's rectangle alone is drawn again: no frame falls back to drawing it all.
+        Assert.DoesNotContain(StillFrame.Live, seen.Skip(6));
+    }
+
+    private static int Differing(Color32[] a, Color32[] b) => a.Zip(b).Count(p => !p.First.Equals(p.Second));
+}
