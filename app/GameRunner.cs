@@ -146,9 +146,10 @@ public static class GameRunner
         var started = DateTime.UtcNow;
         var scenes = new List<string>();
         var compiled = new List<int>();
-        var times = Loop(host, options, script, scenes, compiled);
+        var cpu = new List<double>();
+        var times = Loop(host, options, script, scenes, compiled, cpu);
         if (options.Timing)
-            PrintTiming(times, scenes, compiled);
+            PrintTiming(times, scenes, compiled, cpu);
         if (script?.Problem is { } failed)
         {
             Console.Error.WriteLine($"kestrivane: {failed}");
@@ -169,7 +170,7 @@ public static class GameRunner
         return false;
     }
 
-    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled)
+    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled, List<double> cpu)
     {
         var times = new List<double>();
         var watch = new Stopwatch();
@@ -186,9 +187,11 @@ public static class GameRunner
                 break;
             }
             var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var cpuBefore = Environment.CpuUsage.TotalTime;
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            cpu.Add((Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds);
             compiled.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before));
             // After a script's mark its frames are timed under the mark, so one screen's figures stand apart.
             scenes.Add(script?.TimingMark ?? SceneManager.GetActiveScene().name);
@@ -203,7 +206,7 @@ public static class GameRunner
         options.Headless && options.Frames is null && script is { Done: true };
 
     // The first frames load the scene and warm caches; they are reported apart from the steady state.
-    private static void PrintTiming(List<double> times, List<string> scenes, List<int> compiled)
+    private static void PrintTiming(List<double> times, List<string> scenes, List<int> compiled, List<double> cpu)
     {
         var steady = times.Skip(Math.Min(10, times.Count / 2)).OrderBy(t => t).ToArray();
         if (steady.Length == 0)
@@ -224,7 +227,9 @@ public static class GameRunner
             var playing = times.Where((_, i) => scenes[i] == name).Skip(PlayFrom).ToList();
             var slow = playing.Count(t => t > SlowFrameMs);
             var late = compiled.Where((_, i) => scenes[i] == name).Skip(PlayFrom).Sum();
-            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}";
+            // The whole process's CPU time (the rasteriser's threads too): on a shared machine it moves far less than the wall time.
+            var cpuMean = cpu.Where((_, i) => scenes[i] == name).Skip(SceneWarmFrames).Average();
+            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}, cpu {cpuMean:F2} ms a frame";
             Console.WriteLine(FormattableString.Invariant(part));
         }
     }

@@ -45,7 +45,7 @@ public class DemoSceneTests
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Matches(@"(?m)^frames 700, steady mean [0-9.]+ ms", result.Stdout);
-        Assert.Matches(@"(?m)^scene Game: frames [0-9]{3}, mean [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms", result.Stdout);
+        Assert.Matches(@"(?m)^scene Game: frames [0-9]{3}, mean [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms, .*, cpu [0-9.]+ ms a frame$", result.Stdout);
     }
 
     [Fact]
