@@ -147,9 +147,14 @@ public static class GameRunner
         var scenes = new List<string>();
         var compiled = new List<int>();
         var cpu = new List<double>();
-        var times = Loop(host, options, script, scenes, compiled, cpu);
+        var starts = new List<DateTime>();
+        using var late = options.Timing && options.Verbose ? new LateCompiles() : null;
+        var times = Loop(host, options, script, scenes, compiled, cpu, starts);
+        var ended = DateTime.UtcNow;
         if (options.Timing)
             PrintTiming(times, scenes, compiled, cpu);
+        if (late is not null)
+            PrintLateCompiles(late, scenes, starts, ended);
         if (script?.Problem is { } failed)
         {
             Console.Error.WriteLine($"kestrivane: {failed}");
@@ -170,7 +175,7 @@ public static class GameRunner
         return false;
     }
 
-    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled, List<double> cpu)
+    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled, List<double> cpu, List<DateTime> starts)
     {
         var times = new List<double>();
         var watch = new Stopwatch();
@@ -190,6 +195,7 @@ public static class GameRunner
             // The process's CPU time beside the wall time: on a shared machine the wall time waits for cores, while
             // the CPU time is what the frame cost (the rasteriser's threads are in this process).
             var cpuBefore = Environment.CpuUsage.TotalTime;
+            starts.Add(DateTime.UtcNow);
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
@@ -232,6 +238,24 @@ public static class GameRunner
             var late = compiled.Where((_, i) => scenes[i] == name).Skip(PlayFrom).Sum();
             FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}, cpu {cpuMean:F2} ms a frame";
             Console.WriteLine(FormattableString.Invariant(part));
+        }
+    }
+
+    // Which methods a scene still compiled once play was under way, by the runtime's own events: what to compile ahead.
+    private static void PrintLateCompiles(LateCompiles late, List<string> scenes, List<DateTime> starts, DateTime ended)
+    {
+        // The runtime hands its events over a moment later.
+        Thread.Sleep(500);
+        foreach (var (at, method) in late.Between(DateTime.MinValue, ended))
+        {
+            var frame = starts.BinarySearch(at);
+            frame = frame >= 0 ? frame : ~frame - 1;
+            if (frame < 0)
+                continue;
+            var name = scenes[frame];
+            var own = frame - scenes.IndexOf(name);
+            if (own >= PlayFrom)
+                Console.WriteLine($"scene {name}: frame {own} compiled late: {method}");
         }
     }
 

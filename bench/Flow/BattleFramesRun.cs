@@ -33,6 +33,7 @@ public static partial class BattleFramesRun
         Console.WriteLine((cores > 0 ? $"timing {app} on cores 0-{cores - 1}" : $"timing {app}") + (graphics >= 0 ? $" at graphics level {graphics}" : " at the level the device gives") + (returning ? ", the second time on the device" : ""));
         var means = new List<double>();
         var p99s = new List<double>();
+        var cpus = new List<double>();
         for (var run = 0; run < runs; run++)
         {
             var line = Once(dll, target, frames, window, cores, graphics, returning);
@@ -45,9 +46,11 @@ public static partial class BattleFramesRun
                 means.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
                 p99s.Add(double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
             }
+            if (Cpu().Match(line) is { Success: true } c)
+                cpus.Add(double.Parse(c.Groups[1].Value, CultureInfo.InvariantCulture));
         }
         if (means.Count > 1)
-            Console.WriteLine(FormattableString.Invariant($"{target} {window}: median of {means.Count} runs: mean {Median(means):F2} ms, p99 {Median(p99s):F2} ms"));
+            Console.WriteLine(FormattableString.Invariant($"{target} {window}: median of {means.Count} runs: mean {Median(means):F2} ms, p99 {Median(p99s):F2} ms") + (cpus.Count == means.Count ? FormattableString.Invariant($", cpu {Median(cpus):F2} ms a frame") : ""));
         return 0;
     }
 
@@ -171,4 +174,7 @@ public static partial class BattleFramesRun
 
     [GeneratedRegex(@"mean ([0-9.]+) ms, p95 [0-9.]+ ms, p99 ([0-9.]+) ms")]
     private static partial Regex Figures();
+
+    [GeneratedRegex(@"cpu ([0-9.]+) ms a frame")]
+    private static partial Regex Cpu();
 }

@@ -27,12 +27,25 @@ internal static class CollectionCopier
         var args = type.GetGenericArguments();
         if (value is IDictionary dictionary)
             return CopyDictionary(dictionary, type, element);
+        // PERF: a list is made by its parameterless constructor and filled: the runtime builds and compiles a stub on
+        // the game's thread for a constructor invoked with arguments by reflection, a stall the first time each kind of
+        // list is copied in a battle.
+        if (definition == typeof(List<>))
+            return CopyList((IEnumerable)value, type, element);
         var items = Typed(args[0], Items((IEnumerable)value, element));
         if (definition == typeof(Stack<>))
             Array.Reverse(items);
         if (definition == typeof(HashSet<>) || definition == typeof(SortedSet<>))
             return Activator.CreateInstance(type, items, Comparer(value))!;
         return Activator.CreateInstance(type, items)!;
+    }
+
+    private static IList CopyList(IEnumerable source, Type type, Func<object, object?> element)
+    {
+        var copy = (IList)Activator.CreateInstance(type)!;
+        foreach (var item in source)
+            copy.Add(item is null ? null : element(item));
+        return copy;
     }
 
     private static Array CopyArray(Array array, Func<object, object?> element)

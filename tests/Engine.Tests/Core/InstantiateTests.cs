@@ -113,6 +113,32 @@ public sealed class InstantiateTests : IDisposable
         public readonly Dictionary<GameObject, Material> Looks = [];
     }
 
+    [Fact]
+    public void CopyingAListAgainCompilesNothingMoreOnTheGamesThread()
+    {
+        var template = new GameObject("shots");
+        var kept = template.AddComponent<Shots>();
+        kept.Fired.Add(new Shot(3));
+        Object.Instantiate(kept);
+
+        var copies = new Shots[3];
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        for (var i = 0; i < copies.Length; i++)
+            copies[i] = Object.Instantiate(kept);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(0, compiled);
+        Assert.All(copies, c => Assert.Equal(3, Assert.Single(c.Fired).Damage));
+        Assert.All(copies, c => Assert.NotSame(kept.Fired, c.Fired));
+    }
+
+    private sealed record Shot(int Damage);
+
+    private sealed class Shots : MonoBehaviour
+    {
+        public List<Shot> Fired = [];
+    }
+
     private sealed class Marker : MonoBehaviour
     {
         [ThreadStatic] public static int Awakes;
