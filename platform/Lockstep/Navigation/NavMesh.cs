@@ -22,10 +22,6 @@ public sealed class NavMesh
     private readonly ulong[] _regions;
     private readonly byte[] _moves;
     private readonly bool _hasRegions;
-    // Counts of unwalkable cells (and of cells unwalkable or in any region) below and left of each grid corner, so a
-    // rectangle of cells is known clear in four reads.
-    private readonly int[] _blockedBelow;
-    private readonly int[] _closableBelow;
 
     public NavMesh(string name, int columns, int rows, FP cellSize, FPVector2 origin, bool[] walkable, ulong[]? regions = null, ulong closedAtStart = 0)
     {
@@ -61,25 +57,6 @@ public sealed class NavMesh
                 _moves[CellIndex(column, row)] = AllowedMoves(column, row, 0);
             }
         }
-
-        _blockedBelow = CornerCounts(cell => !_walkable[cell]);
-        _closableBelow = CornerCounts(cell => !_walkable[cell] || _regions[cell] != 0);
-    }
-
-    private int[] CornerCounts(Func<int, bool> counts)
-    {
-        var stride = Columns + 1;
-        var table = new int[stride * (Rows + 1)];
-        for (var row = 0; row < Rows; row++)
-        {
-            for (var column = 0; column < Columns; column++)
-            {
-                var own = counts(CellIndex(column, row)) ? 1 : 0;
-                table[(row + 1) * stride + column + 1] = own + table[row * stride + column + 1] + table[(row + 1) * stride + column] - table[row * stride + column];
-            }
-        }
-
-        return table;
     }
 
     public string Name { get; }
@@ -182,15 +159,13 @@ public sealed class NavMesh
         return CellsWalkable(from + side, to + side, disabledRegions) && CellsWalkable(from - side, to - side, disabledRegions);
     }
 
-    private bool CellsWalkable(FPVector2 from, FPVector2 to, ulong disabledRegions) =>
-        IsInside(from) && IsInside(to) && (RectangleClear(from, to, disabledRegions) || WalkCells(from, to, disabledRegions));
-
-    /// <summary>
-    /// The cells a segment inside the mesh crosses, walked one by one: all walkable, and in no switched-off region. The
-    /// answer <see cref="IsLineWalkable"/> gives at radius 0 for such a segment, without its short cut.
-    /// </summary>
-    public bool WalkCells(FPVector2 from, FPVector2 to, ulong disabledRegions)
+    private bool CellsWalkable(FPVector2 from, FPVector2 to, ulong disabledRegions)
     {
+        if (!IsInside(from) || !IsInside(to))
+        {
+            return false;
+        }
+
         var walk = new GridLineWalk(Origin, CellSize, Columns, Rows, from, to);
         if (!IsWalkable(walk.Column, walk.Row, disabledRegions))
         {
@@ -212,39 +187,5 @@ public sealed class NavMesh
         }
 
         return true;
-    }
-
-    // The walk's rounding can carry it one cell past either end's cell, never two while a segment spans at most this
-    // many cells on an axis (its drift stays under one cell's share of the segment).
-    private const int ClearSpanLimit = 64;
-
-    /// <summary>
-    /// PERF: true when every cell of the segment's end cells' rectangle, widened by one all round and inside the mesh,
-    /// is walkable (and in no region, when some are switched off): the walk would cross only such cells, so it needs
-    /// no walking. False says nothing; the walk decides.
-    /// </summary>
-    private bool RectangleClear(FPVector2 from, FPVector2 to, ulong disabledRegions)
-    {
-        var (c0, r0) = CellOf(from);
-        var (c1, r1) = CellOf(to);
-        if (c0 > c1)
-        {
-            (c0, c1) = (c1, c0);
-        }
-
-        if (r0 > r1)
-        {
-            (r0, r1) = (r1, r0);
-        }
-
-        if (c1 - c0 > ClearSpanLimit || r1 - r0 > ClearSpanLimit || c0 < 1 || r0 < 1 || c1 + 1 >= Columns || r1 + 1 >= Rows)
-        {
-            return false;
-        }
-
-        var table = disabledRegions != 0 && _hasRegions ? _closableBelow : _blockedBelow;
-        var stride = Columns + 1;
-        int left = c0 - 1, right = c1 + 2, bottom = r0 - 1, top = r1 + 2;
-        return table[top * stride + right] - table[bottom * stride + right] - table[top * stride + left] + table[bottom * stride + left] == 0;
     }
 }

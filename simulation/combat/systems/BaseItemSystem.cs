@@ -65,6 +65,7 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
         // item; taking an item neither moves a hero nor changes whether it may take one.
         Span<ItemTaker> takers = stackalloc ItemTaker[Hero.MAX_COUNT];
         var takerCount = 0;
+        var farthestReach = FP.Zero;
         var heroes = f.GetAllHeroes();
         while (heroes.Next())
         {
@@ -73,35 +74,97 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
                 continue;
             var reach = hero->Fields.heroRadius;
             takers[takerCount++] = new ItemTaker(hero, hero->Transform2D.Position, reach * reach);
+            farthestReach = FP.Max(farthestReach, reach * reach);
         }
         if (takerCount == 0)
             return;
         takers = takers[..takerCount];
+        // PERF: each item looks only at the heroes whose distance along x alone leaves them in reach, found in the
+        // heroes sorted by x, instead of measuring every hero against every item.
+        Span<int> byX = stackalloc int[takerCount];
+        SortByX(takers, byX);
+        Span<int> inReach = stackalloc int[takerCount];
         var items = f.GetAllBaseItemDynamics();
         while (items.Next())
         {
             var item = items.Current;
             if ((item->Flags & EntityFlags.DestroyPending) != 0 || item->ItemInfo.isDestroy || !item->ItemInfo.canTakeItem)
                 continue;
-            OfferToTakers(f, item, takers);
+            var count = InReach(item->Transform2D.Position, item->Fields.sqrRadius, farthestReach, takers, byX, inReach);
+            if (count > 0)
+                OfferToTakers(f, item, takers, inReach[..count]);
         }
     }
 
-    // One item goes to one hero: the first in reach takes it, and a taken item is offered to nobody else.
-    private static void OfferToTakers(Frame f, BaseItemDynamic* item, ReadOnlySpan<ItemTaker> takers)
+    // Insertion sort of the takers' indices by x, lower index first on a tie.
+    private static void SortByX(ReadOnlySpan<ItemTaker> takers, Span<int> byX)
     {
-        var position = item->Transform2D.Position;
-        var sqrRadius = item->Fields.sqrRadius;
-        ItemSpec? asset = null;
-        for (var i = 0; i < takers.Length && !item->ItemInfo.isDestroy; i++)
+        for (var i = 0; i < takers.Length; i++)
         {
-            ref readonly var taker = ref takers[i];
-            if ((taker.Position - position).SqrMagnitude > sqrRadius + taker.SqrReach)
-                continue;
+            var j = i;
+            for (; j > 0 && takers[byX[j - 1]].Position.X > takers[i].Position.X; j--)
+                byX[j] = byX[j - 1];
+            byX[j] = i;
+        }
+    }
+
+    /// <summary>
+    /// The takers within reach of an item at <paramref name="position"/>, by ascending taker index. A taker whose x
+    /// distance alone, squared, passes the farthest reach is out of reach, and so is every taker farther along x.
+    /// </summary>
+    private static int InReach(FPVector2 position, FP sqrRadius, FP farthestReach, ReadOnlySpan<ItemTaker> takers, ReadOnlySpan<int> byX, Span<int> into)
+    {
+        var limit = sqrRadius + farthestReach;
+        int low = 0, high = byX.Length;
+        while (low < high)
+        {
+            var middle = (low + high) >> 1;
+            if (takers[byX[middle]].Position.X < position.X)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        var count = 0;
+        for (var k = low; k < byX.Length; k++)
+        {
+            var dx = takers[byX[k]].Position.X - position.X;
+            if (dx * dx > limit)
+                break;
+            count = AddInReach(position, sqrRadius, takers, byX[k], into, count);
+        }
+        for (var k = low - 1; k >= 0; k--)
+        {
+            var dx = position.X - takers[byX[k]].Position.X;
+            if (dx * dx > limit)
+                break;
+            count = AddInReach(position, sqrRadius, takers, byX[k], into, count);
+        }
+        return count;
+    }
+
+    // Keeps the list in ascending index order as it grows.
+    private static int AddInReach(FPVector2 position, FP sqrRadius, ReadOnlySpan<ItemTaker> takers, int index, Span<int> into, int count)
+    {
+        ref readonly var taker = ref takers[index];
+        if ((taker.Position - position).SqrMagnitude > sqrRadius + taker.SqrReach)
+            return count;
+        var j = count;
+        for (; j > 0 && into[j - 1] > index; j--)
+            into[j] = into[j - 1];
+        into[j] = index;
+        return count + 1;
+    }
+
+    // One item goes to one hero: the first in reach takes it, and a taken item is offered to nobody else.
+    private static void OfferToTakers(Frame f, BaseItemDynamic* item, ReadOnlySpan<ItemTaker> takers, ReadOnlySpan<int> inReach)
+    {
+        ItemSpec? asset = null;
+        for (var i = 0; i < inReach.Length && !item->ItemInfo.isDestroy; i++)
+        {
             asset ??= f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id);
             if (asset is null)
                 return;
-            asset.OnHeroCollectItem(f, &item->ItemInfo, taker.Hero, item->EntityRef);
+            asset.OnHeroCollectItem(f, &item->ItemInfo, takers[inReach[i]].Hero, item->EntityRef);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using Lockstep;
 
 namespace Simulation.Core;
@@ -45,9 +46,8 @@ public unsafe sealed partial class Frame
                 // Undecodable player data is ignored for this player: the earlier entry stays.
             }
         }
-        for (var p = 0; p < 64; p++)
-        {
-            if ((arrived & (1UL << p)) != 0) Signals.OnPlayerDataSet(new PlayerRef(p));
-        }
+        // PERF: only the players whose data arrived, lowest first; most ticks none did.
+        for (var left = arrived; left != 0; left &= left - 1)
+            Signals.OnPlayerDataSet(new PlayerRef(BitOperations.TrailingZeroCount(left)));
     }
 }

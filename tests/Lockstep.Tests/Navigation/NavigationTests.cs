@@ -43,58 +43,6 @@ public class NavigationTests
         }
     }
 
-    // A segment whose cells' neighbourhood is clear is answered without walking it: on meshes with scattered walls and
-    // regions, short and long segments (ends on cell edges and corners among them) must get the walk's own answer.
-    [Theory]
-    [InlineData(65536L, 40, 30, 3, 1)]
-    [InlineData(32768L, 64, 48, 10, 2)]
-    [InlineData(131072L, 20, 25, 25, 3)]
-    [InlineData(19661L, 90, 70, 2, 4)]
-    public void ClearNeighbourhoodAnswersAsTheWalkDoes(long cellRaw, int columns, int rows, int blockedPercent, int seed)
-    {
-        var random = new Random(seed);
-        var size = FP.FromRaw(cellRaw);
-        var origin = new FPVector2(FP.FromRaw(-300_001), FP.FromRaw(70_003));
-        var walkable = new bool[columns * rows];
-        var regions = new ulong[columns * rows];
-        for (var i = 0; i < walkable.Length; i++)
-        {
-            walkable[i] = random.Next(100) >= blockedPercent;
-            regions[i] = random.Next(100) < 2 ? 1UL << random.Next(3) : 0;
-        }
-
-        var mesh = new NavMesh("scattered", columns, rows, size, origin, walkable, regions);
-        FPVector2 Point()
-        {
-            // Some ends sit exactly on a cell edge or corner, the rest anywhere in the cell.
-            var c = random.Next(columns);
-            var r = random.Next(rows);
-            var onEdge = random.Next(4) == 0;
-            var x = cellRaw * c + (onEdge ? 0 : random.NextInt64(cellRaw));
-            var y = cellRaw * r + (onEdge && random.Next(2) == 0 ? 0 : random.NextInt64(cellRaw));
-            return new FPVector2(origin.X + FP.FromRaw(x), origin.Y + FP.FromRaw(y));
-        }
-
-        var agreed = 0;
-        for (var i = 0; i < 20_000; i++)
-        {
-            var from = Point();
-            var to = i % 3 == 0 ? Point() : from + new FPVector2(FP.FromRaw(random.NextInt64(-4 * cellRaw, 4 * cellRaw)), FP.FromRaw(random.NextInt64(-4 * cellRaw, 4 * cellRaw)));
-            if (!mesh.IsInside(to))
-            {
-                continue;
-            }
-
-            foreach (var disabled in new ulong[] { 0, 1, 6 })
-            {
-                Assert.True(mesh.WalkCells(from, to, disabled) == mesh.IsLineWalkable(from, to, FP.Zero, disabled), $"{from} to {to}, regions {disabled}");
-                agreed++;
-            }
-        }
-
-        Assert.True(agreed > 30_000);
-    }
-
     [Fact]
     public void PathGoesRoundTheWallThroughTheGap()
     {

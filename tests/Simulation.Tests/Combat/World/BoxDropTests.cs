@@ -144,4 +144,57 @@ public unsafe class BoxDropTests
         Assert.True(item->ItemInfo.isTaken);
         Assert.Equal(onMap - 1, f.Global->SurvivalGameController.curDynamicItemsInMap);
     }
+
+    // Six heroes around one dropped item, each as "x:y:radius" in hundredths from the item; the item's own radius
+    // leaves a hero of radius 0.5 a reach of exactly 1. The first hero in walking order within reach takes it, however
+    // the heroes lie along x, a hero exactly at the reach included and one with a longer reach counted at its own.
+    [Theory]
+    [InlineData("101:0:50 0:101:50 50:0:50 -50:0:50 900:900:50 -900:900:50", 2)]
+    [InlineData("900:0:50 900:0:50 900:0:50 900:0:50 100:0:50 -101:0:50", 4)]
+    [InlineData("900:0:50 -900:0:50 160:0:150 0:0:50 900:900:50 -900:-900:50", 2)]
+    [InlineData("-30:0:50 900:0:50 900:0:50 900:0:50 900:0:50 0:0:50", 0)]
+    [InlineData("101:0:50 -101:0:50 0:101:50 0:-101:50 71:71:50 -900:0:50", -1)]
+    public void ADroppedItemGoesToTheFirstHeroInReachWhereverTheOthersStand(string around, int taker)
+    {
+        using var match = Survival();
+        var f = match.Frame;
+        var box = BoxAt(f, BoxItemData.FirstBaseZone(f)->Transform2D.Position);
+        var heroes = f.GetAllHeroes();
+        var all = new List<IntPtr>();
+        while (heroes.Next())
+            all.Add((IntPtr)heroes.Current);
+        ThreeDrops(0).OnDestroyBoxItem(f, box, (Entity*)all[0]);
+        var items = f.GetAllBaseItemDynamics();
+        Assert.True(items.Next());
+        var item = items.Current;
+        item->ItemInfo.canTakeItem = true;
+        item->ItemInfo.isDestroy = false;
+        item->Fields.sqrRadius = FP._0_75;
+        // The other dropped items go far off, out of every hero's reach.
+        var others = f.GetAllBaseItemDynamics();
+        while (others.Next())
+        {
+            if (others.Current != item)
+                others.Current->Transform2D.Position = item->Transform2D.Position + new FPVector2(FP.FromInt(-40), FP.FromInt(40));
+        }
+        static FP Hundredths(string text) => FP.FromInt(int.Parse(text, System.Globalization.CultureInfo.InvariantCulture)) / 100;
+        var spots = around.Split(' ');
+        Assert.Equal(spots.Length, all.Count);
+        for (var i = 0; i < all.Count; i++)
+        {
+            var h = (Hero*)all[i];
+            var spot = spots[i].Split(':');
+            h->Transform2D.Position = item->Transform2D.Position + new FPVector2(Hundredths(spot[0]), Hundredths(spot[1]));
+            h->Fields.heroRadius = Hundredths(spot[2]);
+            h->HeroAttr.IsCanTakeItem = true;
+            h->HeroStats.IsDie = false;
+        }
+        var before = all.Select(h => ((Hero*)h)->SurvivalInfor.dmgItemsPicked).ToArray();
+
+        new BaseItemSystem().Update(f);
+
+        var took = all.Select((h, i) => ((Hero*)h)->SurvivalInfor.dmgItemsPicked - before[i]).ToArray();
+        Assert.Equal(all.Select((_, i) => i == taker ? 1 : 0), took);
+        Assert.Equal(taker >= 0, item->ItemInfo.isTaken);
+    }
 }
