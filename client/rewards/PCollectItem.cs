@@ -52,6 +52,12 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
     /// <summary>Told whenever the tile in focus, the claimed count or the confirmation changes.</summary>
     public Action? OnChanged { get; set; }
 
+    /// <summary>Plays a box tier's box opening (its box kind), then runs what follows; none opens the box at once.</summary>
+    public Action<int, Action>? SimulatorBattleBox { get; set; }
+
+    // A box tier's content waiting for its box to open.
+    private IReadOnlyList<ItemCollectModel>? _awaitingBox;
+
     /// <summary>Takes <paramref name="presenter"/> as the one that shows the tiles' items: it hands each shown item back and says when it is done.</summary>
     public PCollectItem Initiate(CollectedItemMgr presenter)
     {
@@ -119,7 +125,24 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         if (collectItemMgr is { } presenter)
         {
             LastOpened = content;
-            presenter.OpenData(content.Select(i => new DTItemCollectedModel((int)i.type, i.itemId, i.quantity)));
+            void Present() => presenter.OpenData(content.Select(i => new DTItemCollectedModel((int)i.type, i.itemId, i.quantity)));
+            if (tile.typeId == (int)TypeItemInGame.BATTLE_BOX && content.Count > 0 && SimulatorBattleBox is { } openBox)
+            {
+                // the box opens first; its items follow unless the popup has moved on meanwhile
+                _awaitingBox = content;
+                openBox(tile.itemId, () =>
+                {
+                    if (!ReferenceEquals(_awaitingBox, content))
+                        return;
+                    _awaitingBox = null;
+                    if (!isDone)
+                        Present();
+                });
+            }
+            else
+            {
+                Present();
+            }
         }
         else
         {
@@ -166,8 +189,13 @@ public sealed class PCollectItem(Func<TypeItemInGame, int, int, IReadOnlyList<It
         loading?.LockScreenNow();
         try
         {
-            // what the presenter has not shown yet of the tile in focus is kept as shown
+            // what the presenter has not shown yet of the tile in focus is kept as shown, a box still opening too
             collectItemMgr?.Flush();
+            if (_awaitingBox is { } waiting)
+            {
+                _awaitingBox = null;
+                Open(waiting);
+            }
             while (_tiles.Count > 0)
             {
                 var (tile, content) = _tiles.Dequeue();

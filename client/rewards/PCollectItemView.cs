@@ -30,6 +30,9 @@ public sealed class PCollectItemView : MonoBehaviour
 
     public PCollectItem Logic => _logic;
 
+    /// <summary>The box that falls and opens before a box tier's items.</summary>
+    public BoxCollectMgr boxCollectMgr { get; private set; } = null!;
+
     /// <summary>The tier tiles of the strip, in order.</summary>
     public IReadOnlyList<CardCollectTempView> Tiles => _tiles;
 
@@ -63,6 +66,7 @@ public sealed class PCollectItemView : MonoBehaviour
         view.Build(tiers);
         view._logic.Initiate(view._presenter);
         view._logic.OnChanged = view.Refresh;
+        view._logic.SimulatorBattleBox = view.SimulatorBattleBox;
         view._logic.SetData(tiers);
         view.Refresh();
         return view;
@@ -89,6 +93,10 @@ public sealed class PCollectItemView : MonoBehaviour
         _presenter = stage.gameObject.AddComponent<CollectedItemMgr>();
         _presenter.mainCardView = card;
         _presenter.objPosCharacter = skinAt;
+        boxCollectMgr = BoxCollectMgr.Build(m, _timeline);
+        // the box lands where the card stands
+        boxCollectMgr.transform.localScale = Vector3.one * 0.7f;
+        ((RectTransform)boxCollectMgr.transform).anchoredPosition = new Vector2(0f, 90f);
         BattleEndLook.Label(m, "TapHint", BattleEndLook.Text(ELDrel.BE_TAP_TO_CONTINUE), 20, new Vector2(400f, 30f), new Vector2(0f, -122f), BattleEndLook.InkSoft);
         var bar = UiFactory.Rect(m, "TierBar", new Vector2(1200f, 210f), new Vector2(0f, -250f));
         bar.gameObject.AddComponent<Mask>();
@@ -107,6 +115,14 @@ public sealed class PCollectItemView : MonoBehaviour
         _confirmList = UiFactory.Rect(c, "ConfirmList", new Vector2(1100f, 420f), new Vector2(0f, 20f));
         BattleEndLook.Button(c, "ConfirmOk", LocalizeDrelMgr.GetWork(ELDrel.CT_OK), new Vector2(240f, 70f), new Vector2(0f, -280f), BattleEndLook.Confirm).onClick.AddListener(OnClickOk);
         _confirm.SetActive(false);
+    }
+
+    /// <summary>Shows the box of <paramref name="battleBoxId"/> falling and opening, then runs <paramref name="callBack"/>.</summary>
+    public void SimulatorBattleBox(int battleBoxId, Action callBack)
+    {
+        boxCollectMgr.gameObject.SetActive(true);
+        boxCollectMgr.OnCompleteAnim = callBack;
+        boxCollectMgr.Open(battleBoxId);
     }
 
     /// <summary>A tap on the middle: the presenter hurries the card or shows the next item; past a tile's last, the next tile comes.</summary>

@@ -84,7 +84,34 @@ public sealed class CollectPopupRoadTests : StartupTest
 
         Assert.NotEmpty(popup.Logic.LastOpened);
         Assert.DoesNotContain(popup.Logic.LastOpened, i => i.type == TypeItemInGame.BATTLE_BOX);
+        // the box falls and opens first, its kind on its front; its first item follows
+        Assert.True(popup.boxCollectMgr.gameObject.activeSelf);
+        Assert.Null(popup.Shown);
+        Assert.True(Host.RunUntil(() => popup.Shown is not null, 600), "the box's items never followed its opening");
+        Assert.False(popup.boxCollectMgr.gameObject.activeSelf);
         Assert.Equal(popup.Logic.LastOpened[0], popup.Shown);
+    }
+
+    [Fact]
+    public void CollectAllWhileABoxTierIsOpeningKeepsTheBoxsItemsAndTheBoxsEndBringsNothingBack()
+    {
+        var ui = AtHome();
+        DTTierItemModel Coins(int tier) => new() { key = tier + "_0_1", typeId = (int)TypeItemInGame.COIN, quantity = 10, canCollected = true };
+        var box = new DTTierItemModel { key = "1_0_1", typeId = (int)TypeItemInGame.BATTLE_BOX, itemId = (int)BoxType.GOLDEN_BOX, quantity = 1, canCollected = true };
+        var popup = PCollectItemView.Show([box, Coins(2), Coins(3), Coins(4), Coins(5)]);
+        var boxItems = popup.Logic.LastOpened.Select(i => ItemCollectedModel.CollectedKeyOf(i.type, i.itemId)).ToHashSet();
+        Assert.True(popup.boxCollectMgr.gameObject.activeSelf);
+
+        var logic = popup.Logic;
+
+        ui.Click("CollectAll");
+
+        Assert.True(logic.Closed);
+        Assert.Subset(logic.Confirmed.Select(c => c.myKey).ToHashSet(), boxItems);
+        // the box's end, later, brings nothing back
+        ui.Seconds(BoxCollectMgr.OpenSeconds + 0.2f);
+        Assert.False(popup);
+        Assert.Null(logic.collectItemMgr!.Shown);
     }
 
     [Fact]

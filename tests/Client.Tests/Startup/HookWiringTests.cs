@@ -281,6 +281,7 @@ public sealed class HookWiringTests : StartupTest
         { "OCMainCardView.OnPushBackHandle", "POpenCard.Build, its only maker: the shown card joins the list" },
         { "BoxConfirmModel.definiteItems", "the box confirmation's callers: the new-arrival pack and the event deals list the items of which their box gives one" },
         { "ConfirmBoxMgr.onHidePygg", "ConfirmBoxMgr.InstantePigG, its only setter: closing the viewer puts its pinata away" },
+        { "PCollectItem.SimulatorBattleBox", "PCollectItemView.Show, its only maker: a box tier's box falls and opens before its items" },
         { "PCollectItem.OnChanged", "PCollectItemView.Show, its only maker: the drawn popup follows the tile in focus and the confirmation" },
         { "CollectedItemMgr.OnDoneHandle", "PCollectItem.Initiate, its only user: past a tile's last item the next tile comes" },
         { "CollectedItemMgr.OnPushBackHandle", "PCollectItem.Initiate, its only user: each shown item joins the confirmation" },
