@@ -26,8 +26,9 @@ public enum ProfileTutorialStart
 
 /// <summary>
 /// The cosmetics tutorial: after the first avatar, frame, emote or ship arrives, the hand leads from the home's profile
-/// card to the profile's button of that kind, onto the new item in its picker, through applying it and out of the picker. Each tap starts the next
-/// step; nothing of it is saved, since the flag that made it due is cleared when it starts.
+/// card to the profile's button of that kind, onto the new item in its picker, through applying it and out of the
+/// picker. Each tap starts the next step; nothing of it is saved, since the flag that made it due is cleared when it
+/// starts.
 /// </summary>
 public sealed class MenuOpenProfileUserTutorial : MenuTutorialController
 {
