@@ -24,6 +24,6 @@ public static class RaylibBackends
         RL.SetTargetFPS(targetFps);
         // Escape is the game's back key, never a silent quit.
         RL.SetExitKey(R.KeyboardKey.Null);
-        return new EngineBackends(new RaylibRender(contentPath), new RaylibAudio(), new RaylibInput());
+        return new EngineBackends(new RaylibRender(contentPath, targetFps), new RaylibAudio(), new RaylibInput());
     }
 }

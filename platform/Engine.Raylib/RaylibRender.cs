@@ -13,15 +13,24 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     private readonly ScaledWorld _scaled = new();
     private readonly StillScreen _still = new();
     private readonly ScreenRecorder _recorder;
+    private readonly int _targetFps;
+    private readonly System.Diagnostics.Stopwatch _paced = System.Diagnostics.Stopwatch.StartNew();
     private List<ScreenCommand> _frame = [];
+    private List<ScreenCommand> _gui = [];
+    private RenderContext? _skipped;
+    private int _skips;
     private EdgeSmoothing? _smoothing;
     private bool _smoothingFailed;
     private string? _screenshotPath;
     private bool _inFrame;
     private bool _disposed;
 
-    internal RaylibRender(string contentPath)
+    /// <summary>Frames in a row left undrawn at most while nothing changes (about two seconds at 60 a second).</summary>
+    public const int MostFramesSkipped = 120;
+
+    internal RaylibRender(string contentPath, int targetFps = 0)
     {
+        _targetFps = targetFps;
         DeviceName = GlDevice.Name();
         SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
         _fonts = new FontCache(contentPath);
@@ -54,38 +63,84 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
 
     public void Render(RenderContext context)
     {
-        RL.BeginDrawing();
-        _inFrame = true;
-        // The graphics level may change between frames (the settings screen): its passes are read each frame.
-        var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
-        if (quality.WorldScale < 1f)
-            _world.Draw(context, null, _scaled, quality.WorldScale);
-        else
-            _world.Draw(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
-        DrawScreenLayers(context);
-        _draw.Reset();
-        context.DrawGui(_draw);
-        _draw.Reset();
-    }
-
-    // Over the 3D world each frame is drawn afresh; over a plain clear the layers' picture can be kept.
-    private void DrawScreenLayers(RenderContext context)
-    {
-        if (!KeepsStillScreens || WorldRenderer.DrawsToScreen(context))
+        _world.DrawTargets(context);
+        var still = KeepsStillScreens && !WorldRenderer.DrawsToScreen(context);
+        if (!still)
         {
+            _still.Forget();
+            _skips = 0;
+            Begin(context);
             context.DrawScreenLayers(_draw);
+            _draw.Reset();
+            context.DrawGui(_draw);
+            _draw.Reset();
             LastScreenFrame = StillFrame.Live;
             return;
         }
         _recorder.Begin(_frame);
         context.DrawScreenLayers(_recorder);
         _frame = _recorder.Commands;
+        _recorder.Begin(_gui);
+        context.DrawGui(_recorder);
+        _gui = _recorder.Commands;
+        // PERF: a frame that would draw what the window already shows is not drawn at all: the window keeps its
+        // last picture. Now and then one is drawn anyway, for a window whose picture the desktop lost.
+        if (_skips < MostFramesSkipped && _screenshotPath is null && _still.Unchanged(_frame, _gui, context.BackgroundColor))
+        {
+            _skips++;
+            _skipped = context;
+            LastScreenFrame = StillFrame.Skipped;
+            return;
+        }
+        _skips = 0;
+        DrawStill(context);
+    }
+
+    private void DrawStill(RenderContext context)
+    {
+        Begin(context);
         _still.Draw(_frame, _draw, context.BackgroundColor, _draw.MeasureText);
+        _draw.Reset();
+        ScreenRecorder.Replay(_gui, _draw);
+        _draw.Reset();
+        _still.Drew(_gui);
         LastScreenFrame = _still.LastFrame;
+    }
+
+    // The window's own pass: its clear, and the cameras that draw on it.
+    private void Begin(RenderContext context)
+    {
+        RL.BeginDrawing();
+        _inFrame = true;
+        // The graphics level may change between frames (the settings screen): its passes are read each frame.
+        var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
+        if (quality.WorldScale < 1f)
+            _world.DrawScreen(context, null, _scaled, quality.WorldScale);
+        else
+            _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
+    }
+
+    // A frame left undrawn is drawn after all when something reads the window.
+    private void DrawSkipped()
+    {
+        if (_skipped is not { } context)
+            return;
+        _skipped = null;
+        DrawStill(context);
     }
 
     public void Present()
     {
+        if (_screenshotPath is not null)
+            DrawSkipped();
+        if (_skipped is not null)
+        {
+            _skipped = null;
+            // What ending a drawn frame does besides showing it: the input, and the frame rate's cap.
+            RL.PollInputEvents();
+            Pace();
+            return;
+        }
         if (!_inFrame)
             return;
         if (_screenshotPath is not null)
@@ -95,6 +150,17 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         }
         RL.EndDrawing();
         _inFrame = false;
+        _paced.Restart();
+    }
+
+    private void Pace()
+    {
+        if (_targetFps <= 0)
+            return;
+        var left = 1.0 / _targetFps - _paced.Elapsed.TotalSeconds;
+        if (left > 0)
+            RL.WaitTime(left);
+        _paced.Restart();
     }
 
     // Built on first use, so a level without the pass never compiles its shader.
@@ -138,6 +204,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
 
     public unsafe Engine.Texture2D ReadScreen()
     {
+        DrawSkipped();
         R.Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
         try

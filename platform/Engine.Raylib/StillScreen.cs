@@ -43,6 +43,10 @@ internal sealed unsafe class StillScreen : IDisposable
     private Color _clear;
     private int _first;
     private PixelBox _box;
+    private (int Width, int Height) _size;
+
+    private readonly List<ScreenCommand> _lastGui = [];
+    private bool _drawn;
 
     /// <summary>How the last frame was drawn, for tests and figures.</summary>
     public StillFrame LastFrame { get; private set; }
@@ -52,22 +56,51 @@ internal sealed unsafe class StillScreen : IDisposable
     {
         var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
         // A window drawn at another scale than its size (high density screens) keeps no picture.
-        if (w <= 0 || h <= 0 || RL.GetRenderWidth() != w || RL.GetRenderHeight() != h)
-        {
-            Live(now, draw);
-            return;
-        }
-        if (_valid && _whole.Width == w && _whole.Height == h && _clear == clear
+        var keeps = w > 0 && h > 0 && RL.GetRenderWidth() == w && RL.GetRenderHeight() == h;
+        if (keeps && _valid && _whole.Width == w && _whole.Height == h && _clear == clear
             && ScreenChanges.Between(_kept, now, measure) is { } sinceKept && Covered(sinceKept, w, h))
             Show(now, draw, w, h);
-        else if (_last.Count > 0 && _clear == clear && ScreenChanges.Between(_last, now, measure) is { } sinceLast
+        else if (keeps && _last.Count > 0 && _clear == clear && ScreenChanges.Between(_last, now, measure) is { } sinceLast
                  && Area(PixelBox.Of(sinceLast.Area, w, h)) <= MostKeptChange * w * h)
             Keep(now, draw, sinceLast, w, h);
         else
             Live(now, draw);
         _clear = clear;
+        _size = (w, h);
         _last.Clear();
         _last.AddRange(now);
+    }
+
+    private static bool Same(List<ScreenCommand> a, List<ScreenCommand> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (!a[i].Same(b[i]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>True when the window already shows these calls: the last frame drawn made the very same ones.</summary>
+    public bool Unchanged(List<ScreenCommand> layers, List<ScreenCommand> gui, Color clear) =>
+        _drawn && _clear == clear && RL.GetScreenWidth() == _size.Width && RL.GetScreenHeight() == _size.Height
+        && Same(_last, layers) && Same(_lastGui, gui);
+
+    /// <summary>Notes the calls drawn over the layers this frame (the window's own overlays).</summary>
+    public void Drew(List<ScreenCommand> gui)
+    {
+        _lastGui.Clear();
+        _lastGui.AddRange(gui);
+        _drawn = true;
+    }
+
+    /// <summary>Forgets what the window shows: a frame was drawn another way.</summary>
+    public void Forget()
+    {
+        _drawn = false;
+        _last.Clear();
     }
 
     public void Dispose()
@@ -225,6 +258,9 @@ internal enum StillFrame
 {
     /// <summary>Every call drawn on the window.</summary>
     Live,
+
+    /// <summary>Nothing drawn: the window already showed the frame.</summary>
+    Skipped,
 
     /// <summary>Drawn into the kept picture, then copied.</summary>
     Made,

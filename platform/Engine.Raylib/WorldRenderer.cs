@@ -27,11 +27,8 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Meshes left out last frame because no camera could see them.</summary>
     public int CulledLastFrame => _batches.Culled;
 
-    /// <summary>
-    /// Draws every camera; the screen's through <paramref name="smoothing"/> when there is one, or into
-    /// <paramref name="scaled"/>'s picture at <paramref name="scale"/> of the window's size, stretched over it.
-    /// </summary>
-    public void Draw(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale)
+    /// <summary>Draws the cameras with a target texture, first in a frame, so what the screen shows of them is new.</summary>
+    public void DrawTargets(RenderContext context)
     {
         DrawnLastFrame = 0;
         _batches.BeginFrame();
@@ -41,6 +38,15 @@ internal sealed class WorldRenderer : IDisposable
             if (camera.targetTexture is { } texture)
                 DrawToTarget(camera, texture, context);
         }
+    }
+
+    /// <summary>
+    /// Clears the window and draws the cameras on it (after <see cref="DrawTargets"/>); through <paramref name="smoothing"/>
+    /// when there is one, or into <paramref name="scaled"/>'s picture at <paramref name="scale"/> of the window's size,
+    /// stretched over it.
+    /// </summary>
+    public void DrawScreen(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale)
+    {
         // PERF: with no camera on the screen (the menus show their 3D through a target) the window gets only its clear:
         // a smaller picture stretched over it, or the edge pass, would spend a full screen of pixels on one colour.
         if (!DrawsToScreen(context))

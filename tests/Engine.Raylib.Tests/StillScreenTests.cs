@@ -62,25 +62,30 @@ public sealed class StillScreenTests
         var menu = new GameObject("menu").AddComponent<Menu>();
         var seen = new List<StillFrame>();
 
+        var kept = new List<Color32[]>();
         for (var step = 0; step < 4; step++)
         {
             menu.Step = step;
-            render.KeepsStillScreens = true;
             for (var frame = 0; frame < 3; frame++)
             {
                 host.Step();
                 seen.Add(render.LastScreenFrame);
             }
-            var kept = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
-            render.KeepsStillScreens = false;
+            // Unchanged frames are not drawn at all; reading the window draws the one it shows.
+            Assert.Equal(StillFrame.Skipped, seen[^1]);
+            kept.Add(ScreenCapture.CaptureScreenshotAsTexture().GetPixels32());
+        }
+        render.KeepsStillScreens = false;
+        for (var step = 0; step < 4; step++)
+        {
+            menu.Step = step;
             host.Step();
             var fresh = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
-
-            Assert.Equal(StillFrame.Kept, seen[^1]);
-            Assert.True(kept.AsSpan().SequenceEqual(fresh), $"step {step}: {Differing(kept, fresh)} pixels differ from a fresh drawing");
+            Assert.True(kept[step].AsSpan().SequenceEqual(fresh), $"step {step}: {Differing(kept[step], fresh)} pixels differ from a fresh drawing");
         }
-        // After the first change the ticker's rectangle alone is drawn again: no frame falls back to drawing it all.
-        Assert.DoesNotContain(StillFrame.Live, seen.Skip(6));
+        // After the first frame only the ticker's rectangle is drawn again: no frame falls back to drawing it all.
+        Assert.DoesNotContain(StillFrame.Live, seen.Skip(1));
+        Assert.Contains(StillFrame.Kept, seen);
     }
 
     private static int Differing(Color32[] a, Color32[] b) => a.Zip(b).Count(p => !p.First.Equals(p.Second));
