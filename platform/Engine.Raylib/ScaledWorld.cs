@@ -4,9 +4,10 @@ using R = Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 /// <summary>
-/// Draws the 3D world into a picture smaller than the window, then stretches it over the whole window with bilinear
-/// filtering; the screen layers are drawn after it at the window's own size. PERF: the lowest graphics level's world
-/// costs the software rasteriser a quarter of the pixels at half the size.
+/// Draws the 3D world into a picture smaller than the window, then stretches it over the whole window, each picture
+/// pixel becoming a block of the window's; the screen layers are drawn after it at the window's own size. PERF: the
+/// lowest graphics level's world costs the software rasteriser a quarter of the pixels at half the size, and the
+/// stretch reads one texel a pixel: filtering four cost the software rasteriser as much as the whole world.
 /// </summary>
 internal sealed class ScaledWorld : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class ScaledWorld : IDisposable
             if (_picture.Id != 0)
                 RL.UnloadRenderTexture(_picture);
             _picture = RL.LoadRenderTexture(w, h);
-            RL.SetTextureFilter(_picture.Texture, R.TextureFilter.Bilinear);
+            RL.SetTextureFilter(_picture.Texture, R.TextureFilter.Point);
             RL.SetTextureWrap(_picture.Texture, R.TextureWrap.Clamp);
         }
         RL.BeginTextureMode(_picture);

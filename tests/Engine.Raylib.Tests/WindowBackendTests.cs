@@ -135,6 +135,21 @@ public sealed class WindowBackendTests
         AssertNear(Color.green, low.GetPixel(480, 40));
         AssertNear(Color.red, low.GetPixel(70, 50));
         Assert.True(CountBright(low, 40, 300, 200, 30) == CountBright(image, 40, 300, 200, 30), "the text changed with the world's size");
+        // Stretched a texel to a block of two by two pixels, not filtered: the cube's slanted edges leave no blended pixel between blocks.
+        Assert.Equal(0, CountUnevenBlocks(low, 240, 100, 160, 160));
+    }
+
+    private static int CountUnevenBlocks(Texture2D image, int x0, int y0, int w, int h)
+    {
+        var uneven = 0;
+        for (var y = y0; y < y0 + h; y += 2)
+            for (var x = x0; x < x0 + w; x += 2)
+            {
+                var c = image.GetPixel(x, y);
+                if (image.GetPixel(x + 1, y) != c || image.GetPixel(x, y + 1) != c || image.GetPixel(x + 1, y + 1) != c)
+                    uneven++;
+            }
+        return uneven;
     }
 
     [Theory]

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// What a graphics quality level turns on: blob shadows under objects, the share of particles emitters give off, the
 /// edge-smoothing pass over the 3D world, and the share of the window's size the 3D world is drawn at (the picture is
-/// then stretched over the window; the screen layers keep the window's own pixels).
+/// then stretched over the window in blocks; the screen layers keep the window's own pixels).
 /// </summary>
 public readonly record struct QualityProfile(bool Shadows, float ParticleShare, bool AntiAliasing, float WorldScale)
 {
