@@ -23,13 +23,14 @@ case "$(uname -m)" in
 esac
 
 # What the ahead-of-time build still leaves to the runtime (the framework's generic code over the game's types) is
-# listed by a short watched battle played headless, and shipped beside the game: a first start compiles it on a spare
-# core before play needs it. Without the list the game only stalls the first time something happens.
+# listed by a watched battle of each mode played headless in one run, and shipped beside the game: a first start
+# compiles it on a spare core before play needs it. Without the list the game only stalls the first time something
+# happens.
 record_compiled() {
   local data
   data=$(mktemp -d)
   KESTRIVANE_RECORD_COMPILED="$game/compiled.profile" dotnet "$game/kestrivane.dll" --headless --battle solo --watch \
-    --frames 3600 --data-dir "$data" >/dev/null 2>&1 || rm -f "$game/compiled.profile"
+    --frames 150000 --data-dir "$data" >/dev/null 2>&1 || rm -f "$game/compiled.profile"
   rm -rf "$data"
 }
 

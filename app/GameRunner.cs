@@ -128,7 +128,11 @@ public static class GameRunner
         });
         startup.Register(host.Scenes);
         if (orders.Battle is not null)
-            BattleEntry.Create(orders.Battle, Console.WriteLine);
+        {
+            var entry = BattleEntry.Create(orders.Battle, Console.WriteLine);
+            if (options.Headless && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(CompiledAhead.RecordVariable)))
+                RecordedRounds.Follow(entry, RecordedRounds.OtherModes(options.Battle!).Select(mode => BattleStart.Prepare(options with { Battle = mode }, Console.Error, out _)).OfType<BattleOrder>(), Console.WriteLine);
+        }
         if (orders.Replay is not null)
             ReplayCommand.Watch(orders.Replay, options.Replay!, options.ReplaySpeed, Console.Out);
         DemoScenes.Register(host.Scenes);

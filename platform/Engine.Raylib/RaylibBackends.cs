@@ -24,6 +24,7 @@ public static class RaylibBackends
         RL.SetTargetFPS(targetFps);
         // Escape is the game's back key, never a silent quit.
         RL.SetExitKey(R.KeyboardKey.Null);
+        DrawingCodeAhead.Start();
         return new EngineBackends(new RaylibRender(contentPath, targetFps), new RaylibAudio(), new RaylibInput());
     }
 }

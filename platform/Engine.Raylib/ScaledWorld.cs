@@ -11,7 +11,24 @@ using RL = Raylib_cs.Raylib;
 /// </summary>
 internal sealed class ScaledWorld : IDisposable
 {
+    // PERF: the stretch is a full window of filtered reads, the dearest pass of a battle frame at this level; the
+    // default shader's two multiplications by white cost the software rasteriser about a sixth of it and change no
+    // pixel (a value times 1.0 is itself).
+    private const string Stretch = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     private R.RenderTexture2D _picture;
+    private R.Shader _stretch;
+    private bool _stretchTried;
 
     /// <summary>Sends what follows into the picture, <paramref name="scale"/> of the window's size; returns that size.</summary>
     public (int Width, int Height) Begin(int width, int height, float scale)
@@ -39,9 +56,27 @@ internal sealed class ScaledWorld : IDisposable
         // The picture covers the screen: nothing under it needs reading, so no blending.
         R.Rlgl.DisableColorBlend();
         // Targets keep their rows bottom up: a negative source height shows them upright.
+        var shader = StretchShader();
+        if (shader is { } plain)
+            RL.BeginShaderMode(plain);
         RL.DrawTexturePro(_picture.Texture, new R.Rectangle(0f, 0f, w, -h), new R.Rectangle(0f, 0f, width, height), System.Numerics.Vector2.Zero, 0f, R.Color.White);
         R.Rlgl.DrawRenderBatchActive();
+        if (shader is not null)
+            RL.EndShaderMode();
         R.Rlgl.EnableColorBlend();
+    }
+
+    // Built on first use; where the GL cannot build it the default shader stretches the same picture.
+    private R.Shader? StretchShader()
+    {
+        if (!_stretchTried)
+        {
+            _stretchTried = true;
+            var shader = RL.LoadShaderFromMemory(null, Stretch);
+            if (shader.Id != 0 && shader.Id != R.Rlgl.GetShaderIdDefault())
+                _stretch = shader;
+        }
+        return _stretch.Id != 0 ? _stretch : null;
     }
 
     public void Dispose()
@@ -49,5 +84,8 @@ internal sealed class ScaledWorld : IDisposable
         if (_picture.Id != 0)
             RL.UnloadRenderTexture(_picture);
         _picture = default;
+        if (_stretch.Id != 0)
+            RL.UnloadShader(_stretch);
+        _stretch = default;
     }
 }

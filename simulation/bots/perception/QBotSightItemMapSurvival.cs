@@ -47,8 +47,11 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
     /// <summary>Fills the four direction slots (a box on the bot's own spot fills none) and answers the first nearest box.</summary>
     private static BoxItem* ScanBoxes(Frame f, Hero* agent, ref SurvivalInfo survival, FPVector2 centre, FP limit)
     {
+        // PERF: slot by slot, not Span.Fill: the framework's fill over an 8-byte value compiles vector code the first
+        // time a survival bot looks, which no list compiled ahead can hold.
         Span<FP> best = stackalloc FP[4];
-        best.Fill(FP.MinusOne);
+        for (var i = 0; i < best.Length; i++)
+            best[i] = FP.MinusOne;
         BoxItem* nearest = null;
         var nearestD = FP.Zero;
         var pos = agent->Transform2D.Position;
