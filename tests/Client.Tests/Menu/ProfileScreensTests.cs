@@ -407,22 +407,22 @@ public abstract class ProfileScreensTests : StartupTest
 
             driver.Click("Kind_EMOTE");
             user.MainPlayer.emotes = [1, 2, 3];
-            driver.Click("Item_EMOTE_4");
+            driver.Click("Item_EMOTE_5");
             driver.Click("Profile/Page1/Preview/Buy");
             Assert.Equal(240, user.Gems);
-            Assert.DoesNotContain(4, user.MainPlayer.emotes);
+            Assert.DoesNotContain(5, user.MainPlayer.emotes);
             Assert.True(driver.Exists("Profile/Page1/Preview/Apply"));
             driver.Click("Profile/Page1/Preview/Apply");
-            Assert.Equal([1, 2, 3, 4], user.MainPlayer.emotes);
+            Assert.Equal([1, 2, 3, 5], user.MainPlayer.emotes);
 
-            driver.Click("Item_EMOTE_5");
+            driver.Click("Item_EMOTE_6");
             driver.Click("Profile/Page1/Preview/Buy");
             driver.Click("Profile/Page1/Preview/Apply");
             var page = Engine.Object.FindObjectOfType<CosmeticsPage>()!;
             Assert.True(page.IsReplacing);
             driver.Click("Profile/Page1/Slot1");
-            Assert.Equal([1, 5, 3, 4], user.MainPlayer.emotes);
-            Assert.Equal([1, 5, 3, 4], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
+            Assert.Equal([1, 6, 3, 5], user.MainPlayer.emotes);
+            Assert.Equal([1, 6, 3, 5], DataOfflineManager.Instance.AccountCurrent!.mainDataFake.emotes);
             Assert.Equal(0, Host.Log.ErrorCount);
         }
 

@@ -93,6 +93,39 @@ public sealed class CosmeticPickersTests : StartupTest
     }
 
     [Fact]
+    public void AFreshAccountsDeckHoldsOnlyEmotesItCanUseAndThePickerShowsNoneOfThemLockedOrPriced()
+    {
+        var driver = AtMenuWithBattle();
+        var user = ApplicationUser.Instance;
+        var owner = new CosmeticOwner(user.MainPlayer, user.DtPlayerItems);
+        var catalogue = Client.Config.Hub.GameDataConfig.Instance.avatarConfigs!.avatarDatabase.emote;
+        Assert.Equal(Cosmetics.MaxEquipEmotes, owner.Emotes.Count);
+        Assert.All(owner.Emotes, id => Assert.True(catalogue.Single(e => e.id == id).IsUnlock(owner), $"the start deck takes emote {id} into battle, which the player does not own"));
+
+        HomeProfile.OpenProfile(driver);
+        driver.Click("Profile/Page0/Edits/Emotes");
+        var picker = PUChangeEmote.Instance!;
+        Assert.Equal(owner.Emotes, picker.listItems.Select(s => s.id));
+        foreach (var id in owner.Emotes)
+        {
+            var cell = picker.listItemsView.Cell(id)!;
+            Assert.Equal((true, false, ""), (cell.UseShown, cell.LockShown, cell.PriceShown));
+            driver.Click("Item_EMOTE_" + id);
+            Assert.True(driver.Exists("ChangeEmote/Page/Preview/CurrentlyUsed"), $"emote {id} of the deck does not read as in use");
+            Assert.False(driver.Exists("ChangeEmote/Page/Preview/Buy"), $"emote {id} of the deck is offered for sale");
+        }
+
+        // the emotes beyond the deck are still sold: locked, with their price
+        var sold = catalogue.Where(e => !e.IsUnlock(owner)).ToList();
+        Assert.NotEmpty(sold);
+        foreach (var e in sold)
+        {
+            var cell = picker.listItemsView.Cell(e.id)!;
+            Assert.Equal((false, true, e.priceGem.ToString(System.Globalization.CultureInfo.InvariantCulture)), (cell.UseShown, cell.LockShown, cell.PriceShown));
+        }
+    }
+
+    [Fact]
     public void ABoughtEmoteBeyondTheSlotsOfANewAccountsStartDeckIsNotInUseAndApplyPutsItInTheTappedSlot()
     {
         var driver = AtMenuWithBattle();

@@ -41,7 +41,7 @@ public sealed class ProfileTutorialTests : StartupTest
     {
         { "avatar", 201, 202, 3, ["ProfileCard", "Avatar", "Item_AVATAR_3", "Apply", "Close"], [200, 201, 202, 203, 204, 1] },
         { "frame", 201, 205, 2, ["ProfileCard", "Avatar", "Kind_AVATAR_FRAME", "Item_AVATAR_FRAME_2", "Apply", "Close"], [200, 201, 205, 206, 203, 204, 1] },
-        { "emote", 301, 1, 4, ["ProfileCard", "Emotes", "Item_EMOTE_4", "Apply", "Close"], [200, 301, 302, 303, 305, 304, 1] },
+        { "emote", 301, 1, 5, ["ProfileCard", "Emotes", "Item_EMOTE_5", "Apply", "Close"], [200, 301, 302, 303, 305, 304, 1] },
         { "ship", 401, 1, 201, ["ProfileCard", "Ship", "Item_SHIP_201", "Apply", "Close"], [200, 401, 402, 403, 304, 1] },
     };
 
@@ -53,7 +53,7 @@ public sealed class ProfileTutorialTests : StartupTest
         var user = ApplicationUser.Instance;
         // owned, not in use: the frame, emote and ship are premium ones the player got
         user.DtPlayerItems.listFrame = [.. user.DtPlayerItems.listFrame ?? [], 2];
-        user.DtPlayerItems.listEmote = [.. user.DtPlayerItems.listEmote ?? [], 4];
+        user.DtPlayerItems.listEmote = [.. user.DtPlayerItems.listEmote ?? [], 5];
         user.DtPlayerItems.listShip = [.. user.DtPlayerItems.listShip ?? [], 201];
         user.MainPlayer.emotes = [1, 2];
         Due(step, stepAvatar, model);
@@ -89,9 +89,9 @@ public sealed class ProfileTutorialTests : StartupTest
     {
         var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
-        user.DtPlayerItems.listEmote = [.. user.DtPlayerItems.listEmote ?? [], 4, 5];
-        user.MainPlayer.emotes = [1, 2, 3, 5];
-        Due(301, 1, 4);
+        user.DtPlayerItems.listEmote = [.. user.DtPlayerItems.listEmote ?? [], 5, 6];
+        user.MainPlayer.emotes = [1, 2, 3, 6];
+        Due(301, 1, 5);
         var tutorial = MenuOpenProfileUserTutorial.OnRewardClosed(ProfileTutorialStart.AdBox)!;
         var bounds = new List<int>();
         tutorial.Range = max =>
@@ -100,10 +100,10 @@ public sealed class ProfileTutorialTests : StartupTest
             return 1;
         };
 
-        foreach (var tap in new[] { "ProfileCard", "Emotes", "Item_EMOTE_4", "Apply", "Slot0" })
+        foreach (var tap in new[] { "ProfileCard", "Emotes", "Item_EMOTE_5", "Apply", "Slot0" })
             TapLifted(driver, tap);
 
-        Assert.Equal([4, 2, 3, 5], user.MainPlayer.emotes);
+        Assert.Equal([5, 2, 3, 6], user.MainPlayer.emotes);
         Assert.Empty(bounds);
         Assert.True(driver.Exists("TutorialMenuContain/Slot0"));
         TapLifted(driver, "Close");
