@@ -150,7 +150,7 @@ public static class GameRunner
         var started = DateTime.UtcNow;
         var scenes = new List<string>();
         var compiled = new List<int>();
-        var cpu = new List<double>();
+        var cpu = new List<FrameCost>();
         var starts = new List<DateTime>();
         using var late = options.Timing && options.Verbose ? new LateCompiles() : null;
         var times = Loop(host, options, script, scenes, compiled, cpu, starts);
@@ -179,7 +179,7 @@ public static class GameRunner
         return false;
     }
 
-    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled, List<double> cpu, List<DateTime> starts)
+    private static List<double> Loop(EngineHost host, AppOptions options, ScriptRunner? script, List<string> scenes, List<int> compiled, List<FrameCost> cpu, List<DateTime> starts)
     {
         var times = new List<double>();
         var watch = new Stopwatch();
@@ -199,11 +199,14 @@ public static class GameRunner
             // The process's CPU time beside the wall time: on a shared machine the wall time waits for cores, while
             // the CPU time is what the frame cost (the rasteriser's threads are in this process).
             var cpuBefore = Environment.CpuUsage.TotalTime;
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var (collectionsBefore, fullBefore) = (GC.CollectionCount(0), GC.CollectionCount(2));
             starts.Add(DateTime.UtcNow);
             watch.Restart();
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
-            cpu.Add((Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds);
+            cpu.Add(new FrameCost((Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
+                GC.CollectionCount(0) - collectionsBefore, GC.CollectionCount(2) - fullBefore));
             compiled.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before));
             // After a script's mark its frames are timed under the mark, so one screen's figures stand apart.
             scenes.Add(script?.TimingMark ?? SceneManager.GetActiveScene().name);
@@ -218,7 +221,7 @@ public static class GameRunner
         options.Headless && options.Frames is null && script is { Done: true };
 
     // The first frames load the scene and warm caches; they are reported apart from the steady state.
-    private static void PrintTiming(List<double> times, List<string> scenes, List<int> compiled, List<double> cpu)
+    private static void PrintTiming(List<double> times, List<string> scenes, List<int> compiled, List<FrameCost> cpu)
     {
         var steady = times.Skip(Math.Min(10, times.Count / 2)).OrderBy(t => t).ToArray();
         if (steady.Length == 0)
@@ -234,13 +237,17 @@ public static class GameRunner
             if (own.Count == times.Count || own.Count < 40)
                 continue;
             var settled = own.Skip(SceneWarmFrames).OrderBy(t => t).ToArray();
-            var cpuMean = cpu.Where((_, i) => scenes[i] == name).Skip(SceneWarmFrames).DefaultIfEmpty().Average();
             // What a player would see stutter once play is under way: slow frames and the methods the runtime had to
             // compile on the game's thread, both after the scene's first 60 frames.
             var playing = times.Where((_, i) => scenes[i] == name).Skip(PlayFrom).ToList();
             var slow = playing.Count(t => t > SlowFrameMs);
             var late = compiled.Where((_, i) => scenes[i] == name).Skip(PlayFrom).Sum();
-            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}, cpu {cpuMean:F2} ms a frame";
+            // The whole process's CPU time (the rasteriser's threads too): on a shared machine it moves far less than the wall time.
+            // What the game's thread allocated and the collections, which stall a frame, over the same frames.
+            var costs = cpu.Where((_, i) => scenes[i] == name).Skip(SceneWarmFrames).ToList();
+            var cpuMean = costs.Average(c => c.CpuMs);
+            var kilobytes = costs.Average(c => c.Bytes) / 1024.0;
+            FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}, cpu {cpuMean:F2} ms a frame, {kilobytes:F1} KB allocated a frame, collections {costs.Sum(c => c.Collections)} ({costs.Sum(c => c.Full)} full)";
             Console.WriteLine(FormattableString.Invariant(part));
         }
     }
@@ -262,6 +269,9 @@ public static class GameRunner
                 Console.WriteLine($"scene {name}: frame {own} compiled late: {method}");
         }
     }
+
+    /// <summary>One frame's CPU time (the whole process), the game thread's allocations and the collections in it.</summary>
+    private readonly record struct FrameCost(double CpuMs, long Bytes, int Collections, int Full);
 
     private const int SceneWarmFrames = 20;
     private const int PlayFrom = 60;

@@ -45,7 +45,7 @@ public class DemoSceneTests
 
         Assert.True(result.ExitCode == 0, result.Stderr);
         Assert.Matches(@"(?m)^frames 700, steady mean [0-9.]+ ms", result.Stdout);
-        Assert.Matches(@"(?m)^scene Game: frames [0-9]{3}, mean [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms, .*, cpu [0-9.]+ ms a frame$", result.Stdout);
+        Assert.Matches(@"(?m)^scene Game: frames [0-9]{3}, mean [0-9.]+ ms, p95 [0-9.]+ ms, p99 [0-9.]+ ms, .*, cpu [0-9.]+ ms a frame, [0-9.]+ KB allocated a frame, collections [0-9]+ \([0-9]+ full\)$", result.Stdout);
         // Headless nothing is compiled ahead, so the battle's first deaths and skills name what they compiled.
         Assert.Matches(@"(?m)^scene Game: frame ([6-9][0-9]|[1-9][0-9]{2,}) compiled late: [A-Za-z]", result.Stdout);
     }
