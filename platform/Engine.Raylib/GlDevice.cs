@@ -28,26 +28,5 @@ internal static class GlDevice
         return "";
     }
 
-    /// <summary>
-    /// Gives the bound 2D texture blank storage of <paramref name="width"/> by <paramref name="height"/> stored in blue,
-    /// green, red, alpha order, as windows keep their pixels; false when no GL library answers.
-    /// PERF: a copy between a window and a target of the same order is a plain copy of bytes on the software rasteriser,
-    /// between different orders a shader run over every pixel.
-    /// </summary>
-    public static unsafe bool BlankWindowOrderTexture(int width, int height)
-    {
-        // An unsized internal format: the driver then stores the texels in the order they are given.
-        const int texture2D = 0x0DE1, rgba = 0x1908, bgra = 0x80E1, unsignedByte = 0x1401;
-        foreach (var library in Libraries)
-        {
-            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glTexImage2D", out var texImage))
-            {
-                ((delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)texImage)(texture2D, 0, rgba, width, height, 0, bgra, unsignedByte, null);
-                return true;
-            }
-        }
-        return false;
-    }
-
     public static bool IsSoftware(string name) => SoftwareNames.Any(s => name.Contains(s, StringComparison.OrdinalIgnoreCase));
 }

@@ -23,20 +23,6 @@ internal sealed unsafe class StillScreen : IDisposable
 
     private readonly List<ScreenCommand> _kept = [];
     private readonly List<ScreenCommand> _last = [];
-    private const string CopyFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord);
-        }
-        """;
-
-    private R.Shader? _copier;
-    private bool _copierFailed;
     private Picture _whole;
     private Picture _before;
     private bool _valid;
@@ -105,8 +91,6 @@ internal sealed unsafe class StillScreen : IDisposable
 
     public void Dispose()
     {
-        if (_copier is { } shader)
-            RL.UnloadShader(shader);
         Unload(ref _whole);
         Unload(ref _before);
     }
@@ -123,10 +107,10 @@ internal sealed unsafe class StillScreen : IDisposable
 
     private void Show(List<ScreenCommand> now, RaylibDraw2D draw, int w, int h)
     {
-        Put(_whole, new PixelBox(0, 0, w, h));
+        Copy(_whole.Framebuffer, 0, new PixelBox(0, 0, w, h), h);
         if (_first < now.Count && _box.Width > 0 && _box.Height > 0)
         {
-            Put(_before, _box);
+            Copy(_before.Framebuffer, 0, _box, h);
             draw.LimitTo(_box.X, _box.Y, _box.Width, _box.Height);
             ScreenRecorder.Replay(now, draw, _first);
         }
@@ -156,56 +140,7 @@ internal sealed unsafe class StillScreen : IDisposable
         LastFrame = StillFrame.Made;
     }
 
-    /// <summary>
-    /// Shows the box of a kept picture on the window. PERF: drawn as a quad through a shader that only reads its
-    /// texel, with no blending, one texel to a pixel, from a texture in the window's byte order: the software
-    /// rasteriser copies such a quad's bytes tile by tile, where a framebuffer copy between the two ran a shader.
-    /// </summary>
-    private void Put(Picture picture, PixelBox box)
-    {
-        if (Copier() is not { } shader)
-        {
-            Copy(picture.Framebuffer, 0, box, picture.Height);
-            return;
-        }
-        R.Rlgl.DrawRenderBatchActive();
-        RL.BeginShaderMode(shader);
-        R.Rlgl.DisableColorBlend();
-        var (w, h) = ((float)picture.Width, (float)picture.Height);
-        var (x0, x1, top, bottom) = ((float)box.X, (float)(box.X + box.Width), (float)box.Y, (float)(box.Y + box.Height));
-        // Texture rows count from the bottom, window rows from the top.
-        var (u0, u1, vTop, vBottom) = (x0 / w, x1 / w, (h - top) / h, (h - bottom) / h);
-        R.Rlgl.SetTexture(picture.Texture);
-        R.Rlgl.Begin(R.DrawMode.Quads);
-        R.Rlgl.Color4ub(255, 255, 255, 255);
-        R.Rlgl.TexCoord2f(u0, vTop);
-        R.Rlgl.Vertex2f(x0, top);
-        R.Rlgl.TexCoord2f(u0, vBottom);
-        R.Rlgl.Vertex2f(x0, bottom);
-        R.Rlgl.TexCoord2f(u1, vBottom);
-        R.Rlgl.Vertex2f(x1, bottom);
-        R.Rlgl.TexCoord2f(u1, vTop);
-        R.Rlgl.Vertex2f(x1, top);
-        R.Rlgl.End();
-        R.Rlgl.SetTexture(0);
-        R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.EnableColorBlend();
-        RL.EndShaderMode();
-    }
-
-    private R.Shader? Copier()
-    {
-        if (_copier is null && !_copierFailed)
-        {
-            var shader = RL.LoadShaderFromMemory(null, CopyFragment);
-            _copierFailed = shader.Id == 0 || shader.Id == R.Rlgl.GetShaderIdDefault();
-            if (!_copierFailed)
-                _copier = shader;
-        }
-        return _copier;
-    }
-
-    // PERF: a framebuffer copy: no shader, no blending, the same bytes; used where the window is read.
+    // A framebuffer copy: no shader, no blending, the same bytes (nearest, one to one).
     private static void Copy(uint from, uint to, PixelBox box, int h)
     {
         R.Rlgl.DrawRenderBatchActive();
@@ -227,12 +162,6 @@ internal sealed unsafe class StillScreen : IDisposable
             return;
         Unload(ref picture);
         var texture = R.Rlgl.LoadTexture(null, w, h, R.PixelFormat.UncompressedR8G8B8A8, 1);
-        R.Rlgl.EnableTexture(texture);
-        GlDevice.BlankWindowOrderTexture(w, h);
-        R.Rlgl.DisableTexture();
-        // One texel to a pixel, read exactly.
-        R.Rlgl.TextureParameters(texture, 0x2801, 0x2600);
-        R.Rlgl.TextureParameters(texture, 0x2800, 0x2600);
         var framebuffer = R.Rlgl.LoadFramebuffer();
         R.Rlgl.FramebufferAttach(framebuffer, texture, R.FramebufferAttachType.ColorChannel0, R.FramebufferAttachTextureType.Texture2D, 0);
         picture = new Picture(framebuffer, texture, w, h);
