@@ -60,6 +60,10 @@ public sealed class OtherConfirmModel : IConfirmItem
     /// <summary>The confirmation of an avatar or space ship with its picture from the content's sheet.</summary>
     public static OtherConfirmModel Cosmetic(TypeItemInGame kind, int id, string name) =>
         new(kind, Foundation.Atlas.Icons.Get(Foundation.Atlas.Icons.Cosmetic(kind == TypeItemInGame.SPACE_SHIP ? "ship" : "avatar", id)), name);
+
+    /// <summary>The shop's name of a cosmetic's kind ("Avatar", "Starship").</summary>
+    public static string KindName(TypeItemInGame kind) =>
+        LocalizeDrelMgr.GetWork(kind == TypeItemInGame.SPACE_SHIP ? ELDrel.SH_ITEM_TYPE_12 : ELDrel.SH_ITEM_TYPE_8);
 }
 
 /// <summary>
@@ -69,7 +73,7 @@ public sealed class OtherConfirmModel : IConfirmItem
 public sealed class ConfirmOtherMgr : BaseItemConfirm
 {
     /// <summary>The size of the card the skin's model stands on, before it is grown to <see cref="ModelSize"/>.</summary>
-    public static readonly Vector2 ModelCard = new(150f, 190f);
+    public static readonly Vector2 ModelCard = new(140f, 175f);
     public const float ModelSize = 1.6f;
 
     private Image imgIconOther = null!;
@@ -93,10 +97,11 @@ public sealed class ConfirmOtherMgr : BaseItemConfirm
 
     protected override void Build(RectTransform root)
     {
-        transPositionCharacter = UiFactory.Rect(root, "CharacterSpot", ModelCard, new Vector2(-150f, -20f));
+        // grown, the model's card stands between the panel's top and its confirm button
+        transPositionCharacter = UiFactory.Rect(root, "CharacterSpot", ModelCard, new Vector2(-165f, 22f));
         txtSkinName = BattleEndLook.Label(root, "SkinName", "", 34, new Vector2(300f, 60f), new Vector2(110f, 50f), BattleEndLook.Gold, bold: true);
         txtSkinRare = BattleEndLook.Label(root, "SkinRare", "", 28, new Vector2(300f, 44f), new Vector2(110f, -10f), BattleEndLook.Ink);
-        objBgPu = BattleEndLook.Panel(root, "OtherBack", new Vector2(200f, 200f), new Vector2(-150f, -10f), BattleEndLook.Card, 24f, shadow: false).gameObject;
+        objBgPu = BattleEndLook.Panel(root, "OtherBack", new Vector2(200f, 200f), new Vector2(-150f, -10f), BattleEndLook.RareColor(Rare.COMMON), 24f, shadow: false).gameObject;
         imgIconOther = Foundation.Atlas.Icons.Blank(root, "OtherPicture", 170f, new Vector2(-150f, -10f));
         txtOtherItemName = BattleEndLook.Label(root, "OtherName", "", 34, new Vector2(300f, 80f), new Vector2(110f, 20f), BattleEndLook.Gold, bold: true);
         objBgPu.SetActive(false);

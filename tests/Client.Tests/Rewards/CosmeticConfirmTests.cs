@@ -68,9 +68,9 @@ public sealed class CosmeticConfirmTests : StartupTest
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Spanish)]
-    public void ASeasonTiersAvatarShowsItsPictureOnItsBackgroundUnderItsKindsName(SystemLanguage language)
+    [InlineData(SystemLanguage.English, "Avatar")]
+    [InlineData(SystemLanguage.Spanish, "Avatar")]
+    public void ASeasonTiersAvatarShowsItsPictureOnItsBackgroundUnderItsKindsName(SystemLanguage language, string kind)
     {
         ToMenu(language);
         _driver.Click("SeasonReward");
@@ -86,8 +86,7 @@ public sealed class CosmeticConfirmTests : StartupTest
         var viewer = Assert.IsType<ConfirmOtherMgr>(ConfirmMgr.Instance.GetLastestViewer());
         Assert.Equal("avatar:101", viewer.OtherPicture?.name);
         Assert.True(viewer.BackgroundShown);
-        Assert.Equal(POpenCard.KindName(Client.Foundation.Util.TypeItemInGame.AVATAR), viewer.OtherNameText);
-        Assert.NotEqual("", viewer.OtherNameText);
+        Assert.Equal(kind, viewer.OtherNameText);
         Assert.Equal("", viewer.SkinNameText);
         Assert.Null(viewer.characterMgr);
     }
