@@ -92,6 +92,33 @@ public sealed class CosmeticConfirmTests : StartupTest
     }
 
     [Fact]
+    public void TheDimmedScreenFadesInAsTheViewerGrowsPastItsSizeAndSettlesAndClosingMidFadeLeavesItHidden()
+    {
+        ToMenu(SystemLanguage.English);
+
+        var confirm = ConfirmMgr.Instance.SetData(OtherConfirmModel.Cosmetic(Client.Foundation.Util.TypeItemInGame.AVATAR, 101, "Avatar"));
+        var viewer = confirm.GetLastestViewer()!;
+        Assert.Equal(0f, confirm.PanelAlpha);
+        Assert.Equal(BaseItemConfirm.StartScale, viewer.transform.localScale.x, 3);
+        var peak = 0f;
+        for (var i = 0; i < 12; i++)
+        {
+            _driver.Frames(1);
+            peak = Math.Max(peak, viewer.transform.localScale.x);
+        }
+        Assert.True(peak > viewer.scaleTo.x, "the viewer never grew past its size");
+        Assert.Equal(1f, confirm.PanelAlpha);
+        Assert.Equal(viewer.scaleTo.x, viewer.transform.localScale.x, 3);
+
+        confirm.Close();
+        confirm.SetData(OtherConfirmModel.Skin(101));
+        _driver.Frames(2);
+        confirm.Close();
+        _driver.Seconds(0.3f);
+        Assert.Equal(0f, confirm.PanelAlpha);
+    }
+
+    [Fact]
     public void AHerosPlainLookIsNamedAfterTheHeroAndTheSameViewerServesTheNextCosmetic()
     {
         ToMenu(SystemLanguage.English);
