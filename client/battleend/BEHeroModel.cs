@@ -1,6 +1,7 @@
 using Client.Config.Catalogue;
 using Client.Config.Hub;
 using Client.Foundation.Localisation;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;

@@ -3,6 +3,7 @@ using Client.Config.Catalogue;
 using Client.Foundation.Localisation;
 using Client.Foundation.Util;
 using Client.PlayerData.State;
+using Client.Rewards;
 using Engine;
 using Engine.UI;
 

@@ -50,8 +50,15 @@ public sealed record CardConfirmModel(TypeItemInGame typeItemInGame, string name
 /// </summary>
 public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
 {
+    /// <summary>How long the dimmed screen takes to fade in.</summary>
+    public const float DimSeconds = 0.15f;
+
+    /// <summary>How far the panel has faded in (1 once shown).</summary>
+    public float PanelAlpha => _panel?.alpha ?? 0f;
+
     private readonly Timeline _toastTimeline = new();
     private readonly Timeline _viewerTimeline = new();
+    private readonly Timeline _dimTimeline = new();
     private readonly Dictionary<ConfirmType, BaseItemConfirm> dicItems = [];
     private Action? _eventHandle;
     private Func<bool>? _preCondition;
@@ -97,8 +104,15 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
             lastViewer?.OnClose();
             lastViewer = ViewerOf(data.ConfirmType);
             lastViewer.SetData(data);
-            _panel!.alpha = 1f;
-            _panel.blocksRaycasts = _panel.interactable = true;
+            // the dimmed screen fades in under the viewer's own appearing
+            var panel = _panel!;
+            if (!IsShown)
+            {
+                _dimTimeline.Clear();
+                panel.alpha = 0f;
+                _dimTimeline.Tween(0f, DimSeconds, t => panel.alpha = t);
+            }
+            panel.blocksRaycasts = panel.interactable = true;
             Seat.Show();
         }
         catch (Exception e)
@@ -164,6 +178,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     {
         if (_panel is null || !IsShown)
             return;
+        _dimTimeline.Clear();
         _panel.alpha = 0f;
         _panel.blocksRaycasts = _panel.interactable = false;
         _preCondition = null;
@@ -207,20 +222,24 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     {
         _toastTimeline.Advance(Time.unscaledDeltaTime);
         _viewerTimeline.Advance(Time.unscaledDeltaTime);
+        _dimTimeline.Advance(Time.unscaledDeltaTime);
         if (IsShown && Seat.BackPressed)
             OnBackKey();
     }
 
     public void AdvanceToast(float dt) => _toastTimeline.Advance(dt);
 
-    /// <summary>The viewer of a kind of confirmation, made the first time and kept: boxes and pinatas (the ad box too) by the box viewer, everything else by the card viewer.</summary>
+    /// <summary>The viewer of a kind of confirmation, made the first time and kept: boxes and pinatas (the ad box too) by the box viewer, cosmetics by the cosmetic viewer, cards and plain items by the card viewer.</summary>
     private BaseItemConfirm ViewerOf(ConfirmType type)
     {
         if (dicItems.TryGetValue(type, out var viewer))
             return viewer;
-        viewer = type is ConfirmType.BOX_PYGG or ConfirmType.AD_BOX
-            ? BaseItemConfirm.Create<ConfirmBoxMgr>(_viewers!, "BoxViewer", _viewerTimeline)
-            : BaseItemConfirm.Create<ConfirmCardMgr>(_viewers!, "CardViewer", _viewerTimeline);
+        viewer = type switch
+        {
+            ConfirmType.BOX_PYGG or ConfirmType.AD_BOX => BaseItemConfirm.Create<ConfirmBoxMgr>(_viewers!, "BoxViewer", _viewerTimeline),
+            ConfirmType.ITEM => BaseItemConfirm.Create<ConfirmOtherMgr>(_viewers!, "OtherViewer", _viewerTimeline),
+            _ => BaseItemConfirm.Create<ConfirmCardMgr>(_viewers!, "CardViewer", _viewerTimeline),
+        };
         dicItems[type] = viewer;
         return viewer;
     }

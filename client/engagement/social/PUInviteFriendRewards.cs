@@ -145,10 +145,7 @@ public sealed class PUInviteFriendRewards : MenuPopup
         switch (reward.type)
         {
             case "skin":
-                var name = LocalizationUtils.GetSHSkinName(reward.id);
-                if (name.Length == 0)
-                    name = CollectionLook.HeroName((HeroType)(reward.id / 100));
-                return new CardConfirmModel(TypeItemInGame.SKIN, name, "", SkinRare(reward.id), reward.id);
+                return OtherConfirmModel.Skin(reward.id);
             case "heroCard":
                 return new CardConfirmModel(TypeItemInGame.HERO_CARD, LocalizeDrelMgr.GetWork(ELDrel.SH_ITEM_TYPE_3), quantity, (Rare)reward.rare, reward.id);
             default:
@@ -156,9 +153,6 @@ public sealed class PUInviteFriendRewards : MenuPopup
                 return new CardConfirmModel(kind, POpenCard.KindName(kind), quantity, Rare.NONE);
         }
     }
-
-    private static Rare SkinRare(int skinId) =>
-        GameDataConfig.IsAlive && GameDataConfig.Instance.skinConfig?.GetSkinConfig(skinId) is { } skin ? (Rare)(int)skin.skinRare : Rare.NONE;
 
     /// <summary>Shares the link text (or its error) when there is one.</summary>
     public void Share()

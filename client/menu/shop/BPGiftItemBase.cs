@@ -244,6 +244,9 @@ public class BPGiftItemBase : MonoBehaviour
                 // the box viewer fills what the box or pinata holds from the shop's tables, under its own name
                 TypeItemInGame.BATTLE_BOX => new BoxConfirmModel(_item.itemId, kind, LocalizationUtils.GetSHBattleBoxName(_item.itemId), []),
                 TypeItemInGame.PIGG_BOX => new BoxConfirmModel(_item.itemId, kind, LocalizeDrelMgr.GetWork("SH_PIGG_NAME_" + _item.itemId.ToString(CultureInfo.InvariantCulture)), []),
+                // a skin shows its hero standing in it, an avatar or a ship its picture
+                TypeItemInGame.SKIN when _item.itemId >= 0 => OtherConfirmModel.Skin(_item.itemId),
+                TypeItemInGame.AVATAR or TypeItemInGame.SPACE_SHIP when _item.itemId >= 0 => OtherConfirmModel.Cosmetic(kind, _item.itemId, OtherConfirmModel.KindName(kind)),
                 TypeItemInGame.Battle_Key_Boost or TypeItemInGame.Season_Point_Boost or TypeItemInGame.Battle_EXP_Boost =>
                     new CardConfirmModel(kind, POpenCard.KindName(kind), ShopLook.Format(ELDrel.SH_WIN_BATTLES, ParamMgr.Inst.Param.BOOST_FREE_BATTLE), rare),
                 _ => new CardConfirmModel(kind, POpenCard.KindName(kind), BattlePassRules.IsBigPicture(kind) ? "" : description, rare, _item.itemId),

@@ -246,13 +246,13 @@ public class BattleEndScreensTests : PlayerDataTest
         var model = flow.Result.Details.Model!;
         Assert.Equal(data.BaseScoreMode.listScore[2].heroType, model.Hero);
         Assert.NotEmpty(model.Model!.Renderers);
-        Assert.True(model.Model.Renderers.All(r => r.gameObject.layer == HeroCardModel.Layer));
+        Assert.True(model.Model.Renderers.All(r => r.gameObject.layer == Client.Rewards.HeroCardModel.Layer));
         Assert.True(ui.Exists("PlayerInfoBattle/Panel/HeroModelCard/HeroModel"));
         ui.Click("PlayerInfoBattle/Panel/Close");
         Assert.False(flow.Result.Details.gameObject.activeSelf);
         Host.RunFor(0.1);
         Assert.False(model);
-        Assert.Null(Engine.Object.FindObjectOfType<HeroCardModel>());
+        Assert.Null(Engine.Object.FindObjectOfType<Client.Rewards.HeroCardModel>());
         Assert.True(flow.Result.IsMedalShown);
     }
 }

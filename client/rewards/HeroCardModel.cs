@@ -1,10 +1,9 @@
 using Client.Battle.Presentation.Heroes;
-using Client.Rewards;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
 
-namespace Client.BattleEnd;
+namespace Client.Rewards;
 
 /// <summary>
 /// A hero's 3D model shown on a card of a popup: the model stands far from the battle on a layer of its own, turning
@@ -68,6 +67,13 @@ public sealed class HeroCardModel : MonoBehaviour
     {
         if (Model is not null)
             Model.Root.Rotate(0f, 30f * Time.unscaledDeltaTime, 0f);
+    }
+
+    /// <summary>Shows the model <paramref name="size"/> times as large as its card was made, card and all.</summary>
+    public void SetSize(float size)
+    {
+        if (_image is not null && _image && _image.transform.parent is { } card)
+            card.localScale = new Vector3(size, size, 1f);
     }
 
     /// <summary>Removes the model, its camera and its card.</summary>
