@@ -148,7 +148,9 @@ public sealed class AdFeaturesStartTests : StartupTest
         Assert.NotNull(reveal);
         reveal!.OnDoneOpenCard();
         reveal.ClosePopup();
-        driver.Seconds(0.5f);
+        // a hero or skill the box unlocks is announced before the box's count-down starts
+        Assert.True(Client.Tests.Rewards.RevealRoad.ThroughUnlocks(driver, () => item.currentAdBoxState == SDailyAdboxItemView.AdBoxState.COUNTDOWN_NEXT_BOX_AVAIALBE),
+            "the box never went on to its count-down after its reveal");
 
         Assert.Equal(0, UserAdsManager.GetTimesWatchedVideoInShop());
         Assert.Equal(2, UserAdsManager.GetCurBoxClaimedInDay());
