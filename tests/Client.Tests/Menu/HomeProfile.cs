@@ -21,6 +21,20 @@ internal static class HomeProfile
         return Engine.Object.FindObjectOfType<PUBattleLog>() ?? throw new InvalidOperationException("no battle log");
     }
 
+    /// <summary>
+    /// Fills the deck's four slots with emotes 1 to 4, gives the player emote 5 besides, and opens the emote picker from
+    /// the profile page.
+    /// </summary>
+    public static PUChangeEmote OpenEmotesWithAFullDeckAndASpareEmote(UiDriver driver)
+    {
+        var user = Client.PlayerData.State.ApplicationUser.Instance;
+        user.MainPlayer.emotes = [1, 2, 3, 4];
+        user.DtPlayerItems.listEmote = [.. (user.DtPlayerItems.listEmote ?? []).Append(5).Distinct()];
+        OpenProfile(driver);
+        driver.Click("Profile/Page0/Edits/Emotes");
+        return PUChangeEmote.Instance ?? throw new InvalidOperationException("the Emotes button opened no emote picker");
+    }
+
     public static SettingManager OpenSettings(UiDriver driver)
     {
         Assert.True(driver.Host.RunUntil(() => driver.Exists("HomeSettings") && driver.IsReachable("HomeSettings"), 600), "the home tab's settings button never came up");

@@ -356,12 +356,7 @@ public abstract class ProfileScreensTests : StartupTest
         {
             var driver = AtMenuWithBattle();
             var user = ApplicationUser.Instance;
-            user.MainPlayer.emotes = [1, 2, 3, 4];
-            user.DtPlayerItems.listEmote = [.. (user.DtPlayerItems.listEmote ?? []).Append(5).Distinct()];
-            HomeProfile.OpenProfile(driver);
-
-            driver.Click("Profile/Page0/Edits/Emotes");
-            var picker = PUChangeEmote.Instance!;
+            var picker = HomeProfile.OpenEmotesWithAFullDeckAndASpareEmote(driver);
             Assert.Equal((4, true), (picker.NumEquiped, picker.IsFullDeck));
             driver.Click("Item_EMOTE_5");
             driver.Click("ChangeEmote/Page/Preview/Apply");

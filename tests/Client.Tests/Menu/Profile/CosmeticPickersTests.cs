@@ -15,11 +15,7 @@ public sealed class CosmeticPickersTests : StartupTest
     {
         var driver = AtMenuWithBattle();
         var user = ApplicationUser.Instance;
-        user.MainPlayer.emotes = [1, 2, 3, 4];
-        user.DtPlayerItems.listEmote = [.. (user.DtPlayerItems.listEmote ?? []).Append(5).Distinct()];
-        HomeProfile.OpenProfile(driver);
-        driver.Click("Profile/Page0/Edits/Emotes");
-        var grid = PUChangeEmote.Instance!.listItemsView;
+        var grid = HomeProfile.OpenEmotesWithAFullDeckAndASpareEmote(driver).listItemsView;
         Assert.IsType<ListEmotesController>(grid);
         Assert.All(grid.listItems, c => Assert.IsType<EmoteItemView>(c));
         Assert.True(grid.Cell(3)!.UseShown);
