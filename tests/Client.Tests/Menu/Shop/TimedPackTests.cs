@@ -146,8 +146,10 @@ public sealed class TimedPackTests : StartupTest
         var view = Section<MonthPackManager>().Items.Single();
         ScrollTo(view.name);
         _driver.Click(view.name);
+        Assert.Equal(((MonthlyItemView)view).NameText, ConfirmMgr.Instance.TempClone!.GetComponent<MonthlyItemView>()!.NameText);
         _driver.Click("Confirm");
         _driver.Frames(2);
+        Assert.Null(ConfirmMgr.Instance.TempClone);
         Assert.True(DialogSystem.Instance.IsShown);
         Assert.Equal(10, User.MainPlayer.gem);
     }
