@@ -63,10 +63,13 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     private Action? _eventHandle;
     private Func<bool>? _preCondition;
     private CanvasGroup? _panel, _toast;
-    private Text? _caption, _toastText;
+    private Text? txtButton, _toastText;
+    private Button? _confirmButton;
+    private readonly Timeline tweenBtn = new();
     private RectTransform? _viewers;
     private RectTransform? _toastRect;
     private BaseItemConfirm? lastViewer;
+    private RectTransform? transTempClone;
     private bool _built;
     private StackSeat? _seat;
 
@@ -76,12 +79,15 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
     /// <summary>The model the panel shows last.</summary>
     public IConfirmItem? LastViewer { get; private set; }
 
+    /// <summary>The copy of the tile the panel shows, or none.</summary>
+    public RectTransform? TempClone => transTempClone;
+
     /// <summary>The viewer shown last, or none.</summary>
     public BaseItemConfirm? GetLastestViewer() => lastViewer;
 
     public bool IsShown => _panel is { blocksRaycasts: true };
 
-    public string Caption => _caption?.text ?? "";
+    public string Caption => txtButton?.text ?? "";
 
     public string ToastText => _toastText?.text ?? "";
 
@@ -101,19 +107,11 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         {
             Build();
             LastViewer = data;
+            DropClone();
             lastViewer?.OnClose();
             lastViewer = ViewerOf(data.ConfirmType);
             lastViewer.SetData(data);
-            // the dimmed screen fades in under the viewer's own appearing
-            var panel = _panel!;
-            if (!IsShown)
-            {
-                _dimTimeline.Clear();
-                panel.alpha = 0f;
-                _dimTimeline.Tween(0f, DimSeconds, t => panel.alpha = t);
-            }
-            panel.blocksRaycasts = panel.interactable = true;
-            Seat.Show();
+            ShowPanel();
         }
         catch (Exception e)
         {
@@ -122,12 +120,86 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         return this;
     }
 
+    /// <summary>
+    /// Opens the panel with a copy of a shop tile instead of a viewer; the last viewer stays as it was. The copy only
+    /// shows: its own buttons are cut off, so only the panel's confirm buys.
+    /// </summary>
+    public ConfirmMgr SetData(RectTransform? template)
+    {
+        try
+        {
+            Build();
+            DropClone();
+            lastViewer?.OnClose();
+            if (template is not null)
+            {
+                var copy = Instantiate(template, _viewers);
+                foreach (var button in copy.GetComponentsInChildren<Button>(includeInactive: true))
+                {
+                    button.onClick.RemoveAllListeners();
+                    button.interactable = false;
+                }
+                foreach (var canvas in copy.GetComponentsInChildren<Canvas>(includeInactive: true))
+                    canvas.sortingOrder = 5;
+                var group = copy.GetComponent<CanvasGroup>() ?? copy.gameObject.AddComponent<CanvasGroup>();
+                group.alpha = 1f;
+                group.blocksRaycasts = group.interactable = false;
+                copy.gameObject.SetActive(true);
+                copy.localScale = Vector3.one * CloneScale;
+                copy.anchorMin = copy.anchorMax = new Vector2(0.5f, 0.5f);
+                copy.anchoredPosition = new Vector2(0f, CloneRise);
+                transTempClone = copy;
+            }
+            PlayButtonTween();
+            ShowPanel();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("the confirmation could not open: " + e.Message);
+        }
+        return this;
+    }
+
+    // the tile stands a little smaller, above the middle, inside the frame and clear of the confirm button
+    private const float CloneRise = 60f, CloneScale = 0.8f;
+
+    /// <summary>The confirm button's pulse that draws the eye to it.</summary>
+    private void PlayButtonTween()
+    {
+        tweenBtn.Clear();
+        if (_confirmButton is not { } button)
+            return;
+        var rect = (RectTransform)button.transform;
+        tweenBtn.Tween(0f, 0.3f, t => rect.localScale = Vector3.one * (1f + 0.12f * MathF.Sin(t * MathF.PI)));
+    }
+
+    private void DropClone()
+    {
+        if (transTempClone is { } copy)
+            Destroy(copy.gameObject);
+        transTempClone = null;
+    }
+
+    private void ShowPanel()
+    {
+        // the dimmed screen fades in under the viewer's own appearing
+        var panel = _panel!;
+        if (!IsShown)
+        {
+            _dimTimeline.Clear();
+            panel.alpha = 0f;
+            _dimTimeline.Tween(0f, DimSeconds, t => panel.alpha = t);
+        }
+        panel.blocksRaycasts = panel.interactable = true;
+        Seat.Show();
+    }
+
     /// <summary>The caption ("#" gems, "&amp;" coins, "$" skin cards, else a word) and the handler run after the panel closes.</summary>
     public void SetEvent(string eventName, Action callback)
     {
         _eventHandle = callback;
         Build();
-        _caption!.text = PriceCaption(eventName);
+        txtButton!.text = PriceCaption(eventName);
     }
 
     public void SetEventWithConfirmPreCondition(Action callback, Func<bool>? preConditionClick)
@@ -184,6 +256,10 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         _preCondition = null;
         // the viewer closes with the panel: a pinata it shows is put away
         lastViewer?.OnClose();
+        tweenBtn.Clear();
+        if (_confirmButton is { } button)
+            button.transform.localScale = Vector3.one;
+        DropClone();
         Seat.Hide();
     }
 
@@ -223,6 +299,7 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         _toastTimeline.Advance(Time.unscaledDeltaTime);
         _viewerTimeline.Advance(Time.unscaledDeltaTime);
         _dimTimeline.Advance(Time.unscaledDeltaTime);
+        tweenBtn.Advance(Time.unscaledDeltaTime);
         if (IsShown && Seat.BackPressed)
             OnBackKey();
     }
@@ -258,7 +335,8 @@ public sealed class ConfirmMgr : MonoSingleton<ConfirmMgr>
         _viewers = UiFactory.Rect(panel, "Viewers", new Vector2(600f, 380f));
         var confirm = BattleEndLook.Button(panel, "Confirm", "", new Vector2(240f, 70f), new Vector2(0f, -140f), BattleEndLook.Confirm);
         confirm.onClick.AddListener(OnClick);
-        _caption = confirm.GetComponentInChildren<Text>(includeInactive: true);
+        _confirmButton = confirm;
+        txtButton = confirm.GetComponentInChildren<Text>(includeInactive: true);
         BattleEndLook.Button(panel, "CloseConfirm", "×", new Vector2(56f, 56f), new Vector2(275f, 165f), BattleEndLook.Cancel).onClick.AddListener(Close);
         _panel.alpha = 0f;
         _panel.blocksRaycasts = _panel.interactable = false;

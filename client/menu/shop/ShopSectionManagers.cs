@@ -212,8 +212,8 @@ public abstract class PackEntriesManager<TView, TRow> : ShopUpdateTimer<ShopItem
     protected static string SaleLine(int price, int saleOf) =>
         Utils.FormatUnitInteger(TimedPackViews.UnsaledPrice(price, saleOf)) + "  " + saleOf.ToString(CultureInfo.InvariantCulture) + "%";
 
-    /// <summary>A tap on a sold-out entry says it was bought; otherwise the confirmation at its price.</summary>
-    protected static void Ask(ShopItemView view, IConfirmItem model, string price, Action confirmed) => view.SetOnClick(() =>
+    /// <summary>A tap on a sold-out entry says it was bought; otherwise the confirmation at its price, showing a copy of the tile.</summary>
+    protected static void Ask(ShopItemView view, string price, Action confirmed) => view.SetOnClick(() =>
     {
         if (view.IsSoldOut)
         {
@@ -221,7 +221,7 @@ public abstract class PackEntriesManager<TView, TRow> : ShopUpdateTimer<ShopItem
             ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_PURCHASED));
             return;
         }
-        ConfirmMgr.Instance.SetData(model).SetEvent(ShopLook.PriceWords(price), confirmed);
+        ConfirmMgr.Instance.SetData((RectTransform)view.transform).SetEvent(ShopLook.PriceWords(price), confirmed);
     });
 }
 
@@ -244,7 +244,7 @@ public sealed class BuyBooterManager : PackEntriesManager<BooterItemView, Booter
         view.SetTexts(name, quantity, price);
         view.SetNote(SaleLine(row.price, row.saleOf));
         view.SetBackendData(entry);
-        Ask(view, new CardConfirmModel(TypeItemInGame.COIN, name, quantity, Rare.NONE), price, () =>
+        Ask(view, price, () =>
         {
             view.OnBuyBooterPack(row);
             ConfirmMgr.Push(ShopLook.Text(ELDrel.SH_NOT_ON_SALE));
@@ -285,7 +285,7 @@ public sealed class MonthPackManager : PackEntriesManager<MonthlyItemView, Month
         view.SetTexts(name, coins, price);
         view.SetNote(SaleLine(row.price, row.saleOf));
         view.SetBackendData(entry);
-        Ask(view, new CardConfirmModel(TypeItemInGame.PIGG_BOX, name, coins, Rare.NONE), price, () =>
+        Ask(view, price, () =>
         {
             if (Gems() < row.price)
                 DialogSystem.ShowNotEnoughGemDialog();

@@ -86,6 +86,42 @@ public sealed class TimedPackTests : StartupTest
     }
 
     [Fact]
+    public void ABoosterConfirmationShowsACopyOfItsTileBuysOnceAndCloseRemovesTheCopy()
+    {
+        OpenShop(shop => shop.boosterPack = new DTBoosterPackModel { isActive = 1, timeExpired = Later, arrayItem = [new() { packId = 1 }] });
+        var view = Section<BuyBooterManager>().Items.Cast<BooterItemView>().Single();
+        ScrollTo(view.name);
+        _driver.Click(view.name);
+        Assert.True(ConfirmMgr.Instance.IsShown);
+        Assert.Null(ConfirmMgr.Instance.GetLastestViewer());
+        var copy = ConfirmMgr.Instance.TempClone;
+        Assert.NotNull(copy);
+        Assert.True(copy.IsChildOf(ConfirmMgr.Instance.transform));
+        Assert.Equal(view.NameText, copy.GetComponent<BooterItemView>()!.NameText);
+        Assert.Contains("50", ConfirmMgr.Instance.Caption);
+        // the copy's own button buys nothing: a tap on it lands on the panel
+        Assert.All(copy.GetComponentsInChildren<Engine.UI.Button>(true), b => Assert.False(b.interactable));
+        var gems = User.MainPlayer.gem;
+        _driver.Click("Confirm");
+        _driver.Frames(2);
+        // the booster's handler ran: this edition says it is not on sale and keeps the gems
+        Assert.Equal(LocalizeDrelMgr.GetWork(ELDrel.SH_NOT_ON_SALE), ConfirmMgr.Instance.ToastText);
+        Assert.False(ConfirmMgr.Instance.IsShown);
+        Assert.Null(ConfirmMgr.Instance.TempClone);
+        Assert.True(copy == null, "the copy is destroyed with the panel");
+
+        ConfirmMgr.Push("");
+        _driver.Click(view.name);
+        Assert.NotNull(ConfirmMgr.Instance.TempClone);
+        _driver.Click("CloseConfirm");
+        _driver.Frames(2);
+        Assert.False(ConfirmMgr.Instance.IsShown);
+        Assert.Null(ConfirmMgr.Instance.TempClone);
+        Assert.Equal("", ConfirmMgr.Instance.ToastText);
+        Assert.Equal(gems, User.MainPlayer.gem);
+    }
+
+    [Fact]
     public void SellingOutTheLastEntryClosesTheSection()
     {
         OpenShop(shop => shop.monthPack = new DTMonthPackModel { isActive = 1, timeExpired = Later, month = 2, arrayItem = [new() { packId = 1 }] });
@@ -110,8 +146,10 @@ public sealed class TimedPackTests : StartupTest
         var view = Section<MonthPackManager>().Items.Single();
         ScrollTo(view.name);
         _driver.Click(view.name);
+        Assert.Equal(((MonthlyItemView)view).NameText, ConfirmMgr.Instance.TempClone!.GetComponent<MonthlyItemView>()!.NameText);
         _driver.Click("Confirm");
         _driver.Frames(2);
+        Assert.Null(ConfirmMgr.Instance.TempClone);
         Assert.True(DialogSystem.Instance.IsShown);
         Assert.Equal(10, User.MainPlayer.gem);
     }
