@@ -32,11 +32,27 @@ public static unsafe partial class BotQueries
     public static FPVector2 GetDesByAngle(int slot, Hero* agent)
     {
         var pos = agent->Transform2D.Position;
-        var dir = (Constant.CENTER_POSITION - pos).Normalized;
-        if (slot != 0)
-            dir = FPVector2.Rotate(dir, FP.FromInt(slot * -90) * FP.Deg2Rad);
+        return DesByAngle(slot, pos, (Constant.CENTER_POSITION - pos).Normalized);
+    }
+
+    /// <summary>The same from the position and its direction to the map centre, for a caller that tries every slot.</summary>
+    public static FPVector2 DesByAngle(int slot, FPVector2 pos, FPVector2 toCentre)
+    {
+        var dir = slot switch
+        {
+            0 => toCentre,
+            1 => Slot1Turn.Of(toCentre),
+            2 => Slot2Turn.Of(toCentre),
+            3 => Slot3Turn.Of(toCentre),
+            _ => FPVector2.Rotate(toCentre, FP.FromInt(slot * -90) * FP.Deg2Rad),
+        };
         return pos + dir * DesByAngleDistance;
     }
+
+    // The quarter turns of slots 1 to 3, as the fixed-point sine and cosine give them.
+    private static readonly FixedTurn Slot1Turn = new(FP.FromInt(-90) * FP.Deg2Rad);
+    private static readonly FixedTurn Slot2Turn = new(FP.FromInt(-180) * FP.Deg2Rad);
+    private static readonly FixedTurn Slot3Turn = new(FP.FromInt(-270) * FP.Deg2Rad);
 
     // Unlike the hero sight's fire point, the offset is not turned toward a target: this one answers for any point.
     /// <summary>The hero's fire point for that skill type from its offset table; its own position for a zero offset.</summary>

@@ -49,12 +49,14 @@ public static unsafe partial class BotQueries
     public static FP RandomAngle(Frame f, Hero* agent, FPVector2 dirToMove, int angle, int minAngle, bool isRandomNegativeAngle)
         => RandomAngle(f, angle, minAngle, isRandomNegativeAngle);
 
+    private static readonly FixedTurn QuarterRight = new(-FP.Rad_90);
+
     /// <summary>0 toward the centre, 2 away from it, 1 and 3 the sides.</summary>
     public static byte GetDirInAngle(FPVector2 dirEnemy, FPVector2 dirAgentToCenter)
     {
         var c = FPVector2.Dot(dirEnemy, dirAgentToCenter);
         if (FP.Abs(c) < Constant.Cos45DegreeValue)
-            return FPVector2.Dot(dirEnemy, FPVector2.Rotate(dirAgentToCenter, -FP.Rad_90)) < FP.Zero ? (byte)3 : (byte)1;
+            return FPVector2.Dot(dirEnemy, QuarterRight.Of(dirAgentToCenter)) < FP.Zero ? (byte)3 : (byte)1;
         return c < FP.Zero ? (byte)2 : (byte)0;
     }
 

@@ -10,6 +10,13 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic : QBotBrainLog
     /// <summary>Half-width of the corridor in which a bullet counts as aimed at the bot (6 × 0.1, just under 0.6).</summary>
     public FP fp0_6 = FP._0_10 * 6;
     public FuzzyCalculateConfig[] fuzzyCaculateConfigs = [];
+    private LoadedLink<BaseFuzzyLogicCalculate>?[] _calculatorLinks = [];
+
+    public override void Loaded(AssetDB db)
+    {
+        base.Loaded(db);
+        _calculatorLinks = [.. fuzzyCaculateConfigs.Select(c => c is null ? null : new LoadedLink<BaseFuzzyLogicCalculate>(db, c.baseFuzzyLogic.Guid))];
+    }
 
     public override void UpdateFuzzyLogic(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
@@ -21,12 +28,20 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic : QBotBrainLog
     /// <summary>The first configuration of the agent's role; survival brains match on range instead.</summary>
     public virtual BaseFuzzyLogicCalculate? CalculatorFor(Frame f, Hero* agent)
     {
-        foreach (var config in fuzzyCaculateConfigs)
+        var configs = fuzzyCaculateConfigs;
+        for (var i = 0; i < configs.Length; i++)
         {
-            if ((int)config.HeroRole == agent->Fields.HeroRole)
-                return f.FindAsset<BaseFuzzyLogicCalculate>(config.baseFuzzyLogic.Guid);
+            if ((int)configs[i].HeroRole == agent->Fields.HeroRole)
+                return Calculator(f, i);
         }
         return null;
+    }
+
+    /// <summary>The calculator configuration i names, as the frame's database resolves it, found once at load.</summary>
+    protected BaseFuzzyLogicCalculate? Calculator(Frame f, int i)
+    {
+        var guid = fuzzyCaculateConfigs[i].baseFuzzyLogic.Guid;
+        return i < _calculatorLinks.Length && _calculatorLinks[i] is { } link ? link.In(f.Assets, guid) : f.FindAsset<BaseFuzzyLogicCalculate>(guid);
     }
 
     public override FuzzyBotState GetFuzzyState(Frame f, QHeroBrain* heroBrain, Hero* agent) => heroBrain->BotWorldState.FuzzyLogic.currentFuzzyLogicState;

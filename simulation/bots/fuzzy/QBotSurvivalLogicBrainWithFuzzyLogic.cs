@@ -17,10 +17,11 @@ public sealed unsafe partial class QBotSurvivalLogicBrainWithFuzzyLogic : QBotBa
     public override BaseFuzzyLogicCalculate? CalculatorFor(Frame f, Hero* agent)
     {
         var range = agent->Fields.HeroRange == HeroRange.SHORT_RANGE ? HeroRange.MEDIUM_RANGE : agent->Fields.HeroRange;
-        foreach (var config in fuzzyCaculateConfigs)
+        var configs = fuzzyCaculateConfigs;
+        for (var i = 0; i < configs.Length; i++)
         {
-            if (config.HeroRange == range)
-                return f.FindAsset<BaseFuzzyLogicCalculate>(config.baseFuzzyLogic.Guid);
+            if (configs[i].HeroRange == range)
+                return Calculator(f, i);
         }
         return null;
     }

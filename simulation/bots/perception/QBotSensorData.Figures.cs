@@ -13,21 +13,42 @@ public abstract unsafe partial class QBotSensorData
 
     public static void UpdateCommonInfo(Frame f, Hero* hero, Hero* playerToCheckDamage, ref CommonInformation commonInfo)
     {
-        commonInfo.RangeCanAttk = GetRangeToAttack(f, hero, commonInfo);
-        UpdateSkillStates(f, hero, ref commonInfo);
-        commonInfo.TotalDamageCanDeal = GetTotalDamageCanDealWithOtherPlayer(f, hero, ref commonInfo);
-        commonInfo.TotalDamagedCanDealInDistance = GetTotalDamageCanDealInDistanceWithOtherPlayer(f, hero, playerToCheckDamage, commonInfo);
-        commonInfo.TotalDamageCanDealInCC = GetTotalDamageCanDealInCCDuration(f, hero, playerToCheckDamage, commonInfo.WPRange, ref commonInfo);
+        // PERF: the five figures read the same three slot assets; looked up once here, not once per figure and slot.
+        var skills = new SlotSkills(f, hero);
+        commonInfo.RangeCanAttk = RangeToAttack(skills, commonInfo);
+        SkillStates(hero, skills, ref commonInfo);
+        commonInfo.TotalDamageCanDeal = TotalDamage(f, hero, skills, ref commonInfo);
+        commonInfo.TotalDamagedCanDealInDistance = DamageInDistance(f, hero, playerToCheckDamage, skills, commonInfo);
+        commonInfo.TotalDamageCanDealInCC = DamageInCrowdControl(f, hero, commonInfo.WPRange, skills, ref commonInfo);
+    }
+
+    /// <summary>The skill assets of a hero's slots, in slot order (null for an empty slot).</summary>
+    [System.Runtime.CompilerServices.InlineArray(SkillButtonController.SkillsSize)]
+    private struct SlotSkills
+    {
+        private SkillData? _first;
+
+        public SlotSkills(Frame f, Hero* hero)
+        {
+            for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+                this[i] = hero->SkillButtonController.Skills(i).Asset(f);
+        }
+
+        /// <summary>The asset of the slot a skill state names as usable, or null.</summary>
+        public readonly SkillData? Ready(BotSkillState state)
+            => BotExtension.GetBotSkillIndexAvaiable(state) is var slot and >= 0 && slot < SkillButtonController.SkillsSize ? this[slot] : null;
     }
 
     /// <summary>A usable slot wins over a waiting one, and a later usable slot over an earlier one; a locked slot counts for nothing.</summary>
-    public static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci)
+    public static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci) => SkillStates(hero, new SlotSkills(f, hero), ref ci);
+
+    private static void SkillStates(Hero* hero, in SlotSkills skills, ref CommonInformation ci)
     {
         int move = 0, hook = 0, cc = 0;
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref hero->SkillButtonController.Skills(i);
-            if (button.Asset(f) is not { } skill)
+            if (skills[i] is not { } skill)
                 continue;
             var info = skill.BotSkillInfo;
             if (button.CanUseSkill())
@@ -55,18 +76,17 @@ public abstract unsafe partial class QBotSensorData
     }
 
     /// <summary>Weapon reach plus 1, stretched by a ready movement or hook skill, capped at 7.</summary>
-    public static FP GetRangeToAttack(Frame f, Hero* hero, in CommonInformation ci)
+    public static FP GetRangeToAttack(Frame f, Hero* hero, in CommonInformation ci) => RangeToAttack(new SlotSkills(f, hero), ci);
+
+    private static FP RangeToAttack(in SlotSkills skills, in CommonInformation ci)
     {
         var r = ci.WPRange + FP._1;
-        if (ReadySkill(f, hero, ci.SkillMoveState) is { } move)
+        if (skills.Ready(ci.SkillMoveState) is { } move)
             r = FP.Max(r, move.BotSkillInfo.RangeMove);
-        if (ReadySkill(f, hero, ci.SkillHookState) is { } hook)
+        if (skills.Ready(ci.SkillHookState) is { } hook)
             r = FP.Max(r, hook.BotGetRealRangeCanAttack());
         return FP.Min(r, MaxRangeToAttack);
     }
-
-    private static SkillData? ReadySkill(Frame f, Hero* hero, BotSkillState state)
-        => BotExtension.GetBotSkillIndexAvaiable(state) is var slot and >= 0 ? SkillButtonControllerOps.SkillAt(f, hero, slot) : null;
 
     /// <summary>A bot in a special move may always fire and cast; anyone else as its stats allow.</summary>
     private static bool MayFire(Hero* hero) => hero->HeroStats.IsCanFire || (hero->Fields.IsBot && hero->HeroStats.IsSpecialMove);
@@ -76,6 +96,9 @@ public abstract unsafe partial class QBotSensorData
     private static bool IsActive(in SkillButton button) => button.SkillState is SkillState.READY or SkillState.USING_SKILL;
 
     public static FP GetTotalDamageCanDealWithOtherPlayer(Frame f, Hero* playerToCheck, ref CommonInformation commonInfo)
+        => TotalDamage(f, playerToCheck, new SlotSkills(f, playerToCheck), ref commonInfo);
+
+    private static FP TotalDamage(Frame f, Hero* playerToCheck, in SlotSkills skills, ref CommonInformation commonInfo)
     {
         var w = BotCombat.GetWeaponDamageCanDeal(f, playerToCheck, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheck->Weapon);
         commonInfo.TotalWeaponDamageCanDeal = w;
@@ -85,19 +108,22 @@ public abstract unsafe partial class QBotSensorData
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref playerToCheck->SkillButtonController.Skills(i);
-            if (IsActive(button) && button.Asset(f) is { } skill && skill.BotSkillInfo.IsDamageSkill())
-                total += GetSkillTotalDamageCanDeal(f, button, playerToCheck);
+            if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
+                total += SkillTotalDamage(f, skill, button, playerToCheck);
         }
         return total;
     }
 
     /// <summary>A ready hook or movement skill closes the gap by its range; within 1 after that the whole damage counts; 0 without a target.</summary>
     public static FP GetTotalDamageCanDealInDistanceWithOtherPlayer(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, in CommonInformation commonInfo)
+        => DamageInDistance(f, playerToCheckDamage, playerWillTakeDamage, new SlotSkills(f, playerToCheckDamage), commonInfo);
+
+    private static FP DamageInDistance(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, in SlotSkills skills, in CommonInformation commonInfo)
     {
         if (playerWillTakeDamage == null)
             return FP.Zero;
         var d = FPVector2.Distance(playerToCheckDamage->Transform2D.Position, playerWillTakeDamage->Transform2D.Position);
-        var closer = ReadySkill(f, playerToCheckDamage, commonInfo.SkillHookState) ?? ReadySkill(f, playerToCheckDamage, commonInfo.SkillMoveState);
+        var closer = skills.Ready(commonInfo.SkillHookState) ?? skills.Ready(commonInfo.SkillMoveState);
         if (closer != null)
         {
             d -= closer.Range;
@@ -112,29 +138,32 @@ public abstract unsafe partial class QBotSensorData
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref playerToCheckDamage->SkillButtonController.Skills(i);
-            if (IsActive(button) && button.Asset(f) is { } skill && skill.BotSkillInfo.IsDamageSkill())
-                total += GetSkillDamageCanDealInDistance(f, button, playerToCheckDamage, d);
+            if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
+                total += SkillDamageInDistance(f, skill, button, playerToCheckDamage, d);
         }
         return total;
     }
 
     /// <summary>The damage the hero lands while a target stays held by its ready crowd-control skills (a tenth of a second without).</summary>
     public static FP GetTotalDamageCanDealInCCDuration(Frame f, Hero* agent, Hero* focusEnemy, FP RangeToCheck, ref CommonInformation commonInfo)
+        => DamageInCrowdControl(f, agent, RangeToCheck, new SlotSkills(f, agent), ref commonInfo);
+
+    private static FP DamageInCrowdControl(Frame f, Hero* agent, FP RangeToCheck, in SlotSkills skills, ref CommonInformation commonInfo)
     {
-        var cc = CrowdControlWindow(f, agent);
+        var cc = CrowdControlWindow(agent, skills);
         var mayCast = MayCast(agent);
         var weaponTime = WeaponDamageInWindow(f, agent, RangeToCheck, cc, out var w);
         var s = FP.Zero;
         for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref agent->SkillButtonController.Skills(i);
-            if (!button.CanUseSkill() || button.Asset(f) is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
+            if (!button.CanUseSkill() || skills[i] is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
                 continue;
             var seconds = skill.BotSkillInfo.totalSecondToDamgeEffect;
             if (seconds == FP.Zero)
                 continue;
             weaponTime += skill.GetTotalTimeToCastSkill();
-            var m = GetSkillDamageCanDeal(f, button);
+            var m = SkillDamage(skill, button);
             if (skill is EffectUpdateSkillData repeating)
                 s += Div(m * FP.Min(cc, seconds), repeating.intervalAffect);
             else if (cc >= seconds)
@@ -145,13 +174,15 @@ public abstract unsafe partial class QBotSensorData
     }
 
     /// <summary>A tenth of a second, plus the hold time of every usable crowd-control skill when the hero may cast.</summary>
-    public static FP CrowdControlWindow(Frame f, Hero* hero)
+    public static FP CrowdControlWindow(Frame f, Hero* hero) => CrowdControlWindow(hero, new SlotSkills(f, hero));
+
+    private static FP CrowdControlWindow(Hero* hero, in SlotSkills skills)
     {
         var cc = BaseCrowdControlWindow;
         for (var i = 0; MayCast(hero) && i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref hero->SkillButtonController.Skills(i);
-            if (button.CanUseSkill() && button.Asset(f) is { } skill && skill.BotSkillInfo.IsCCSkill())
+            if (button.CanUseSkill() && skills[i] is { } skill && skill.BotSkillInfo.IsCCSkill())
                 cc += skill.BotSkillInfo.crowdControlTime;
         }
         return cc;
@@ -180,15 +211,24 @@ public abstract unsafe partial class QBotSensorData
 
     /// <summary>The slot's damage entry with its upgrade and level; 0 without a damage entry.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, in SkillButton button)
-        => button.Asset(f) is { } data ? BotQueries.UpgradedSkillDamage(data, button.SkillUpgrade.PercentDamage, button.Level()) : FP.Zero;
+        => button.Asset(f) is { } data ? SkillDamage(data, button) : FP.Zero;
+
+    private static FP SkillDamage(SkillData data, in SkillButton button)
+        => BotQueries.UpgradedSkillDamage(data, button.SkillUpgrade.PercentDamage, button.Level());
 
     public static FP GetSkillTotalDamageCanDeal(Frame f, in SkillButton button, Hero* hero)
-        => button.Asset(f) is { } data ? GetSkillDamageCanDeal(f, button) * data.PercentBonusDamage(f, hero, FP.Zero, data.BotGetRealRangeCanAttack(), false) : FP.Zero;
+        => button.Asset(f) is { } data ? SkillTotalDamage(f, data, button, hero) : FP.Zero;
+
+    private static FP SkillTotalDamage(Frame f, SkillData data, in SkillButton button, Hero* hero)
+        => SkillDamage(data, button) * data.PercentBonusDamage(f, hero, FP.Zero, data.BotGetRealRangeCanAttack(), false);
 
     public static FP GetSkillDamageCanDealInDistance(Frame f, in SkillButton button, Hero* hero, FP distance)
     {
         if (hero == null || button.Asset(f) is not { } data || !data.BotSkillInfo.IsDamageSkill())
             return FP.Zero;
-        return GetSkillDamageCanDeal(f, button) * data.PercentBonusDamage(f, hero, distance, data.BotGetRealRangeCanAttack(), true);
+        return SkillDamageInDistance(f, data, button, hero, distance);
     }
+
+    private static FP SkillDamageInDistance(Frame f, SkillData data, in SkillButton button, Hero* hero, FP distance)
+        => SkillDamage(data, button) * data.PercentBonusDamage(f, hero, distance, data.BotGetRealRangeCanAttack(), true);
 }

@@ -137,25 +137,30 @@ public abstract unsafe partial class QBotSensorData : AssetObject
             return;
         var radius = FriendZoneRadius(f, heroBrain);
         var total = BotQueries.EnemyRecordCount(f);
-        // Each record's hero is looked up once, not once per pair.
+        // Each record's hero is looked up, and its health weighed, once, not once per pair.
         Span<nint> heroes = stackalloc nint[BotSensorOps.MaxHeroes];
+        Span<bool> helps = stackalloc bool[BotSensorOps.MaxHeroes];
         for (var i = 0; i < total; i++)
-            heroes[i] = (nint)f.GetHero(heroBrain->BotSensor.listInfoEnemies(i).player);
+        {
+            var h = f.GetHero(heroBrain->BotSensor.listInfoEnemies(i).player);
+            heroes[i] = (nint)h;
+            helps[i] = h != null && IsHelp(h);
+        }
         for (var i = 0; i < total; i++)
         {
             var h = (Hero*)heroes[i];
             if (h != null)
-                heroBrain->BotSensor.listInfoEnemies(i).commonInfo.TeamAround = (byte)CountSideAround(heroes[..total], h, radius * radius);
+                heroBrain->BotSensor.listInfoEnemies(i).commonInfo.TeamAround = (byte)CountSideAround(heroes[..total], helps, h, radius * radius);
         }
     }
 
-    private int CountSideAround(ReadOnlySpan<nint> heroes, Hero* hero, FP radius2)
+    private static int CountSideAround(ReadOnlySpan<nint> heroes, ReadOnlySpan<bool> helps, Hero* hero, FP radius2)
     {
         var count = 0;
-        foreach (var p in heroes)
+        for (var j = 0; j < heroes.Length; j++)
         {
-            var g = (Hero*)p;
-            if (g != null && !BotSensorOps.AreEnemyHeroes(hero, g) && IsHelpNear(g, hero->Transform2D.Position, radius2))
+            var g = (Hero*)heroes[j];
+            if (helps[j] && !BotSensorOps.AreEnemyHeroes(hero, g) && FPVector2.DistanceSquared(g->Transform2D.Position, hero->Transform2D.Position) <= radius2)
                 count++;
         }
         return count;
@@ -163,8 +168,11 @@ public abstract unsafe partial class QBotSensorData : AssetObject
 
     /// <summary>A living hero not too weak to help, within the radius of the point.</summary>
     private bool IsHelpNear(Hero* hero, FPVector2 point, FP radius2)
-        => !hero->HeroStats.IsDie && hero->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround
-            && FPVector2.DistanceSquared(hero->Transform2D.Position, point) <= radius2;
+        => IsHelp(hero) && FPVector2.DistanceSquared(hero->Transform2D.Position, point) <= radius2;
+
+    /// <summary>A living hero not too weak to help.</summary>
+    private bool IsHelp(Hero* hero)
+        => !hero->HeroStats.IsDie && hero->EntityHealthComponent.GetPercentHp() > threshHoldHpPercentToCheckTeamAround;
 
     private static FP FriendZoneRadius(Frame f, QHeroBrain* brain)
         => AssetLookup.Brain(f, brain->Fields.botBrainLogic)?.FriendZoneRadius ?? FP._4;

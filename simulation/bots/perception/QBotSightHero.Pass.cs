@@ -34,6 +34,7 @@ public unsafe partial class QBotSightHero
         var nearestD = FP.Zero;
         var count = 0;
         var total = BotQueries.EnemyRecordCount(f);
+        var toCentre = survival ? -agent->Transform2D.Position.Normalized : default;
         for (var i = 0; i < total; i++)
         {
             var info = BotSensorOps.EnemyRecordAt(brain, i);
@@ -53,7 +54,7 @@ public unsafe partial class QBotSightHero
                         players[count++] = info->player;
                     }
                     if (survival)
-                        info->DirectionIndex = BotQueries.GetDirInAngle((h->Transform2D.Position - agent->Transform2D.Position).Normalized, -agent->Transform2D.Position.Normalized);
+                        info->DirectionIndex = BotQueries.GetDirInAngle((h->Transform2D.Position - agent->Transform2D.Position).Normalized, toCentre);
                 }
                 if (nearest == null || d2 < nearestD)
                 {

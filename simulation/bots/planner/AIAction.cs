@@ -19,9 +19,9 @@ public abstract unsafe class AIAction : AssetObject
 
     public virtual bool IsDone(Hero* agent, QHeroBrain* heroBrain, int index) => false;
 
-    public void Update(Frame f, Hero* hero, int indexAction)
+    /// <summary>The action's turn in its task, with the hero's brain the task looked up.</summary>
+    public void Update(Frame f, Hero* hero, QHeroBrain* brain, int indexAction)
     {
-        var brain = f.GetQHeroBrain(hero->Fields.BrainInControl);
         if (brain != null && brain->SDKGOAPAgent.curTimeUpdateIntervalAction < FP.Zero)
             OnUpdateInterval(f, hero, brain, indexAction);
     }

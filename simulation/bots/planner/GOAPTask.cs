@@ -61,7 +61,7 @@ public sealed unsafe class GOAPTask : AssetObject
                 break;
             if (!sdk.actionsData(slot).IsStatifiedPrecondition)
                 continue;
-            ResolvedActions[i].Update(f, hero, slot);
+            ResolvedActions[i].Update(f, hero, brain, slot);
             if (ResolvedActions[i].IsDone(hero, brain, slot) && sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1)
                 done = true;
         }

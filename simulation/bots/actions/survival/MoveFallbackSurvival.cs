@@ -55,11 +55,13 @@ public sealed unsafe class MoveFallbackSurvival : AIAction
         var found = false;
         var best = FPVector2.Zero;
         var bestD = FP.Zero;
+        var pos = agent->Transform2D.Position;
+        var toCentre = (Constant.CENTER_POSITION - pos).Normalized;
         for (var slot = 0; slot < SurvivalField.Slots; slot++)
         {
             if ((covered & 1 << slot) != 0)
                 continue;
-            var p = BotQueries.GetDesByAngle(slot, agent);
+            var p = BotQueries.DesByAngle(slot, pos, toCentre);
             if (!SurvivalField.IsSafeStep(f, p))
                 continue;
             var d = FPVector2.DistanceSquared(p, nearest->Transform2D.Position);

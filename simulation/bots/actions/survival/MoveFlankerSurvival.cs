@@ -165,10 +165,14 @@ public sealed unsafe class MoveFlankerSurvival : AIAction
     public static bool MoveOutRangeEnemy(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
         var covered = SurvivalField.CoveredDirections(f, heroBrain, FP.Zero);
+        var pos = agent->Transform2D.Position;
+        var toCentre = (Constant.CENTER_POSITION - pos).Normalized;
         for (var slot = 0; slot < SurvivalField.Slots; slot++)
         {
-            var p = BotQueries.GetDesByAngle(slot, agent);
-            if ((covered & 1 << slot) != 0 || !SurvivalField.IsSafeStep(f, p))
+            if ((covered & 1 << slot) != 0)
+                continue;
+            var p = BotQueries.DesByAngle(slot, pos, toCentre);
+            if (!SurvivalField.IsSafeStep(f, p))
                 continue;
             QHeroBrainOps.SetDestination(f, agent, heroBrain, p);
             return true;
