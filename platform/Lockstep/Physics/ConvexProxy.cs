@@ -62,8 +62,8 @@ internal struct ConvexProxy
     }
 
     /// <summary>
-    /// What <see cref="Set"/> makes of a circle, writing only what a circle proxy holds: a proxy kept for circles alone
-    /// keeps its vertex space empty, so it skips clearing some three hundred bytes a query.
+    /// What <see cref="Set"/> makes of a circle, writing only what a circle proxy holds: a circle's vertex space is
+    /// never read (its count is 0), so it skips clearing some three hundred bytes a query or a body a step.
     /// </summary>
     public void SetCircle(FPVector2 position, FP radius)
     {

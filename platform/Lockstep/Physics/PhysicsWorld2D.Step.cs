@@ -70,7 +70,15 @@ public sealed partial class PhysicsWorld2D
 
             ref var transform = ref store.GetTransform(slot);
             transform.Position += body.Velocity;
-            _proxies[slot].Set(body.Shape, transform.Position, transform.Rotation);
+            // PERF: most bodies are circles, and a circle proxy need not clear the vertex space it never reads.
+            if (body.Shape.Type == Shape2DType.Circle)
+            {
+                _proxies[slot].SetCircle(transform.Position, body.Shape.CircleRadius);
+            }
+            else
+            {
+                _proxies[slot].Set(body.Shape, transform.Position, transform.Rotation);
+            }
             _active[count++] = slot;
         }
 
@@ -205,10 +213,14 @@ public sealed partial class PhysicsWorld2D
         var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics, Layers.CollisionMask(body.Layer));
         for (var i = 0; i < count; i++)
         {
-            var s = _statics[_stepStatics[i]];
-            if (!Layers.Collides(body.Layer, s.Layer)
-                || !s.Bounds.Overlaps(_proxies[slot].Bounds)
-                || (!triggers && (body.IsTrigger || s.IsTrigger))
+            var index = _stepStatics[i];
+            if (!Layers.Collides(body.Layer, _staticLayers[index]) || !_staticBounds[index].Overlaps(_proxies[slot].Bounds))
+            {
+                continue;
+            }
+
+            var s = _statics[index];
+            if ((!triggers && (body.IsTrigger || s.IsTrigger))
                 || !Collision2D.Collide(_proxies[slot], s.Proxy, out var c)
                 || c.Depth <= FP.Zero)
             {

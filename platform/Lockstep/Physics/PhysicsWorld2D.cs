@@ -17,6 +17,10 @@ public sealed partial class PhysicsWorld2D
     public static readonly FP DefaultCellSize = FP._2;
 
     private readonly StaticCollider2D[] _statics;
+    // PERF: the bounds and layers of the statics side by side, so the candidates a test turns away are judged
+    // without reaching each collider's object, whose bounds lie hundreds of bytes in.
+    private readonly Bounds2D[] _staticBounds;
+    private readonly int[] _staticLayers;
     private readonly StaticGrid2D _grid;
     private readonly int[] _staticScratch;
     private readonly HitCollection2D _sharedHits = new();
@@ -27,6 +31,8 @@ public sealed partial class PhysicsWorld2D
     public PhysicsWorld2D(IReadOnlyList<StaticCollider2D> statics, Bounds2D area, PhysicsLayers layers, FP cellSize = default)
     {
         _statics = new StaticCollider2D[statics.Count];
+        _staticBounds = new Bounds2D[statics.Count];
+        _staticLayers = new int[statics.Count];
         for (var i = 0; i < statics.Count; i++)
         {
             if (statics[i].Index != i)
@@ -35,6 +41,8 @@ public sealed partial class PhysicsWorld2D
             }
 
             _statics[i] = statics[i];
+            _staticBounds[i] = statics[i].Bounds;
+            _staticLayers[i] = statics[i].Layer;
         }
 
         Layers = layers;
@@ -125,12 +133,13 @@ public sealed partial class PhysicsWorld2D
             var count = _grid.Gather(query.Bounds, _staticScratch, (uint)layerMask);
             for (var i = 0; i < count; i++)
             {
-                var s = _statics[_staticScratch[i]];
-                if ((layerMask & (1 << s.Layer)) == 0 || !s.Bounds.Overlaps(query.Bounds))
+                var index = _staticScratch[i];
+                if ((layerMask & (1 << _staticLayers[index])) == 0 || !_staticBounds[index].Overlaps(query.Bounds))
                 {
                     continue;
                 }
 
+                var s = _statics[index];
                 if (Collision2D.Collide(query, s.Proxy, out var contact))
                 {
                     hits.Add(MakeHit(-1, s, contact, query.Center, s.IsTrigger, s.Layer, options));

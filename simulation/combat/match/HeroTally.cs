@@ -12,6 +12,8 @@ public sealed unsafe class HeroTally
 {
     private const int SkillTypes = 256;
     private readonly Dictionary<int, Line> _lines = [];
+    // PERF: the casts are sampled every tick for every hero, so the lines are also reached by seat without hashing.
+    private Line?[] _bySeat = new Line?[16];
     private SimRunner? _runner;
 
     /// <summary>The tick the match entered play, -1 before.</summary>
@@ -25,6 +27,7 @@ public sealed unsafe class HeroTally
     {
         Detach();
         _lines.Clear();
+        Array.Clear(_bySeat);
         PlayStartTick = GameOverTick = -1;
         _runner = runner;
         runner.Events.Subscribe<EventOnHeroTakeDamage>(OnHeroTakeDamage);
@@ -124,8 +127,16 @@ public sealed unsafe class HeroTally
 
     private Line LineOf(int seat)
     {
+        if ((uint)seat < (uint)_bySeat.Length && _bySeat[seat] is { } known)
+            return known;
         if (!_lines.TryGetValue(seat, out var line))
             _lines[seat] = line = new Line();
+        if (seat is >= 0 and < 256)
+        {
+            if (seat >= _bySeat.Length)
+                Array.Resize(ref _bySeat, Math.Max(seat + 1, _bySeat.Length * 2));
+            _bySeat[seat] = line;
+        }
         return line;
     }
 

@@ -200,6 +200,31 @@ public class PhysicsStepTests
     }
 
     [Fact]
+    public void ABodyThatTurnsFromABoxIntoACircleMeetsTheWallsAsACircle()
+    {
+        var f = new PhysicsFixture();
+        f.AddBox(V(0, 3), V(10, 1), Wall);           // wall face at y = 2
+        var body = f.Bodies.Add(V(0, 0), DynamicBody.CreateDynamic(Shape2D.CreateBox(V("0.5", "2.5")), FP.One, layer: Player));
+        var world = f.Build();
+        var listener = new RecordingListener();
+
+        world.Step(f.Bodies, listener);
+        Assert.Equal(["collide 0-static0"], listener.Calls);
+        Assert.Equal(V("0", "-0.5"), f.Bodies.GetTransform(body).Position);
+
+        // The same slot now holds a small circle, well clear of the wall the box's corners reached.
+        listener.Calls.Clear();
+        f.Bodies.GetBody(body).Shape = Shape2D.CreateCircle(F("0.5"));
+        for (var tick = 0; tick < 3; tick++)
+        {
+            world.Step(f.Bodies, listener);
+        }
+
+        Assert.Empty(listener.Calls);
+        Assert.Equal(V("0", "-0.5"), f.Bodies.GetTransform(body).Position);
+    }
+
+    [Fact]
     public void SameStepsTwiceGiveTheSameChecksum()
     {
         Assert.Equal(RunCrowd(), RunCrowd());
