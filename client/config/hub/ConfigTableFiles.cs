@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Client.Config.Catalogue;
 using Client.Config.Content;
 using Client.Config.Modes;
@@ -16,7 +17,7 @@ namespace Client.Config.Hub;
 public static class ConfigTableFiles
 {
     /// <summary>A table file, where its rows land and how they are read into a store.</summary>
-    public sealed class Entry(string file, Type owner, string member, Action<ConfigTables, string> read)
+    public sealed class Entry(string file, Type owner, string member, Func<string, JsonSerializerOptions, object> value, Action<ConfigTables, object> land)
     {
         public string File { get; } = file;
 
@@ -25,7 +26,10 @@ public static class ConfigTableFiles
         public string Member { get; } = member;
 
         /// <summary>Reads the file from the tables folder into the store.</summary>
-        public void Read(ConfigTables tables, string folder) => read(tables, folder);
+        public void Read(ConfigTables tables, string folder) => land(tables, Value(folder, TableFile.Options));
+
+        /// <summary>What the file holds (its rows, its record or its text) as read with <paramref name="options"/>, before it lands.</summary>
+        public object Value(string folder, JsonSerializerOptions options) => value(folder, options);
     }
 
     public static readonly IReadOnlyList<Entry> All =
@@ -87,17 +91,18 @@ public static class ConfigTableFiles
             t.inviteRewards.rows = rows;
             FriendsRise(rows);
         }),
-        new("backend_events.json", typeof(ConfigTables), nameof(ConfigTables.backendEventDataText), (t, folder) => t.backendEventDataText = TableFile.ReadText(folder, "backend_events.json")),
+        new("backend_events.json", typeof(ConfigTables), nameof(ConfigTables.backendEventDataText), (folder, _) => TableFile.ReadText(folder, "backend_events.json"),
+            (t, text) => t.backendEventDataText = (string)text),
     ];
 
     /// <summary>The loading-tip table, which the loading screen reads alone before the hub has loaded.</summary>
     public const string LoadingTipsFile = "loading_tips.json";
 
     private static Entry Rows<T>(string file, Type owner, string member, Action<ConfigTables, List<T>> land) =>
-        new(file, owner, member, (t, folder) => land(t, TableFile.ReadRows<T>(folder, file)));
+        new(file, owner, member, (folder, options) => TableFile.ReadRows<T>(folder, file, options), (t, rows) => land(t, (List<T>)rows));
 
     private static Entry Record<T>(string file, Type owner, string member, Action<ConfigTables, T> land) =>
-        new(file, owner, member, (t, folder) => land(t, TableFile.ReadRecord<T>(folder, file)));
+        new(file, owner, member, (folder, options) => TableFile.ReadRecord<T>(folder, file, options)!, (t, record) => land(t, (T)record));
 
     private static void OneRowAMode(ModeSeatsConfig seats)
     {

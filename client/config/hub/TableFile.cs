@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Client.Config.Hub;
 
@@ -10,18 +11,26 @@ namespace Client.Config.Hub;
 /// </summary>
 public static class TableFile
 {
-    public static readonly JsonSerializerOptions Options = new()
+    /// <summary>The tables' own types are read by the readers made at build time; any other type by reflection.</summary>
+    public static readonly JsonSerializerOptions Options = OptionsWith(JsonTypeInfoResolver.Combine(TableJsonContext.Default, new DefaultJsonTypeInfoResolver()));
+
+    /// <summary>The tables' settings with the types' readers taken from <paramref name="resolver"/>.</summary>
+    public static JsonSerializerOptions OptionsWith(IJsonTypeInfoResolver resolver) => new()
     {
         IncludeFields = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new LinkJsonConverter() },
+        TypeInfoResolver = resolver,
     };
 
     /// <summary>The rows of <paramref name="file"/> in the folder, in file order.</summary>
     /// <exception cref="TableLoadException">The file is missing or malformed, or a row is wrong.</exception>
-    public static List<T> ReadRows<T>(string folder, string file)
+    public static List<T> ReadRows<T>(string folder, string file) => ReadRows<T>(folder, file, Options);
+
+    /// <summary>As <see cref="ReadRows{T}(string, string)"/>, with other settings.</summary>
+    public static List<T> ReadRows<T>(string folder, string file, JsonSerializerOptions options)
     {
         using var doc = Open(folder, file);
         if (!doc.RootElement.TryGetProperty("rows", out var rows) || rows.ValueKind != JsonValueKind.Array)
@@ -29,17 +38,20 @@ public static class TableFile
         var list = new List<T>(rows.GetArrayLength());
         var index = 0;
         foreach (var row in rows.EnumerateArray())
-            list.Add(ReadRow<T>(row, file, index++));
+            list.Add(ReadRow<T>(row, file, index++, options));
         return list;
     }
 
     /// <summary>A table that is one record: the file's "record" object.</summary>
-    public static T ReadRecord<T>(string folder, string file)
+    public static T ReadRecord<T>(string folder, string file) => ReadRecord<T>(folder, file, Options);
+
+    /// <summary>As <see cref="ReadRecord{T}(string, string)"/>, with other settings.</summary>
+    public static T ReadRecord<T>(string folder, string file, JsonSerializerOptions options)
     {
         using var doc = Open(folder, file);
         if (!doc.RootElement.TryGetProperty("record", out var record) || record.ValueKind != JsonValueKind.Object)
             throw new TableLoadException(file, -1, "", "expected an object with a \"record\" object");
-        return ReadRow<T>(record, file, 0);
+        return ReadRow<T>(record, file, 0, options);
     }
 
     /// <summary>The whole text of <paramref name="file"/> in the folder.</summary>
@@ -69,14 +81,14 @@ public static class TableFile
         }
     }
 
-    private static T ReadRow<T>(JsonElement row, string file, int index)
+    private static T ReadRow<T>(JsonElement row, string file, int index, JsonSerializerOptions options)
     {
         if (row.ValueKind != JsonValueKind.Object)
             throw new TableLoadException(file, index, "", "expected an object");
         T? value;
         try
         {
-            value = row.Deserialize<T>(Options);
+            value = row.Deserialize<T>(options);
         }
         catch (JsonException e)
         {

@@ -19,29 +19,57 @@ public sealed class IconPainter
     /// <summary>The icon's side in pixels; shapes are given on a -1 … 1 square, y up.</summary>
     public int Size { get; }
 
-    /// <summary>Lays a shape over what is painted, in a colour or a vertical gradient from bottom to top.</summary>
+    /// <summary>
+    /// Lays a shape over what is painted, in a colour or a vertical gradient from bottom to top. The shape is a signed
+    /// distance, as this class makes them: one that changes no faster than the point moves.
+    /// </summary>
     public IconPainter Layer(Func<float, float, float> distance, Color color, Color? top = null)
     {
         var pixel = 2f / Size;
-        for (var y = 0; y < Size; y++)
+        for (var by = 0; by < Size; by += Block)
         {
-            var py = (y + 0.5f) * pixel - 1f;
-            var tint = top is { } t ? Color.Lerp(color, t, (py + 1f) / 2f) : color;
-            for (var x = 0; x < Size; x++)
+            var rows = Math.Min(Block, Size - by);
+            for (var bx = 0; bx < Size; bx += Block)
             {
-                var px = (x + 0.5f) * pixel - 1f;
-                var cover = Math.Clamp(0.5f - distance(px, py) / pixel, 0f, 1f) * tint.a;
-                if (cover <= 0f)
+                var columns = Math.Min(Block, Size - bx);
+                if (!Reaches(distance, bx, by, columns, rows, pixel))
                     continue;
-                ref var p = ref _pixels[y * Size + x];
-                var a = cover + p.a * (1f - cover);
-                p = a <= 0f ? Color.clear : new Color(
-                    (tint.r * cover + p.r * p.a * (1f - cover)) / a,
-                    (tint.g * cover + p.g * p.a * (1f - cover)) / a,
-                    (tint.b * cover + p.b * p.a * (1f - cover)) / a, a);
+                for (var y = by; y < by + rows; y++)
+                {
+                    var py = (y + 0.5f) * pixel - 1f;
+                    var tint = top is { } t ? Color.Lerp(color, t, (py + 1f) / 2f) : color;
+                    for (var x = bx; x < bx + columns; x++)
+                    {
+                        var px = (x + 0.5f) * pixel - 1f;
+                        var cover = Math.Clamp(0.5f - distance(px, py) / pixel, 0f, 1f) * tint.a;
+                        if (cover <= 0f)
+                            continue;
+                        ref var p = ref _pixels[y * Size + x];
+                        var a = cover + p.a * (1f - cover);
+                        p = a <= 0f ? Color.clear : new Color(
+                            (tint.r * cover + p.r * p.a * (1f - cover)) / a,
+                            (tint.g * cover + p.g * p.a * (1f - cover)) / a,
+                            (tint.b * cover + p.b * p.a * (1f - cover)) / a, a);
+                    }
+                }
             }
         }
         return this;
+    }
+
+    // PERF: a start paints every icon, and most of each square lies far from most of its layers' shapes. Every shape's
+    // distance grows no faster than the point moves away (circles, boxes, strokes, outlines, and their unions and
+    // cuts alike), so a block whose centre is further from the shape than the block's half-diagonal, half a pixel and
+    // one pixel to spare holds no pixel the shape covers, and is passed over: the pixels are those of a full pass.
+    private const int Block = 8;
+
+    private static bool Reaches(Func<float, float, float> distance, int bx, int by, int columns, int rows, float pixel)
+    {
+        var cx = (bx + columns / 2f) * pixel - 1f;
+        var cy = (by + rows / 2f) * pixel - 1f;
+        var half = MathF.Sqrt((columns - 1) * (columns - 1) + (rows - 1) * (rows - 1)) / 2f;
+        // A distance that is not a number stays so everywhere: such a block is painted as it always was.
+        return !(distance(cx, cy) >= (half + 1.5f) * pixel);
     }
 
     /// <summary>A shape's dark rim under it, so the icon reads on any background.</summary>
