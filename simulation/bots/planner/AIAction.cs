@@ -18,11 +18,4 @@ public abstract unsafe class AIAction : AssetObject
     public virtual bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index) => true;
 
     public virtual bool IsDone(Hero* agent, QHeroBrain* heroBrain, int index) => false;
-
-    /// <summary>The action's turn in its task, with the hero's brain the task looked up.</summary>
-    public void Update(Frame f, Hero* hero, QHeroBrain* brain, int indexAction)
-    {
-        if (brain != null && brain->SDKGOAPAgent.curTimeUpdateIntervalAction < FP.Zero)
-            OnUpdateInterval(f, hero, brain, indexAction);
-    }
 }

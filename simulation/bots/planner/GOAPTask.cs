@@ -54,15 +54,19 @@ public sealed unsafe class GOAPTask : AssetObject
     {
         ref var sdk = ref brain->SDKGOAPAgent;
         var done = false;
-        for (var i = 0; i < ResolvedActions.Length; i++)
+        var actions = ResolvedActions;
+        for (var i = 0; i < actions.Length; i++)
         {
             var slot = skippIndexAction + i;
             if (slot >= GOAPUpdater.ActionSlots)
                 break;
             if (!sdk.actionsData(slot).IsStatifiedPrecondition)
                 continue;
-            ResolvedActions[i].Update(f, hero, brain, slot);
-            if (ResolvedActions[i].IsDone(hero, brain, slot) && sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1)
+            var action = actions[i];
+            // The periodic work runs while the bot's action countdown is below 0; an earlier action may have reset it.
+            if (sdk.curTimeUpdateIntervalAction < FP.Zero)
+                action.OnUpdateInterval(f, hero, brain, slot);
+            if (action.IsDone(hero, brain, slot) && sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1)
                 done = true;
         }
         return done;
