@@ -66,7 +66,8 @@ public sealed unsafe class GOAPTask : AssetObject
             // The periodic work runs while the bot's action countdown is below 0; an earlier action may have reset it.
             if (sdk.curTimeUpdateIntervalAction < FP.Zero)
                 action.OnUpdateInterval(f, hero, brain, slot);
-            if (action.IsDone(hero, brain, slot) && sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1)
+            // Whether an action is done matters only while a later stored task exists; the question changes nothing.
+            if (sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1 && action.IsDone(hero, brain, slot))
                 done = true;
         }
         return done;
