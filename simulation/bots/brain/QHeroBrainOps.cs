@@ -118,27 +118,28 @@ public static unsafe partial class QHeroBrainOps
     public static void UpdateSDKLogic(Frame f, QHeroBrain* brain, Hero* agent, QBotBrainLogic logic)
     {
         ref var sensor = ref brain->BotSensor;
-        var data = AssetLookup.Sensor(f, sensor.botSensorData);
-        sensor.TimeToUpdateMediumDetectSensor -= f.DeltaTime;
-        sensor.TimeToUpdateLongDetectSensor -= f.DeltaTime;
-        sensor.TimeToUpdateShortDectectSensor -= f.DeltaTime;
+        var dt = f.DeltaTime;
+        sensor.TimeToUpdateMediumDetectSensor -= dt;
+        sensor.TimeToUpdateLongDetectSensor -= dt;
+        sensor.TimeToUpdateShortDectectSensor -= dt;
+        // The sensor asset is looked up only on a tick one of its clocks runs out, most ticks none does.
         if (sensor.TimeToUpdateMediumDetectSensor < FP.Zero)
         {
             UpdateMediumState(f, agent, brain, logic);
             sensor.TimeToUpdateMediumDetectSensor = logic.timeUpdateMediumState;
-            data?.UpdateMediumDectect(f, agent, brain);
+            AssetLookup.Sensor(f, sensor.botSensorData)?.UpdateMediumDectect(f, agent, brain);
         }
         if (sensor.TimeToUpdateLongDetectSensor < FP.Zero)
         {
             UpdateLongState(f, agent, brain, logic);
             sensor.TimeToUpdateLongDetectSensor = logic.timeUpdateLongState;
-            data?.UpdateLongSensorDectect(f, agent, brain);
+            AssetLookup.Sensor(f, sensor.botSensorData)?.UpdateLongSensorDectect(f, agent, brain);
         }
         if (sensor.TimeToUpdateShortDectectSensor < FP.Zero)
         {
             UpdateShortState(f, agent, brain, logic);
             sensor.TimeToUpdateShortDectectSensor = logic.GetShortTimeUpdateState(f, agent);
-            data?.UpdateShortSensorDetect(f, agent, brain);
+            AssetLookup.Sensor(f, sensor.botSensorData)?.UpdateShortSensorDetect(f, agent, brain);
         }
         if (brain->BotWorldState.nextTimeUseSkill > FP.Zero)
             brain->BotWorldState.nextTimeUseSkill -= f.DeltaTime;

@@ -202,12 +202,14 @@ public abstract unsafe partial class QBotSensorData : AssetObject
         FPVector2 best = default;
         var bestD = FP.Zero;
         var next = 1;
-        for (var i = 0; i < bots.curBushInMapsLength && i < GameSystem.BushSlots; i++)
+        var at = agent->Transform2D.Position;
+        var count = Math.Min((int)bots.curBushInMapsLength, GameSystem.BushSlots);
+        for (var i = 0; i < count; i++)
         {
             ref var bush = ref bots.bushInMaps(i);
             if (bush.CantLoop || bush.pos == Constant.OutsideMapPosition)
                 continue;
-            var d2 = FPVector2.DistanceSquared(bush.pos, agent->Transform2D.Position);
+            var d2 = FPVector2.DistanceSquared(bush.pos, at);
             if (!hasBest || d2 < bestD)
             {
                 hasBest = true;

@@ -69,11 +69,16 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
                 continue;
             }
             var d2 = FPVector2.DistanceSquared(at, pos);
-            var sector = BotQueries.GetDirInAngle((at - pos).Normalized, toCentre);
-            if (d2 > OwnSpotSquared && (best[sector] == FP.MinusOne || best[sector] > d2))
+            // PERF: the direction (a root and two divisions) is worked out only for a box that could take a slot:
+            // one no nearer than every slot's box takes none whichever slot it falls in.
+            if (d2 > OwnSpotSquared && CouldTakeASlot(best, d2))
             {
-                survival.boxesNearAgent(sector) = box->EntityRef;
-                best[sector] = d2;
+                var sector = BotQueries.GetDirInAngle((at - pos).Normalized, toCentre);
+                if (best[sector] == FP.MinusOne || best[sector] > d2)
+                {
+                    survival.boxesNearAgent(sector) = box->EntityRef;
+                    best[sector] = d2;
+                }
             }
             if (nearest == null || d2 < nearestD)
             {
@@ -82,6 +87,17 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
             }
         }
         return nearest;
+    }
+
+    /// <summary>Some slot is empty or holds a farther box.</summary>
+    private static bool CouldTakeASlot(ReadOnlySpan<FP> best, FP d2)
+    {
+        foreach (var b in best)
+        {
+            if (b == FP.MinusOne || b > d2)
+                return true;
+        }
+        return false;
     }
 
     private static void ScanItems(Frame f, Hero* agent, QHeroBrain* brain, FPVector2 centre, FP limit)

@@ -17,12 +17,6 @@ public abstract unsafe class AIAction : AssetObject
     /// <summary>May this action run in this plan; asked once, when the plan is made.</summary>
     public virtual bool CheckProcedurePrecondition(Frame f, QHeroBrain* heroBrain, Hero* agent, int index) => true;
 
+    /// <summary>Whether the action has finished; only reads the bot's state, so a caller may skip asking.</summary>
     public virtual bool IsDone(Hero* agent, QHeroBrain* heroBrain, int index) => false;
-
-    /// <summary>The action's turn in its task, with the hero's brain the task looked up.</summary>
-    public void Update(Frame f, Hero* hero, QHeroBrain* brain, int indexAction)
-    {
-        if (brain != null && brain->SDKGOAPAgent.curTimeUpdateIntervalAction < FP.Zero)
-            OnUpdateInterval(f, hero, brain, indexAction);
-    }
 }

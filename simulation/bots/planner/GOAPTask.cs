@@ -54,15 +54,20 @@ public sealed unsafe class GOAPTask : AssetObject
     {
         ref var sdk = ref brain->SDKGOAPAgent;
         var done = false;
-        for (var i = 0; i < ResolvedActions.Length; i++)
+        var actions = ResolvedActions;
+        for (var i = 0; i < actions.Length; i++)
         {
             var slot = skippIndexAction + i;
             if (slot >= GOAPUpdater.ActionSlots)
                 break;
             if (!sdk.actionsData(slot).IsStatifiedPrecondition)
                 continue;
-            ResolvedActions[i].Update(f, hero, brain, slot);
-            if (ResolvedActions[i].IsDone(hero, brain, slot) && sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1)
+            var action = actions[i];
+            // The periodic work runs while the bot's action countdown is below 0; an earlier action may have reset it.
+            if (sdk.curTimeUpdateIntervalAction < FP.Zero)
+                action.OnUpdateInterval(f, hero, brain, slot);
+            // Whether an action is done matters only while a later stored task exists; the question changes nothing.
+            if (sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1 && action.IsDone(hero, brain, slot))
                 done = true;
         }
         return done;
