@@ -99,10 +99,15 @@ public struct FPVector2 : IEquatable<FPVector2>
             }
         }
 
-        FP length = v.Magnitude;
-        if (length.RawValue == 0) return Zero;
-        if (IsOwnUnit(v, length.RawValue)) return v;
-        return new(v.X / length, v.Y / length);
+        return Normalize(v, v.Magnitude);
+    }
+
+    /// <summary><see cref="Normalize(FPVector2)"/> of a vector whose <see cref="Magnitude"/> the caller has taken already.</summary>
+    public static FPVector2 Normalize(FPVector2 v, FP magnitude)
+    {
+        if (magnitude.RawValue == 0) return Zero;
+        if (IsOwnUnit(v, magnitude.RawValue)) return v;
+        return new(v.X / magnitude, v.Y / magnitude);
     }
 
     /// <summary>
