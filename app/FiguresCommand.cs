@@ -95,32 +95,37 @@ public static class FiguresCommand
         var results = modes.Select(_ => new Match[count]).ToArray();
         var left = modes.Select(_ => count).ToArray();
         var owns = modes.Select(_ => new ConcurrentBag<BotTally>()).ToArray();
-        // A worker keeps the content of the mode it plays; the jobs run in mode order, so it rarely loads one twice.
-        var setups = new ThreadLocal<(InGameMode Mode, MatchSetup? Setup)>();
         var reported = 0;
         var gate = new object();
-        // One worker a core: a match never waits, and the extra workers the pool adds while every job runs long only
-        // took turns on the same cores, each loading its own content.
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.For(0, modes.Length * count, parallel, job =>
+        var total = modes.Length * count;
+        var taken = -1;
+        // One worker a core, each taking the next match as it finishes one: the modes come in turn, so every worker
+        // plays them all from the start (the runtime profiles the code on all of them alike) and the run ends on the
+        // last match or two, not on a worker's batch of long ones while the others wait. A worker keeps each mode's
+        // content once it has loaded it (the planner lives in the content, so no two workers share one).
+        var workers = Math.Max(1, Math.Min(Environment.ProcessorCount, total));
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = workers };
+        Parallel.For(0, workers, parallel, _ =>
         {
-            var m = job / count;
-            var mode = modes[m];
-            if (setups.Value.Setup is null || setups.Value.Mode != mode)
-                setups.Value = (mode, MatchSetup.Load(content, mode, new List<Lockstep.Maps.MapFormatException>()));
-            var own = tallies[m] is null ? null : new BotTally();
-            results[m][job % count] = PlayOne(setups.Value.Setup!, mode, job % count + 1, own, levels);
-            if (own is not null)
-                owns[m].Add(own);
-            if (Interlocked.Decrement(ref left[m]) != 0)
-                return;
-            lock (gate)
+            var setups = new MatchSetup?[modes.Length];
+            for (var next = Interlocked.Increment(ref taken); next < total; next = Interlocked.Increment(ref taken))
             {
-                for (; reported < modes.Length && Volatile.Read(ref left[reported]) == 0; reported++)
-                    done?.Invoke(reported, results[reported]);
+                var m = next % modes.Length;
+                var seed = next / modes.Length + 1;
+                var setup = setups[m] ??= MatchSetup.Load(content, modes[m], new List<Lockstep.Maps.MapFormatException>());
+                var own = tallies[m] is null ? null : new BotTally();
+                results[m][seed - 1] = PlayOne(setup, modes[m], seed, own, levels);
+                if (own is not null)
+                    owns[m].Add(own);
+                if (Interlocked.Decrement(ref left[m]) != 0)
+                    continue;
+                lock (gate)
+                {
+                    for (; reported < modes.Length && Volatile.Read(ref left[reported]) == 0; reported++)
+                        done?.Invoke(reported, results[reported]);
+                }
             }
         });
-        setups.Dispose();
         for (var m = 0; m < modes.Length; m++)
         {
             foreach (var own in owns[m])

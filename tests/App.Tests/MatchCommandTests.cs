@@ -310,6 +310,33 @@ public class MatchCommandTests
     }
 
     // A class of its own: its long run goes side by side with the other tests of the class.
+    public sealed class BatchOrder
+    {
+        // The batch hands the matches of several modes to its workers in turns; each figure must still land on its own
+        // mode and seed, as a match played alone gives it.
+        [Fact]
+        public void EveryMatchOfABatchOfModesGivesWhatThatModeAndSeedGiveAlone()
+        {
+            var content = Path.Combine(AppContext.BaseDirectory, "content");
+            Simulation.Core.InGameMode[] modes = [Simulation.Core.InGameMode.SOLO_SURVIVAL, Simulation.Core.InGameMode.DUAL_SURVIVAL, Simulation.Core.InGameMode.KING];
+
+            var batch = FiguresCommand.PlayAll(content, modes, 2, [null, null, null]);
+
+            for (var m = 0; m < modes.Length; m++)
+            {
+                var setup = Client.MatchBuilding.MatchSetup.Load(content, modes[m], []);
+                for (var seed = 1; seed <= 2; seed++)
+                {
+                    var alone = FiguresCommand.PlayOne(setup, modes[m], seed);
+                    var played = batch[m][seed - 1];
+                    Assert.Equal(alone with { Seats = null }, played with { Seats = null });
+                    Assert.Equal(alone.Seats!, played.Seats!);
+                }
+            }
+        }
+    }
+
+    // A class of its own: its long run goes side by side with the other tests of the class.
     public sealed class RosterNamesPlay
     {
         [Theory]

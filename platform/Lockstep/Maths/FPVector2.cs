@@ -81,10 +81,33 @@ public struct FPVector2 : IEquatable<FPVector2>
     /// <summary>Unit vector of the same direction; the zero vector stays zero.</summary>
     public static FPVector2 Normalize(FPVector2 v)
     {
-        FP length = v.Magnitude;
-        if (length.RawValue == 0) return Zero;
-        if (IsOwnUnit(v, length.RawValue)) return v;
-        return new(v.X / length, v.Y / length);
+        // PERF: the root of a squared length between 0.99998² and 1.00002² (raw 65535² to 65537²) is one of its two
+        // ends, told by the square alone: a direction normalised again (the bots' steering, every tick) takes no root.
+        long x = v.X.RawValue, y = v.Y.RawValue;
+        const long Small = 1L << 31;
+        if (x > -Small && x < Small && y > -Small && y < Small)
+        {
+            const ulong NearOneLow = (ulong)(FP.RawOne - 1) * (FP.RawOne - 1);
+            const ulong NearOneHigh = (ulong)(FP.RawOne + 1) * (FP.RawOne + 1);
+            var square = (ulong)(x * x) + (ulong)(y * y);
+            if (square >= NearOneLow && square < NearOneHigh)
+            {
+                var root = square >= (ulong)FP.RawOne * FP.RawOne ? FP.RawOne : FP.RawOne - 1;
+                if (IsOwnUnit(v, root)) return v;
+                var near = FP.FromRaw(root);
+                return new(v.X / near, v.Y / near);
+            }
+        }
+
+        return Normalize(v, v.Magnitude);
+    }
+
+    /// <summary><see cref="Normalize(FPVector2)"/> of a vector whose <see cref="Magnitude"/> the caller has taken already.</summary>
+    public static FPVector2 Normalize(FPVector2 v, FP magnitude)
+    {
+        if (magnitude.RawValue == 0) return Zero;
+        if (IsOwnUnit(v, magnitude.RawValue)) return v;
+        return new(v.X / magnitude, v.Y / magnitude);
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ internal static class Collision2D
 
         var distance = d.Magnitude;
         // Two centres on the same spot: push along +Y so the result does not depend on anything else.
-        contact.Normal = distance > FP.Zero ? FPVector2.Normalize(d) : FPVector2.Up;
+        contact.Normal = distance > FP.Zero ? FPVector2.Normalize(d, distance) : FPVector2.Up;
         contact.Depth = reach - distance;
         contact.Point = cb + contact.Normal * rb;
         return true;
@@ -131,7 +131,7 @@ internal static class Collision2D
         }
 
         var distance = d.Magnitude;
-        contact.Normal = distance > FP.Zero ? FPVector2.Normalize(d) : FPVector2.Up;
+        contact.Normal = distance > FP.Zero ? FPVector2.Normalize(d, distance) : FPVector2.Up;
         contact.Depth = r - distance;
         contact.Point = corner;
         return true;
