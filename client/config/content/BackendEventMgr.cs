@@ -7,7 +7,7 @@ public sealed class BackendEventMgr
 {
     public const string path = "DB/BackendEventJson";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, TypeInfoResolver = Client.Config.Hub.TableFile.GeneratedFirst };
 
     public BackendEvent backendEventConfig;
 

@@ -6,7 +6,7 @@ namespace Client.Config.Content;
 /// <summary>The versioned how-to-play video links, their JSON form and the ids still to download.</summary>
 public sealed class VideoLinkConfig
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, TypeInfoResolver = Client.Config.Hub.TableFile.GeneratedFirst };
 
     public int version;
     public VideoLinkData data = new() { heroLinks = [], skillLinks = [] };

@@ -11,8 +11,11 @@ namespace Client.Config.Hub;
 /// </summary>
 public static class TableFile
 {
+    /// <summary>The readers of <see cref="TableJsonContext"/>, then reflection for any other type.</summary>
+    public static IJsonTypeInfoResolver GeneratedFirst { get; } = JsonTypeInfoResolver.Combine(TableJsonContext.Default, new DefaultJsonTypeInfoResolver());
+
     /// <summary>The tables' own types are read by the readers made at build time; any other type by reflection.</summary>
-    public static readonly JsonSerializerOptions Options = OptionsWith(JsonTypeInfoResolver.Combine(TableJsonContext.Default, new DefaultJsonTypeInfoResolver()));
+    public static readonly JsonSerializerOptions Options = OptionsWith(GeneratedFirst);
 
     /// <summary>The tables' settings with the types' readers taken from <paramref name="resolver"/>.</summary>
     public static JsonSerializerOptions OptionsWith(IJsonTypeInfoResolver resolver) => new()

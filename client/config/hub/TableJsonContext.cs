@@ -11,7 +11,8 @@ namespace Client.Config.Hub;
 /// <summary>
 /// The readers of the tables' row and record types, made when the game is built: the reflection reader built them
 /// at the first read of each type, which was most of the work of a start. The options that read with them are
-/// <see cref="TableFile.Options"/>'; fields are included here because those options include them.
+/// <see cref="TableFile.Options"/>', and for the event parameters' text and the video links those of their own
+/// readers; fields are included here because all of those include them.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(ProfileItem))]
@@ -52,4 +53,5 @@ namespace Client.Config.Hub;
 [JsonSerializable(typeof(DailyQuestDataDriven))]
 [JsonSerializable(typeof(VideoLinkConfig))]
 [JsonSerializable(typeof(InviteRewardRow))]
+[JsonSerializable(typeof(BackendEventData))]
 public sealed partial class TableJsonContext : JsonSerializerContext;

@@ -60,7 +60,7 @@ public static class JsonUtility
     {
         WriteIndented = indented,
         IncludeFields = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+        TypeInfoResolver = GeneratedJson.Resolver.WithAddedModifier(FieldsOnly),
     };
 
     private static void FieldsOnly(JsonTypeInfo info)

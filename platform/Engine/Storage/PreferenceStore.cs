@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -9,7 +10,7 @@ namespace Engine;
 /// "prefs.json.bad" (or "prefs.json.bad-2", … when that name is taken) and preferences start empty; when it cannot
 /// be moved (a read-only folder) it is left as it is and never written over.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     private sealed class Stored
     {
@@ -17,6 +18,10 @@ public sealed class PreferenceStore
         public Dictionary<string, float> Floats { get; set; } = [];
         public Dictionary<string, string> Strings { get; set; } = [];
     }
+
+    // The file's reader and writer, made at build time with the serializer's default settings: every start reads it.
+    [JsonSerializable(typeof(Stored))]
+    private sealed partial class StoredJson : JsonSerializerContext;
 
     private readonly string _path;
     private Stored? _data;
@@ -64,7 +69,7 @@ public sealed class PreferenceStore
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
             var temp = _path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(_data));
+            File.WriteAllText(temp, JsonSerializer.Serialize(_data, StoredJson.Default.Stored));
             File.Move(temp, _path, overwrite: true);
             IsDirty = false;
         }
@@ -93,7 +98,7 @@ public sealed class PreferenceStore
         string problem;
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path));
+            var stored = JsonSerializer.Deserialize(File.ReadAllText(_path), StoredJson.Default.Stored);
             if (stored is { Ints: not null, Floats: not null, Strings: not null })
                 return stored;
             problem = "expected an object of \"Ints\", \"Floats\" and \"Strings\" tables";

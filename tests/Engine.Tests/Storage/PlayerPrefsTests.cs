@@ -56,4 +56,32 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(3, PlayerPrefs.GetInt("graphics", 3));
         Assert.True(File.Exists(Path.Combine(_dir, "prefs.json.bad")));
     }
+
+    [Fact]
+    public void TheFileIsTheTextTheReflectionWriterMakesOfItsThreeTables()
+    {
+        using (var host = EngineHost.Reset(new EngineOptions { DataPath = _dir }))
+        {
+            PlayerPrefs.SetInt("graphics", -2);
+            PlayerPrefs.SetFloat("music", 0.1f);
+            PlayerPrefs.SetFloat("tiny", 1.5e-7f);
+            PlayerPrefs.SetString("language", "Tiếng Việt <\"quoted\"> & 'more'");
+            PlayerPrefs.SetString("", "");
+            host.Step();
+        }
+        var path = Path.Combine(_dir, "prefs.json");
+        var expected = System.Text.Json.JsonSerializer.Serialize(new
+        {
+            Ints = new Dictionary<string, int> { ["graphics"] = -2 },
+            Floats = new Dictionary<string, float> { ["music"] = 0.1f, ["tiny"] = 1.5e-7f },
+            Strings = new Dictionary<string, string> { ["language"] = "Tiếng Việt <\"quoted\"> & 'more'", [""] = "" },
+        });
+
+        Assert.Equal(expected, File.ReadAllText(path));
+
+        // and it reads back to the same values
+        using var again = EngineHost.Reset(new EngineOptions { DataPath = _dir });
+        Assert.Equal(1.5e-7f, PlayerPrefs.GetFloat("tiny"));
+        Assert.Equal("Tiếng Việt <\"quoted\"> & 'more'", PlayerPrefs.GetString("language"));
+    }
 }

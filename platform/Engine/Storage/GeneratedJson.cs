@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine;
+
+/// <summary>
+/// The JSON readers and writers made at build time by the assemblies above this one, for their own records, which the
+/// shared JSON settings here (<see cref="JsonUtility"/>, the remote values) take before building one by reflection at
+/// first use; a type none of them lists is still read and written by reflection, as before.
+/// </summary>
+public static class GeneratedJson
+{
+    private static readonly object Gate = new();
+    private static IJsonTypeInfoResolver[] _added = [];
+
+    /// <summary>Generated resolvers first, in the order added, then reflection.</summary>
+    public static IJsonTypeInfoResolver Resolver { get; } = new Chain();
+
+    /// <summary>
+    /// Adds an assembly's generated resolver. Its types must not have been asked of <see cref="Resolver"/> before: the
+    /// settings keep what they got the first time, so an assembly adds its own as it loads.
+    /// </summary>
+    public static void Add(IJsonTypeInfoResolver resolver)
+    {
+        lock (Gate)
+        {
+            if (!_added.Contains(resolver))
+                _added = [.. _added, resolver];
+        }
+    }
+
+    private sealed class Chain : IJsonTypeInfoResolver
+    {
+        private readonly DefaultJsonTypeInfoResolver _reflection = new();
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var resolver in Volatile.Read(ref _added))
+            {
+                if (resolver.GetTypeInfo(type, options) is { } info)
+                    return info;
+            }
+            return _reflection.GetTypeInfo(type, options);
+        }
+    }
+}
