@@ -18,13 +18,19 @@ public static class AppProcess
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false)
     {
         var dll = Path.Combine(GameFolder, "kestrivane.dll");
-        var info = new ProcessStartInfo("dotnet")
+        var timeFile = CostsFile is null ? null : Path.GetTempFileName();
+        var info = new ProcessStartInfo(timeFile is null ? "dotnet" : "/usr/bin/time")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (timeFile is not null)
+        {
+            foreach (var a in new[] { "-f", "%e %U %S", "-o", timeFile, "dotnet" })
+                info.ArgumentList.Add(a);
+        }
         info.ArgumentList.Add(dll);
         var list = args.ToList();
         foreach (var a in list)
@@ -47,7 +53,34 @@ public static class AppProcess
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"kestrivane {string.Join(' ', args)} did not finish in {timeoutMs} ms");
         }
+        if (timeFile is not null)
+            NoteCost(timeFile, list);
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>
+    /// Where the run notes what each game it starts cost (KESTRIVANE_TEST_COSTS): one line a start with the test, the
+    /// seconds of wall and processor time (user and system) and the arguments, to find what a full run spends its time on.
+    /// </summary>
+    private static readonly string? CostsFile = Environment.GetEnvironmentVariable("KESTRIVANE_TEST_COSTS") is { Length: > 0 } f ? Path.GetFullPath(f) : null;
+
+    private static readonly Lock CostsLock = new();
+
+    private static void NoteCost(string timeFile, IEnumerable<string> args)
+    {
+        // The last line is the figures; a failed run's status line comes before it.
+        var figures = File.ReadAllLines(timeFile).LastOrDefault()?.Split(' ') ?? [];
+        File.Delete(timeFile);
+        if (figures.Length != 3)
+            return;
+        var seconds = figures.Select(x => double.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        // The test is the nearest caller marked as one; a start from another thread (a parallel loop) has none.
+        var test = new StackTrace().GetFrames().Select(f => f.GetMethod()).FirstOrDefault(m => m?.IsDefined(typeof(FactAttribute), inherit: true) == true);
+        var line = string.Join('\t', test is null ? "?" : $"{test.DeclaringType?.FullName}.{test.Name}",
+            seconds[0].ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
+            (seconds[1] + seconds[2]).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture), string.Join(' ', args));
+        lock (CostsLock)
+            File.AppendAllText(CostsFile!, line + "\n");
     }
 
     /// <summary>The error lines of a run; a dropped shot is one too, since the bullet pool holds every seat's shots.</summary>

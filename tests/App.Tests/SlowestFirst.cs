@@ -2,17 +2,23 @@
 
 namespace App.Tests;
 
-/// <summary>The classes that took longest in a full run, longest first (timed from a run's results).</summary>
+/// <summary>
+/// The classes that took longest in a full run, longest first (timed from a run's results). The run script's tests
+/// lead: on a fresh clone their first call publishes the game and records its ahead list, which ended the run when
+/// they started last.
+/// </summary>
 public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(
 [
-    "LoopScriptTests+TenBattles", "HomeScreenTests+Tooltips", "LoopScriptTests+LobbyScreens",
-    "CollectionScreenshotTests", "EverySceneScreenshotTests", "HomeScreenTests+TutorialsParty", "BadInputTests",
-    "MatchCommandTests", "BattleEndScreenshotTests+Reveals", "MenuTutorialScriptTests",
-    "HomeScreenTests+HomeTabLanguages", "StartScreenshotTests", "BattleEndScreenshotTests+ResultAndRewards",
-    "SampleSceneHookTests", "BattleEndScreenshotTests+Collecting", "BattleEntryTests+SameChecksum",
-    "ReplayCommandTests+InTheWindow", "CheckCommandTests", "EventScriptTests", "ReplayCommandTests",
-    "HeroViewScreenshotTests+FixedMoment", "HomeScreenTests+RewardsFly", "NobodyAtTheGameTests", "LoopScriptTests",
-    "NewPlayerGiftTests", "NewPlayerNameTests", "HeroViewScreenshotTests", "MatchCommandTests+SeatsAlike",
-    "DailyQuestLoopTests", "PortraitRenderTests", "CommandLineTests", "HomeScreenTests", "BattleEntryTests",
-    "ShopScreenshotTests", "BattleTutorialTests", "ConsoleOutputTests",
+    "RunScriptTests", "LoopScriptTests+TenBattles", "CollectionScreenshotTests", "HomeScreenTests+Tooltips",
+    "HomeScreenTests+TutorialsParty", "EverySceneScreenshotTests", "BadInputTests", "MatchCommandTests",
+    "BattleEntryTests+SameChecksum", "SampleSceneHookTests", "LoopScriptTests+LobbyScreens", "ReplayCommandTests",
+    "ReplayCommandTests+InTheWindow", "BattleEndScreenshotTests+Reveals", "EventScriptTests",
+    "HomeScreenTests+HomeTabLanguages", "CheckCommandTests", "BattleEndScreenshotTests+ResultAndRewards",
+    "HeroViewScreenshotTests+FixedMoment", "HomeScreenTests+RewardsFly", "NobodyAtTheGameTests", "NewPlayerNameTests",
+    "LoopScriptTests", "NewPlayerGiftTests", "BattleEndScreenshotTests+Collecting", "HeroViewScreenshotTests",
+    "MatchCommandTests+SeatsAlike", "MenuTutorialScriptTests", "AdminPanelScriptTests", "CommandLineTests",
+    "DailyQuestLoopTests", "BattleEntryTests", "DemoSceneTests", "BattlePassTests", "StartScreenshotTests",
+    "DailyQuestLoopTests+QuestDone", "PortraitRenderTests", "ControlsEntryTests", "SocialPopupScriptTests",
+    "BattleTutorialTests", "EventScriptTests+FromTheModeChoice", "HomeScreenTests", "ShopScreenshotTests",
+    "ConsoleOutputTests", "ReadOnlyDataFolderTests",
 ]);
