@@ -14,6 +14,8 @@ internal sealed class FontCache : IDisposable
     private static readonly int[] Sizes = [16, 24, 36, 56, 80, 112, 160];
     private static readonly int[] CodePoints = BuildCodePoints();
     private readonly Dictionary<(string Path, int Size), R.Font> _fonts = [];
+    // Bold texts are drawn every frame: the bold file beside each font is looked for once, not a file check a text.
+    private readonly Dictionary<string, string> _boldPaths = new(StringComparer.Ordinal);
     private readonly string _defaultPath;
 
     public FontCache(string contentPath) => _defaultPath = Path.Combine(contentPath, "fonts", "DejaVuSans.ttf");
@@ -24,7 +26,11 @@ internal sealed class FontCache : IDisposable
     {
         var path = font?.Path ?? _defaultPath;
         if (font is { IsBold: true })
-            path = BoldPath(path);
+        {
+            if (!_boldPaths.TryGetValue(path, out var bold))
+                _boldPaths[path] = bold = BoldPath(path);
+            path = bold;
+        }
         var step = Sizes[^1];
         foreach (var s in Sizes)
         {
