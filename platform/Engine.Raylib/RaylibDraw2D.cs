@@ -243,6 +243,8 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     /// <summary>Ends any clip left open by a layer that failed half way, and any limit.</summary>
     public void Reset()
     {
+        // Between layers, where nothing is clipped: the time a font atlas made ahead goes up to the window.
+        fonts.UploadOneReady();
         if (_clips.Count > 0 || _limit is not null)
             RL.EndScissorMode();
         _limit = null;
