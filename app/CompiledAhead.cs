@@ -34,7 +34,29 @@ public static class CompiledAhead
         TakeShipped(dataFolder, gameFolder ?? AppContext.BaseDirectory);
         System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
         System.Runtime.ProfileOptimization.StartProfile(ProfileFile);
+        ThreadPool.QueueUserWorkItem(static _ => PrepareQueryStubs());
         return true;
+    }
+
+    /// <summary>
+    /// The simulation's physics queries are generic over its frame and live in another precompiled library: the
+    /// first call of each through the frame made the runtime build and compile a small stub on the game's thread
+    /// mid-battle (the first item picked up, the first dash), which the list above cannot name. Building them here on
+    /// a spare thread leaves the call nothing to make. Returns how many queries were prepared.
+    /// </summary>
+    public static int PrepareQueryStubs()
+    {
+        var frame = typeof(Simulation.Core.Frame);
+        var prepared = 0;
+        foreach (var method in typeof(Lockstep.Physics.PhysicsWorld2D).GetMethods(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!method.IsGenericMethodDefinition || method.GetGenericArguments() is not [var store]
+                || !store.GetGenericParameterConstraints().All(c => c.IsAssignableFrom(frame)))
+                continue;
+            System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle, [frame.TypeHandle]);
+            prepared++;
+        }
+        return prepared;
     }
 
     /// <summary>

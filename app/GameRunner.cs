@@ -158,7 +158,10 @@ public static class GameRunner
         if (options.Timing)
             PrintTiming(times, scenes, compiled, cpu);
         if (late is not null)
+        {
+            PrintSlowFrames(times, scenes, compiled, cpu);
             PrintLateCompiles(late, scenes, starts, ended);
+        }
         if (script?.Problem is { } failed)
         {
             Console.Error.WriteLine($"kestrivane: {failed}");
@@ -249,6 +252,20 @@ public static class GameRunner
             var kilobytes = costs.Average(c => c.Bytes) / 1024.0;
             FormattableString part = $"scene {name}: frames {settled.Length}, mean {settled.Average():F2} ms, p95 {Percentile(settled, 0.95):F2} ms, p99 {Percentile(settled, 0.99):F2} ms, max {settled[^1]:F2} ms, over {SlowFrameMs} ms after frame {PlayFrom}: {slow}, methods compiled after frame {PlayFrom}: {late}, cpu {cpuMean:F2} ms a frame, {kilobytes:F1} KB allocated a frame, collections {costs.Sum(c => c.Collections)} ({costs.Sum(c => c.Full)} full)";
             Console.WriteLine(FormattableString.Invariant(part));
+        }
+    }
+
+    // What each slow frame once play was under way did besides its drawing: what it allocated, collected and compiled.
+    private static void PrintSlowFrames(List<double> times, List<string> scenes, List<int> compiled, List<FrameCost> cpu)
+    {
+        for (var i = 0; i < times.Count; i++)
+        {
+            var own = i - scenes.IndexOf(scenes[i]);
+            if (own < PlayFrom || times[i] <= SlowFrameMs || scenes[i].Length == 0)
+                continue;
+            var c = cpu[i];
+            FormattableString line = $"scene {scenes[i]}: frame {own} took {times[i]:F1} ms, cpu {c.CpuMs:F1} ms, {c.Bytes / 1024.0:F1} KB allocated, collections {c.Collections} ({c.Full} full), methods compiled {compiled[i]}";
+            Console.WriteLine(FormattableString.Invariant(line));
         }
     }
 

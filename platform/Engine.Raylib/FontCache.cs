@@ -7,16 +7,49 @@ using RL = Raylib_cs.Raylib;
 /// Raylib fonts by file and size. Raylib only rasterises the glyphs it is given, so every load lists the code
 /// points we write: Basic Latin, Latin-1, Latin Extended A and B, the combining accents, Latin Extended Additional
 /// (Vietnamese) and common punctuation. Sizes are loaded in steps and scaled down, so a few atlases serve every size
-/// and large titles stay crisp; the large steps load only when a text needs them. Bold faces are the "-Bold" file beside the font.
+/// and large titles stay crisp. Bold faces are the "-Bold" file beside the font. Rasterising a step's atlas takes up to
+/// 50 ms and uploading it up to 30 ms: a battle's first large title stalled its frame by 80 ms. So the shipped face and
+/// its bold are rasterised at every step on a spare thread as the window opens, and each atlas is uploaded in a frame
+/// of its own soon after (a step wanted before then is made or waited for on the spot, as before).
 /// </summary>
-internal sealed class FontCache : IDisposable
+internal sealed unsafe class FontCache : IDisposable
 {
     private static readonly int[] Sizes = [16, 24, 36, 56, 80, 112, 160];
     private static readonly int[] CodePoints = BuildCodePoints();
     private readonly Dictionary<(string Path, int Size), R.Font> _fonts = [];
+    // Bold texts are drawn every frame: the bold file beside each font is looked for once, not a file check a text.
+    private readonly Dictionary<string, string> _boldPaths = new(StringComparer.Ordinal);
     private readonly string _defaultPath;
 
-    public FontCache(string contentPath) => _defaultPath = Path.Combine(contentPath, "fonts", "DejaVuSans.ttf");
+    private readonly Dictionary<(string Path, int Size), Rasterised> _ahead = [];
+    private readonly Thread? _rasteriser;
+    private volatile bool _stopping;
+    private long _lastUpload;
+
+    public FontCache(string contentPath, bool ahead = true)
+    {
+        _defaultPath = Path.Combine(contentPath, "fonts", "DejaVuSans.ttf");
+        if (!ahead || !HasDefaultFont)
+            return;
+        foreach (var path in new[] { _defaultPath, BoldPath(_defaultPath) }.Distinct())
+        {
+            // The largest steps first: they cost the most, and the small ones a start needs at once are quick to make on the spot.
+            for (var i = Sizes.Length - 1; i >= 0; i--)
+                _ahead[(path, Sizes[i])] = new Rasterised(path, Sizes[i]);
+        }
+        var queue = _ahead.Values.ToArray();
+        _rasteriser = new Thread(() =>
+        {
+            foreach (var r in queue)
+            {
+                if (_stopping)
+                    return;
+                if (r.TryClaim())
+                    r.Rasterise();
+            }
+        }) { IsBackground = true, Name = "font atlases", Priority = ThreadPriority.BelowNormal };
+        _rasteriser.Start();
+    }
 
     public bool HasDefaultFont => File.Exists(_defaultPath);
 
@@ -24,7 +57,11 @@ internal sealed class FontCache : IDisposable
     {
         var path = font?.Path ?? _defaultPath;
         if (font is { IsBold: true })
-            path = BoldPath(path);
+        {
+            if (!_boldPaths.TryGetValue(path, out var bold))
+                _boldPaths[path] = bold = BoldPath(path);
+            path = bold;
+        }
         var step = Sizes[^1];
         foreach (var s in Sizes)
         {
@@ -34,13 +71,45 @@ internal sealed class FontCache : IDisposable
                 break;
             }
         }
+        return Step(path, step);
+    }
+
+    private R.Font Step(string path, int step)
+    {
         if (_fonts.TryGetValue((path, step), out var loaded))
             return loaded;
-        loaded = File.Exists(path) ? RL.LoadFontEx(path, step, CodePoints, CodePoints.Length) : RL.GetFontDefault();
+        if (_ahead.Remove((path, step), out var ahead))
+        {
+            if (ahead.TryClaim())
+                ahead.Rasterise();
+            else
+                ahead.Wait();
+            loaded = ahead.Upload() ?? RL.GetFontDefault();
+        }
+        else
+            loaded = File.Exists(path) ? RL.LoadFontEx(path, step, CodePoints, CodePoints.Length) : RL.GetFontDefault();
         if (loaded.Texture.Id != 0)
             RL.SetTextureFilter(loaded.Texture, R.TextureFilter.Bilinear);
         _fonts[(path, step)] = loaded;
         return loaded;
+    }
+
+    /// <summary>
+    /// Uploads one atlas the spare thread has finished, at most one every 15 ms, so a frame takes one upload at most.
+    /// Called as each frame's screen layers end.
+    /// </summary>
+    public void UploadOneReady()
+    {
+        if (_ahead.Count == 0 || Environment.TickCount64 - _lastUpload < 15)
+            return;
+        foreach (var (key, r) in _ahead)
+        {
+            if (!r.Done)
+                continue;
+            _lastUpload = Environment.TickCount64;
+            Step(key.Path, key.Size);
+            return;
+        }
     }
 
     private static string BoldPath(string path)
@@ -51,6 +120,11 @@ internal sealed class FontCache : IDisposable
 
     public void Dispose()
     {
+        _stopping = true;
+        _rasteriser?.Join();
+        foreach (var r in _ahead.Values)
+            r.Free();
+        _ahead.Clear();
         var fallback = RL.GetFontDefault();
         foreach (var f in _fonts.Values)
         {
@@ -58,6 +132,92 @@ internal sealed class FontCache : IDisposable
                 RL.UnloadFont(f);
         }
         _fonts.Clear();
+    }
+
+    /// <summary>
+    /// One step's glyphs and atlas made off the drawing thread, as Raylib's own font loading makes them (its glyph
+    /// data, its atlas with a padding of 4 and the simple packing), so the text drawn is the same to the pixel.
+    /// </summary>
+    private sealed class Rasterised(string path, int size)
+    {
+        private const int GlyphPadding = 4;
+        private readonly ManualResetEventSlim _done = new();
+        private int _claimed;
+        private R.GlyphInfo* _glyphs;
+        private R.Rectangle* _recs;
+        private R.Image _atlas;
+
+        public bool Done => _done.IsSet;
+
+        /// <summary>True for the one caller that is to rasterise it.</summary>
+        public bool TryClaim() => Interlocked.Exchange(ref _claimed, 1) == 0;
+
+        public void Wait() => _done.Wait();
+
+        public void Rasterise()
+        {
+            try
+            {
+                var data = File.ReadAllBytes(path);
+                fixed (byte* bytes = data)
+                fixed (int* codePoints = CodePoints)
+                    _glyphs = RL.LoadFontData(bytes, data.Length, size, codePoints, CodePoints.Length, R.FontType.Default);
+                if (_glyphs != null)
+                {
+                    R.Rectangle* recs;
+                    _atlas = RL.GenImageFontAtlas(_glyphs, &recs, CodePoints.Length, size, GlyphPadding, 0);
+                    _recs = recs;
+                }
+            }
+            catch (IOException)
+            {
+                // An unreadable file leaves the step to the default font, as a load would.
+            }
+            finally
+            {
+                _done.Set();
+            }
+        }
+
+        /// <summary>The font on the drawing thread; none when its glyphs could not be made. Its memory passes to the font.</summary>
+        public R.Font? Upload()
+        {
+            if (_glyphs == null || _recs == null)
+            {
+                Free();
+                return null;
+            }
+            var font = new R.Font
+            {
+                BaseSize = size,
+                GlyphCount = CodePoints.Length,
+                GlyphPadding = GlyphPadding,
+                Texture = RL.LoadTextureFromImage(_atlas),
+                Recs = _recs,
+                Glyphs = _glyphs,
+            };
+            RL.UnloadImage(_atlas);
+            _glyphs = null;
+            _recs = null;
+            _atlas = default;
+            return font;
+        }
+
+        /// <summary>Frees what was made and never uploaded.</summary>
+        public void Free()
+        {
+            if (!Done)
+                return;
+            if (_atlas.Data != null)
+                RL.UnloadImage(_atlas);
+            if (_glyphs != null)
+                RL.UnloadFontData(_glyphs, CodePoints.Length);
+            if (_recs != null)
+                RL.MemFree(_recs);
+            _glyphs = null;
+            _recs = null;
+            _atlas = default;
+        }
     }
 
     private static int[] BuildCodePoints()

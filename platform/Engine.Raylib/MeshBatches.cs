@@ -40,12 +40,8 @@ internal sealed class MeshBatches : IDisposable
         }
     }
 
-    private sealed class NearestFirst : IComparer<Batch>
-    {
-        public static readonly NearestFirst Instance = new();
-
-        public int Compare(Batch? a, Batch? b) => a!.Nearest.CompareTo(b!.Nearest);
-    }
+    // One delegate for every frame's sort (a comparer object is wrapped in a new one each sort).
+    private static readonly Comparison<Batch> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     public MeshBatches(TextureCache textures)
     {
@@ -121,7 +117,7 @@ internal sealed class MeshBatches : IDisposable
     /// </summary>
     public int DrawOpaque(bool flipped)
     {
-        _used.Sort(NearestFirst.Instance);
+        _used.Sort(NearestFirst);
         R.Rlgl.DrawRenderBatchActive();
         R.Rlgl.DisableColorBlend();
         var drawn = DrawAll(_used, flipped);

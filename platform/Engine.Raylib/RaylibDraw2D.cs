@@ -13,6 +13,8 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     private float _grey;
     private bool _shaderOn;
     private PixelBox? _limit;
+    // Texts are handed to Raylib every frame: encoded into one kept buffer rather than a native copy a call.
+    private byte[] _utf8 = new byte[256];
 
     public float Greyscale
     {
@@ -150,11 +152,11 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
             var offset = new System.Numerics.Vector2(effects.ShadowOffset.x, -effects.ShadowOffset.y);
             if (outline.X > 0f)
                 ApplyShader(effects.ShadowColor, outline);
-            RL.DrawTextEx(f, text, at + offset, size, 0f, Convert.Colour(effects.ShadowColor));
+            DrawEncoded(f, text, at + offset, size, Convert.Colour(effects.ShadowColor));
         }
         if (outline.X > 0f)
             ApplyShader(effects.OutlineColor, outline);
-        RL.DrawTextEx(f, text, at, size, 0f, Convert.Colour(color));
+        DrawEncoded(f, text, at, size, Convert.Colour(color));
         if (outline.X > 0f)
             ApplyShader(default, System.Numerics.Vector2.Zero);
     }
@@ -170,8 +172,31 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     {
         if (text.Length == 0)
             return new Vector2(0f, size);
-        var m = RL.MeasureTextEx(fonts.Get(font, size), text, size, 0f);
+        var f = fonts.Get(font, size);
+        System.Numerics.Vector2 m;
+        unsafe
+        {
+            fixed (byte* bytes = Encoded(text))
+                m = RL.MeasureTextEx(f, (sbyte*)bytes, size, 0f);
+        }
         return new Vector2(m.X, m.Y);
+    }
+
+    private unsafe void DrawEncoded(R.Font f, string text, System.Numerics.Vector2 at, float size, R.Color colour)
+    {
+        fixed (byte* bytes = Encoded(text))
+            RL.DrawTextEx(f, (sbyte*)bytes, at, size, 0f, colour);
+    }
+
+    // The text as the zero-ended UTF-8 Raylib reads, in the kept buffer (valid until the next call).
+    private byte[] Encoded(string text)
+    {
+        var needed = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed)
+            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        var length = System.Text.Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[length] = 0;
+        return _utf8;
     }
 
     public void PushClip(Rect rect)
@@ -218,6 +243,8 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     /// <summary>Ends any clip left open by a layer that failed half way, and any limit.</summary>
     public void Reset()
     {
+        // Between layers, where nothing is clipped: the time a font atlas made ahead goes up to the window.
+        fonts.UploadOneReady();
         if (_clips.Count > 0 || _limit is not null)
             RL.EndScissorMode();
         _limit = null;

@@ -39,6 +39,17 @@ public class CompiledAheadTests
         }
     }
 
+    // Each query left out (renamed, or its store's constraint changed) would compile its stub mid-battle again.
+    [Fact]
+    public void EveryPhysicsQueryGenericOverTheFrameIsPreparedAhead()
+    {
+        var queries = typeof(Lockstep.Physics.PhysicsWorld2D).GetMethods()
+            .Count(m => m.IsGenericMethodDefinition && m.GetParameters().FirstOrDefault()?.ParameterType.IsGenericMethodParameter == true);
+
+        Assert.True(queries >= 5, $"only {queries} generic queries found");
+        Assert.Equal(queries, CompiledAhead.PrepareQueryStubs());
+    }
+
     [Fact]
     public void AGameWithoutAShippedListLeavesTheDataFolderAlone()
     {

@@ -64,7 +64,7 @@ public sealed class AudioMixer : Object
 
     public bool ClearFloat(string parameter) => _parameters.Remove(parameter);
 
-    internal float VolumeOf(string groupName) => _parameters.GetValueOrDefault(groupName + "Volume");
+    internal float VolumeOf(string parameter) => _parameters.GetValueOrDefault(parameter);
 
     public static float DecibelsToGain(float db) => db <= -80f ? 0f : MathF.Pow(10f, db / 20f);
 

@@ -17,6 +17,20 @@ public sealed class AudioMixerGroup : Object
     /// <summary>Path from "Master", such as "Master/Music".</summary>
     public string Path => Parent is null ? name : $"{Parent.Path}/{name}";
 
+    // Read for every playing voice each frame: the parameter's name is made once per group name, not a string a read.
+    private string? _volumeParameter;
+    private string? _volumeParameterOf;
+
+    internal string VolumeParameter
+    {
+        get
+        {
+            if (!ReferenceEquals(_volumeParameterOf, name))
+                (_volumeParameterOf, _volumeParameter) = (name, name + "Volume");
+            return _volumeParameter!;
+        }
+    }
+
     /// <summary>Linear gain of this group and its parents, from the mixer's "{name}Volume" parameters (dB).</summary>
     public float Gain
     {
@@ -24,7 +38,7 @@ public sealed class AudioMixerGroup : Object
         {
             var gain = 1f;
             for (var g = this; g is not null; g = g.Parent)
-                gain *= AudioMixer.DecibelsToGain(audioMixer.VolumeOf(g.name));
+                gain *= AudioMixer.DecibelsToGain(audioMixer.VolumeOf(g.VolumeParameter));
             return gain;
         }
     }

@@ -122,8 +122,11 @@ public sealed class AudioSystem
         if (MathF.Abs(volume - voice.Volume) < 1e-4f)
             return;
         voice.Volume = volume;
-        Guard(() => _host.Backends.Audio.Update(voice));
+        Push(voice);
     }
+
+    // Apart from Refresh, which runs for every voice each frame: its closure is made only when a volume changed.
+    private void Push(AudioVoice voice) => Guard(() => _host.Backends.Audio.Update(voice));
 
     // A sound failing must never take the frame down with it.
     private static void Guard(Action call)

@@ -118,7 +118,16 @@ public sealed class SceneSystem
         return operation;
     }
 
-    internal SceneData? FindLoaded(string name) => _loaded.Find(s => s.Name == name);
+    // Asked every frame by screens that check for another scene: a plain walk, no closure.
+    internal SceneData? FindLoaded(string name)
+    {
+        foreach (var s in _loaded)
+        {
+            if (s.Name == name)
+                return s;
+        }
+        return null;
+    }
 
     internal bool SetActive(SceneData? scene)
     {

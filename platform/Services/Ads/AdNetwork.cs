@@ -121,8 +121,11 @@ public sealed class AdNetwork
     /// <summary>Advances loads and the ad on screen by <paramref name="seconds"/>, then raises the events due.</summary>
     public void Tick(float seconds)
     {
-        foreach (var unit in _units.Values.Where(u => u.Loading))
+        // Called every frame: a plain walk, no query objects.
+        foreach (var unit in _units.Values)
         {
+            if (!unit.Loading)
+                continue;
             unit.LoadLeft -= seconds;
             if (unit.LoadLeft > 0f)
                 continue;

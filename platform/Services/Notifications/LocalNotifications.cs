@@ -64,7 +64,20 @@ public sealed class DesktopNotifications(INotificationPoster poster, Func<DateTi
     /// <summary>Posts what is due, in the order it falls due.</summary>
     public void Update()
     {
+        // Called every frame: nothing is made unless something is due.
         var now = _now();
+        foreach (var pending in _pending)
+        {
+            if (pending.DueUtc <= now)
+            {
+                Post(now);
+                return;
+            }
+        }
+    }
+
+    private void Post(DateTime now)
+    {
         foreach (var due in _pending.Where(p => p.DueUtc <= now).OrderBy(p => p.DueUtc).ToList())
         {
             _pending.Remove(due);

@@ -159,6 +159,12 @@ public static class NrbfGraphWriter
                 w.Write(id);
                 w.Write(array.Length);
                 w.Write(PrimitiveCode(element));
+                // A battle's frame is hundreds of kilobytes: its bytes go out as they are, none boxed one by one.
+                if (array is byte[] bytes)
+                {
+                    w.Write(bytes);
+                    return;
+                }
                 foreach (var item in array)
                     WritePrimitive(item, element);
                 return;

@@ -116,12 +116,12 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
     {
         var bar = Bar();
         bar.ResetHealthGUI(100f, 90f);
-        bar.OnUpdate(0.1f, null, () => 60f);
+        bar.OnUpdate(0.1f, null, 60f);
         bar.ResetHealthGUI(100f, 80f);
         bar.ResetHealthGUI(100f, 70f);
         Assert.Equal(1f, bar.fillTemp);
         for (var i = 0; i < 120; i++)
-            bar.OnUpdate(1f / 60f, null, () => 60f);
+            bar.OnUpdate(1f / 60f, null, 60f);
         Assert.Equal(0.7f, bar.fillTemp, 3);
         Assert.False(bar.doingTempHeathSlideDown);
     }
@@ -161,12 +161,12 @@ public sealed class BarAndWidgetTests : Client.Tests.Foundation.FoundationTest
         var bar = Bar(local: true);
         bar.EffectCollectBoost("HP", "+10%");
         bar.EffectCollectBoost("ATK", "+5%");
-        bar.OnUpdate(1f / 60f, null, () => 60f);
+        bar.OnUpdate(1f / 60f, null, 60f);
         Assert.Single(bar.boosts);
         var t = 1f / 60f;
         while (bar.boosts.Count < 2 && t < 2f)
         {
-            bar.OnUpdate(1f / 60f, null, () => 60f);
+            bar.OnUpdate(1f / 60f, null, 60f);
             t += 1f / 60f;
         }
         Assert.InRange(t, 0.74f, 0.79f);

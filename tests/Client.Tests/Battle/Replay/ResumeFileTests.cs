@@ -143,6 +143,24 @@ public sealed class ResumeFileTests : FoundationTest
         Assert.Equal(written, GameStateFile.ToBytes(read));
     }
 
+    // A battle's frame is about half a megabyte and is written every guard period while the battle is drawn.
+    [Fact]
+    public void ABattleSizedFrameIsWrittenWithoutAnAllocationPerByteAndReadsBackTheSame()
+    {
+        var frame = new byte[500_000];
+        new Random(5).NextBytes(frame);
+        var state = new GameStateWrapper { FrameData = frame, frameNumber = 300, seed = 9 };
+        GameStateFile.ToBytes(State(1));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var written = GameStateFile.ToBytes(state);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The stream's growth and its copy cost a few times the frame; a box a byte would cost 24 times it.
+        Assert.True(allocated < 8L * frame.Length, $"writing a {frame.Length}-byte frame allocated {allocated} bytes");
+        Assert.Equal(frame, GameStateFile.Read(new MemoryStream(written)).FrameData);
+    }
+
     public static TheoryData<string> BadFiles => ["truncated", "garbage", "empty", "other class", "extra member", "missing member", "text frame"];
 
     [Theory]

@@ -383,7 +383,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
     }
 
     /// <summary>One rendered frame of the bar; <paramref name="hero"/> is the hero in the current frame, when it is there.</summary>
-    public void OnUpdate(float dt, HudHero? hero, Func<float> riseHeight)
+    public void OnUpdate(float dt, HudHero? hero, float riseHeight)
     {
         pool.DoUpdate(dt);
         if (isShowEffectTakeDamage)
@@ -454,7 +454,7 @@ public sealed class MyPlayerGUI : IHeroOverheadUI
             if (currentCountDownNextTextEffect <= 0f && queueTextFlyEffect.Count > 0)
             {
                 var next = queueTextFlyEffect.Dequeue();
-                next.ShowEffect(poolBoostTextFly, riseHeight());
+                next.ShowEffect(poolBoostTextFly, riseHeight);
                 boosts.Add(next);
                 currentCountDownNextTextEffect = THRESHOLD_SHOW_NEXT_TEXTEFFECT;
             }

@@ -243,7 +243,7 @@ public sealed partial class BattleHud
                 Sync(hero, bar, h);
                 DetectBySkillInvisibility(hero, bar, h, dt);
             }
-            bar.OnUpdate(dt, has ? h : null, () => 50f + (hero.heroIndex * 7 % 20));
+            bar.OnUpdate(dt, has ? h : null, 50f + (hero.heroIndex * 7 % 20));
             var screenPoint = Project(hero.GetUiPos());
             var visible = screenPoint is not null && has && !h.State.IsDie;
             var local = Vector2.zero;
@@ -260,14 +260,17 @@ public sealed partial class BattleHud
     private void DetectBySkillInvisibility(PlayerEntity hero, MyPlayerGUI bar, in HudHero h, float dt)
     {
         var now = h.State.IsInvisible && h.State.IsEfInvisible && !h.State.IsDie;
-        var enemies = living.Where(o => HeroPreloads.IsEnemy(hero, o.Hero)).Select(o => (o.Hero.heroIndex, o.Position, o.Bar));
         if (now && skillInvisible.Add(hero))
             bar.EnableDetectInvisble();
         else if (!now && skillInvisible.Remove(hero))
-            bar.ClearDetectSkillInvisbleIcon(enemies);
+            bar.ClearDetectSkillInvisbleIcon(EnemiesOf(hero));
         if (now)
-            bar.DetectInvisible(dt, new Vector2(hero.MyPosition.x, hero.MyPosition.z), enemies);
+            bar.DetectInvisible(dt, new Vector2(hero.MyPosition.x, hero.MyPosition.z), EnemiesOf(hero));
     }
+
+    // Made only while a hero is invisible by a skill: the other frames allocate nothing for it.
+    private IEnumerable<(int Index, Vector2 Position, MyPlayerGUI Bar)> EnemiesOf(PlayerEntity hero) =>
+        living.Where(o => HeroPreloads.IsEnemy(hero, o.Hero)).Select(o => (o.Hero.heroIndex, o.Position, o.Bar));
 
     private void Sync(PlayerEntity hero, MyPlayerGUI bar, in HudHero h)
     {
@@ -346,6 +349,10 @@ public sealed partial class BattleHud
         return p.z < 0f ? null : new Vector2(p.x, p.y);
     }
 
+    // The radar's heroes, refilled each frame in a kept list that one kept delegate hands to every mark.
+    private readonly List<(Vector2 Pos, bool Ally, bool Alive, bool Invisible)> radarHeroes = [];
+    private Func<IEnumerable<(Vector2 Pos, bool Ally, bool Alive, bool Invisible)>>? everyone;
+
     private unsafe void Radar(Frame frame, float dt)
     {
         var me = Local!;
@@ -355,14 +362,20 @@ public sealed partial class BattleHud
         // A survival hero out for good watches another: the radar goes round the hero the camera follows.
         else if (me.heroStatsEngine is { IsDie: true, CantRescue: true } && controller?.Camera?.Target is { } followed && followed && followed != me)
             centre = new Vector2(followed.MyPosition.x, followed.MyPosition.z);
-        var everyone = bars.Keys.Where(h => h).Select(h => (Pos: new Vector2(h.MyPosition.x, h.MyPosition.z), Ally: IsAlly(h), Alive: !h.heroStatsEngine.IsDie, Invisible: h.heroStatsEngine.IsInvisible)).ToList();
+        radarHeroes.Clear();
+        foreach (var h in bars.Keys)
+        {
+            if (h)
+                radarHeroes.Add((new Vector2(h.MyPosition.x, h.MyPosition.z), IsAlly(h), !h.heroStatsEngine.IsDie, h.heroStatsEngine.IsInvisible));
+        }
+        everyone ??= () => radarHeroes;
         foreach (var (hero, mark) in radar.players)
         {
             if (!hero)
                 continue;
             var dual = mode == InGameMode.DUAL_SURVIVAL;
             var canRescue = HudHero.TryGet(frame, hero.EntityRef, out var h) && h.State.CanRescue;
-            mark.UpdateMoveMinimap(new Vector2(hero.MyPosition.x, hero.MyPosition.z), hero.Yaw, centre, dt, () => everyone, (hero.heroStatsEngine.IsDie, dual, canRescue));
+            mark.UpdateMoveMinimap(new Vector2(hero.MyPosition.x, hero.MyPosition.z), hero.Yaw, centre, dt, everyone, (hero.heroStatsEngine.IsDie, dual, canRescue));
         }
         statics.Clear();
         var db = match!.Plan.Database;
@@ -407,6 +420,10 @@ public sealed partial class BattleHud
     public IInteractiveHpBar? SpawnHpGUI(InteractiveGUIType type, Transform target, HpPoolItemSetting setting, float health, float max) =>
         widgets.SpawnHpGUI(type)?.Init(() => target ? target.position : null, setting, health, max);
 
+    // Kept across frames: the graves walked (one may go while walking) and the widgets' projection.
+    private readonly List<KeyValuePair<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI? Widget)>> graveWalk = [];
+    private Func<Vector3, Vector2>? projectWidget;
+
     private unsafe void Widgets(Frame frame, float dt)
     {
         if (mode == InGameMode.TRY_HERO_SKILL_MODE)
@@ -442,7 +459,9 @@ public sealed partial class BattleHud
                 dummies.Remove(gone);
             }
         }
-        foreach (var (hero, grave) in graves.ToList())
+        graveWalk.Clear();
+        graveWalk.AddRange(graves);
+        foreach (var (hero, grave) in graveWalk)
         {
             var has = HudHero.TryGet(frame, hero.EntityRef, out var h);
             if (!grave.Model.OnUpdate(dt, has ? h : null))
@@ -451,7 +470,7 @@ public sealed partial class BattleHud
                 DespawnGrave(hero);
             }
         }
-        widgets.UpdateGUI(world => Project(world) ?? new Vector2(-4000f, -4000f), dt);
+        widgets.UpdateGUI(projectWidget ??= world => Project(world) ?? new Vector2(-4000f, -4000f), dt);
         widgetsView.Draw();
     }
 

@@ -146,7 +146,7 @@ public sealed class HudBarView
         }
         if (local)
             Ammunition(bar);
-        HudUi.Numbers(bar.numbers, null, numbers, i => HudUi.Label(root, "Number" + i, 30, new Vector2(140f, 40f), Vector2.zero, bold: true));
+        HudUi.Numbers(bar.numbers, null, numbers, root, 30);
         var b = 0;
         foreach (var boost in bar.boosts)
         {

@@ -36,14 +36,18 @@ internal sealed class HudRadarView
     public void Draw(Vector2 centre, IReadOnlyList<(Vector2 Pos, NewMapMarkerType Type)> statics)
     {
         radarRoot.localScale = new Vector3(radar.flipped ? -1f : 1f, 1f, 1f);
-        var flip = Camera.WorldCamera.ReverseCamera;
-        Vector2 Screen(Vector2 p) => new(p.x * flip, p.y);
-        DrawHeroes(Screen);
-        DrawMarkers(centre, statics, Screen);
-        DrawZones(centre, Screen);
+        flip = Camera.WorldCamera.ReverseCamera;
+        DrawHeroes();
+        DrawMarkers(centre, statics);
+        DrawZones(centre);
     }
 
-    private void DrawHeroes(Func<Vector2, Vector2> Screen)
+    // The camera's side this frame: the radar mirrors with it.
+    private float flip = 1f;
+
+    private Vector2 Screen(Vector2 p) => new(p.x * flip, p.y);
+
+    private void DrawHeroes()
     {
         foreach (var (hero, mark) in radar.players)
         {
@@ -81,11 +85,12 @@ internal sealed class HudRadarView
         }
     }
 
-    private void DrawMarkers(Vector2 centre, IReadOnlyList<(Vector2 Pos, NewMapMarkerType Type)> statics, Func<Vector2, Vector2> Screen)
+    private void DrawMarkers(Vector2 centre, IReadOnlyList<(Vector2 Pos, NewMapMarkerType Type)> statics)
     {
         var i = 0;
-        foreach (var (p, type) in statics)
+        for (var n = 0; n < statics.Count; n++)
         {
+            var (p, type) = statics[n];
             while (staticViews.Count <= i)
                 staticViews.Add(HudUi.Box(markersRoot, "Marker", new Vector2(14f, 14f), Vector2.zero, Color.white, 3f));
             var view = staticViews[i++];
@@ -104,7 +109,7 @@ internal sealed class HudRadarView
             HudUi.Show(staticViews[i], false);
     }
 
-    private void DrawZones(Vector2 centre, Func<Vector2, Vector2> Screen)
+    private void DrawZones(Vector2 centre)
     {
         // Shown once the safe-zone view has set the mark up; a circle below radius 0 (the current one after the last
         // shrink) or a next one of radius 0 is not drawn.

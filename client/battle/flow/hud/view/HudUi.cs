@@ -8,17 +8,18 @@ public static class HudUi
 {
     /// <summary>
     /// Draws the numbers of a pool that float over <paramref name="parent"/> (none: the pool owner's own) on labels
-    /// made as needed; labels left over hide.
+    /// made under <paramref name="root"/> as needed; labels left over hide.
     /// </summary>
-    public static void Numbers(IReadOnlyList<Client.Battle.Presentation.Effects.TextFlyEffect> spawned, object? parent, List<Text> labels, Func<int, Text> make)
+    public static void Numbers(IReadOnlyList<Client.Battle.Presentation.Effects.TextFlyEffect> spawned, object? parent, List<Text> labels, RectTransform root, int fontSize)
     {
         var n = 0;
-        foreach (var text in spawned)
+        for (var i = 0; i < spawned.Count; i++)
         {
+            var text = spawned[i];
             if (text.Parent != parent || text is not Bar.TextEffectTakeDamage number || !number.IsActive)
                 continue;
             if (labels.Count <= n)
-                labels.Add(make(labels.Count));
+                labels.Add(Label(root, "Number" + labels.Count, fontSize, new Vector2(140f, 40f), Vector2.zero, bold: true));
             var label = labels[n++];
             Show(label, true);
             label.text = number.text;

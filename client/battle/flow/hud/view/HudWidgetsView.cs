@@ -20,6 +20,8 @@ internal sealed class HudWidgetsView
         this.widgets = widgets;
     }
 
+    private readonly List<DynamicModelUI> goneViews = [];
+
     public void Draw()
     {
         foreach (var w in widgets.listGUi)
@@ -45,7 +47,14 @@ internal sealed class HudWidgetsView
                     break;
             }
         }
-        foreach (var gone in widgetViews.Keys.Where(k => !widgets.listGUi.Contains(k)).ToList())
+        // Drawn every frame: the views of widgets gone are gathered in a kept list, no query objects.
+        goneViews.Clear();
+        foreach (var k in widgetViews.Keys)
+        {
+            if (!widgets.listGUi.Contains(k))
+                goneViews.Add(k);
+        }
+        foreach (var gone in goneViews)
         {
             Engine.Object.Destroy(widgetViews[gone].Root.gameObject);
             widgetViews.Remove(gone);
@@ -58,7 +67,7 @@ internal sealed class HudWidgetsView
     {
         if (!numberLabels.TryGetValue(hp, out var labels))
             numberLabels[hp] = labels = [];
-        HudUi.Numbers(widgets.poolHPEffect.Spawned, hp, labels, i => HudUi.Label(root, "Number" + i, 28, new Vector2(140f, 40f), Vector2.zero, bold: true));
+        HudUi.Numbers(widgets.poolHPEffect.Spawned, hp, labels, root, 28);
     }
 
     private (RectTransform, Image, Text, Image) WidgetView(DynamicModelUI w)

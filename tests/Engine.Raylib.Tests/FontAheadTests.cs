@@ -1,0 +1,48 @@
+using R = Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Tests;
+
+[Collection(WindowBackendTests.Window)]
+public sealed class FontAheadTests
+{
+    // A step made on the spare thread must draw as Raylib's own load does: the same texels, glyph boxes and advances.
+    [Theory]
+    [InlineData(false, 16f)]
+    [InlineData(false, 160f)]
+    [InlineData(true, 56f)]
+    [InlineData(true, 112f)]
+    public unsafe void AFontStepMadeAheadIsTheSameAsOneLoadedOnTheSpot(bool bold, float size)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        using var render = (RaylibRender)(RaylibBackends.Open(320, 180, "fonts", content) ?? throw new InvalidOperationException("no window")).Render;
+        using var ahead = new FontCache(content, ahead: true);
+        using var onTheSpot = new FontCache(content, ahead: false);
+        var face = bold ? Font.Bold(null) : null;
+
+        var made = ahead.Get(face, size);
+        var loaded = onTheSpot.Get(face, size);
+
+        Assert.NotEqual(RL.GetFontDefault().Texture.Id, made.Texture.Id);
+        Assert.Equal((loaded.BaseSize, loaded.GlyphCount, loaded.GlyphPadding), (made.BaseSize, made.GlyphCount, made.GlyphPadding));
+        Assert.Equal((loaded.Texture.Width, loaded.Texture.Height, loaded.Texture.Format), (made.Texture.Width, made.Texture.Height, made.Texture.Format));
+        for (var i = 0; i < loaded.GlyphCount; i++)
+        {
+            Assert.Equal(loaded.Recs[i], made.Recs[i]);
+            var (l, m) = (loaded.Glyphs[i], made.Glyphs[i]);
+            Assert.Equal((l.Value, l.OffsetX, l.OffsetY, l.AdvanceX), (m.Value, m.OffsetX, m.OffsetY, m.AdvanceX));
+        }
+        var (a, b) = (RL.LoadImageFromTexture(loaded.Texture), RL.LoadImageFromTexture(made.Texture));
+        try
+        {
+            var bytes = RL.GetPixelDataSize(a.Width, a.Height, a.Format);
+            Assert.True(new ReadOnlySpan<byte>(a.Data, bytes).SequenceEqual(new ReadOnlySpan<byte>(b.Data, bytes)), "the atlases' texels differ");
+        }
+        finally
+        {
+            RL.UnloadImage(a);
+            RL.UnloadImage(b);
+        }
+    }
+}
