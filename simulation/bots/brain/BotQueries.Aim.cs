@@ -132,9 +132,26 @@ public static unsafe partial class BotQueries
     /// multiplied in that order; 0 without a damage entry.
     /// </summary>
     public static FP UpgradedSkillDamage(SkillData data, FP percentDamage, FP levelsAboveFirst)
-        => SkillHooks.GetEffectByType(data.effectDataForEnemy, AttrEffectType.EF_DAMAGED, out var entry)
-            ? entry.amount * (FP.One + percentDamage) * (FP.One + data.upgradeData.dmg * levelsAboveFirst)
+        => FirstDamageAmount(data.effectDataForEnemy, out var amount)
+            ? amount * (FP.One + percentDamage) * (FP.One + data.upgradeData.dmg * levelsAboveFirst)
             : FP.Zero;
+
+    /// <summary>The amount of the first damage entry, read in place: the figures ask for it many times a refresh.</summary>
+    private static bool FirstDamageAmount(AttrSkillEffectData[]? entries, out FP amount)
+    {
+        amount = FP.Zero;
+        if (entries is null)
+            return false;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref readonly var entry = ref entries[i];
+            if (entry.type != AttrEffectType.EF_DAMAGED)
+                continue;
+            amount = entry.amount;
+            return true;
+        }
+        return false;
+    }
 
     public static FP GetTotalDamageCanDeal(Frame f, in CommonInformation commonInfo) => commonInfo.TotalDamageCanDeal;
 }

@@ -40,6 +40,35 @@ public unsafe class SurvivalItemSightTests
         Assert.Equal(boxes[0], scene.Brain(0)->BotWorldState.survivalInfo.nearestBoxFocus);
     }
 
+    [Theory]
+    [InlineData("0", "0")]
+    [InlineData("-9.5", "4")]
+    [InlineData("17", "-13.25")]
+    [InlineData("2", "21")]
+    public void EachDirectionSlotHoldsTheNearestBoxThatWayHoweverManyNearerBoxesLieElsewhere(string x, string y)
+    {
+        using var scene = SightScene.Survival(3);
+        var boxes = Boxes(scene, int.MaxValue);
+        var pos = new FPVector2(FP.FromString(x), FP.FromString(y));
+        scene.Hero(0)->Transform2D.Position = pos;
+
+        Look(scene);
+
+        var expected = new EntityRef[4];
+        var best = new FP[4];
+        foreach (var box in boxes)
+        {
+            var d2 = FPVector2.DistanceSquared(At(scene, box), pos);
+            var way = BotQueries.GetDirInAngle((At(scene, box) - pos).Normalized, -pos.Normalized);
+            if (d2 > FP._1 && (expected[way] == default || d2 < best[way]))
+                (expected[way], best[way]) = (box, d2);
+        }
+        ref var survival = ref scene.Brain(0)->BotWorldState.survivalInfo;
+        Assert.True(boxes.Count > 8, "the survival map has too few boxes to fill the directions");
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(expected[i], survival.boxesNearAgent(i));
+    }
+
     [Fact]
     public void ABoxWithinOneOfTheBotIsTheTargetButFillsNoDirection()
     {
