@@ -82,8 +82,7 @@ public static unsafe class SkillButtonOps
             return;
         if (button.SkillState is SkillState.NONE or SkillState.LOCK or SkillState.READY)
             return;
-        var asset = button.Asset(f);
-        if (button.SkillState == SkillState.COOL_DOWN && asset is { IsFurrySkill: true } && button.DamgeToResetFurry >= button.DamgeNeedForFurry)
+        if (button.SkillState == SkillState.COOL_DOWN && button.Asset(f) is { IsFurrySkill: true } && button.DamgeToResetFurry >= button.DamgeNeedForFurry)
         {
             button.TimeCurrent = FP.Zero;
             button.DamgeToResetFurry = FP.Zero;
