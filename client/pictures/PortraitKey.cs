@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Client.Battle.Presentation;
 using Client.Battle.Presentation.Heroes;
 
 namespace Client.Pictures;
@@ -16,7 +17,7 @@ public static class PortraitKey
 
     public static string Of(HeroModelDescription description, int skinId, PortraitFraming framing)
     {
-        var text = JsonSerializer.Serialize(description) + "|" + skinId + "|" + framing + "|" + StudioVersion;
+        var text = JsonSerializer.Serialize(description, PresentationJsonContext.Default.HeroModelDescription) + "|" + skinId + "|" + framing + "|" + StudioVersion;
         return description.heroType + "_" + skinId + "_" + framing + "_" + Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 12);
     }
 }

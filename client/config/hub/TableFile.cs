@@ -11,8 +11,8 @@ namespace Client.Config.Hub;
 /// </summary>
 public static class TableFile
 {
-    /// <summary>The readers of <see cref="TableJsonContext"/>, then reflection for any other type.</summary>
-    public static IJsonTypeInfoResolver GeneratedFirst { get; } = JsonTypeInfoResolver.Combine(TableJsonContext.Default, new DefaultJsonTypeInfoResolver());
+    /// <summary>The readers of <see cref="TableJsonContext"/> (but for types with init-only members), then reflection for any other type.</summary>
+    public static IJsonTypeInfoResolver GeneratedFirst { get; } = JsonTypeInfoResolver.Combine(Engine.GeneratedJson.ExceptInitOnly(TableJsonContext.Default), new DefaultJsonTypeInfoResolver());
 
     /// <summary>The tables' own types are read by the readers made at build time; any other type by reflection.</summary>
     public static readonly JsonSerializerOptions Options = OptionsWith(GeneratedFirst);

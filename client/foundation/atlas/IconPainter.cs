@@ -32,7 +32,8 @@ public sealed class IconPainter
             for (var bx = 0; bx < Size; bx += Block)
             {
                 var columns = Math.Min(Block, Size - bx);
-                if (!Reaches(distance, bx, by, columns, rows, pixel))
+                var reach = Reach(distance, bx, by, columns, rows, pixel);
+                if (reach == Cover.None)
                     continue;
                 for (var y = by; y < by + rows; y++)
                 {
@@ -41,7 +42,8 @@ public sealed class IconPainter
                     for (var x = bx; x < bx + columns; x++)
                     {
                         var px = (x + 0.5f) * pixel - 1f;
-                        var cover = Math.Clamp(0.5f - distance(px, py) / pixel, 0f, 1f) * tint.a;
+                        // Inside by more than half a pixel the clamp gives exactly 1.
+                        var cover = (reach == Cover.Whole ? 1f : Math.Clamp(0.5f - distance(px, py) / pixel, 0f, 1f)) * tint.a;
                         if (cover <= 0f)
                             continue;
                         ref var p = ref _pixels[y * Size + x];
@@ -60,16 +62,25 @@ public sealed class IconPainter
     // PERF: a start paints every icon, and most of each square lies far from most of its layers' shapes. Every shape's
     // distance grows no faster than the point moves away (circles, boxes, strokes, outlines, and their unions and
     // cuts alike), so a block whose centre is further from the shape than the block's half-diagonal, half a pixel and
-    // one pixel to spare holds no pixel the shape covers, and is passed over: the pixels are those of a full pass.
+    // one pixel to spare holds no pixel the shape covers, and is passed over; one as deep inside it is covered whole
+    // without asking the shape again. The pixels are those of a full pass.
     private const int Block = 8;
 
-    private static bool Reaches(Func<float, float, float> distance, int bx, int by, int columns, int rows, float pixel)
+    private enum Cover
+    {
+        None,
+        Part,
+        Whole,
+    }
+
+    private static Cover Reach(Func<float, float, float> distance, int bx, int by, int columns, int rows, float pixel)
     {
         var cx = (bx + columns / 2f) * pixel - 1f;
         var cy = (by + rows / 2f) * pixel - 1f;
-        var half = MathF.Sqrt((columns - 1) * (columns - 1) + (rows - 1) * (rows - 1)) / 2f;
-        // A distance that is not a number stays so everywhere: such a block is painted as it always was.
-        return !(distance(cx, cy) >= (half + 1.5f) * pixel);
+        var margin = (MathF.Sqrt((columns - 1) * (columns - 1) + (rows - 1) * (rows - 1)) / 2f + 1.5f) * pixel;
+        var d = distance(cx, cy);
+        // A distance that is not a number stays so everywhere: such a block is painted pixel by pixel as it always was.
+        return d >= margin ? Cover.None : d <= -margin ? Cover.Whole : Cover.Part;
     }
 
     /// <summary>A shape's dark rim under it, so the icon reads on any background.</summary>

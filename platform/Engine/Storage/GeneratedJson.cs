@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 
@@ -24,9 +25,38 @@ public static class GeneratedJson
     {
         lock (Gate)
         {
-            if (!_added.Contains(resolver))
-                _added = [.. _added, resolver];
+            if (!_added.Any(r => r is WithoutInitOnly w && w.Generated == resolver))
+                _added = [.. _added, ExceptInitOnly(resolver)];
         }
+    }
+
+    /// <summary>
+    /// <paramref name="generated"/> for every type but those with an init-only property: the generated code sets those
+    /// all at once as it makes the object, so a member the text leaves out would lose its initial value, where
+    /// reflection keeps it. Such types are left to the resolver that comes next.
+    /// </summary>
+    public static IJsonTypeInfoResolver ExceptInitOnly(IJsonTypeInfoResolver generated) => new WithoutInitOnly(generated);
+
+    /// <summary>Whether the type or a base of it has an init-only property.</summary>
+    public static bool HasInitOnlyProperty(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var property in t.GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            {
+                if (property.SetMethod?.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(System.Runtime.CompilerServices.IsExternalInit)) == true)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private sealed class WithoutInitOnly(IJsonTypeInfoResolver generated) : IJsonTypeInfoResolver
+    {
+        public IJsonTypeInfoResolver Generated { get; } = generated;
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options) =>
+            HasInitOnlyProperty(type) ? null : Generated.GetTypeInfo(type, options);
     }
 
     private sealed class Chain : IJsonTypeInfoResolver

@@ -75,6 +75,29 @@ public sealed class TableJsonContextTests
             return;
         var type = value.GetType() is { IsGenericType: true } list && list.GetGenericTypeDefinition() == typeof(List<>) ? list.GetGenericArguments()[0] : value.GetType();
 
-        Assert.IsType<TableJsonContext>(TableFile.Options.GetTypeInfo(type).OriginatingResolver);
+        var resolver = TableFile.Options.GetTypeInfo(type).OriginatingResolver;
+        if (Engine.GeneratedJson.HasInitOnlyProperty(type))
+            Assert.IsNotType<TableJsonContext>(resolver);
+        else
+            Assert.IsType<TableJsonContext>(resolver);
+    }
+
+    [Fact]
+    public void AnInitOnlyMemberTheTextLeavesOutKeepsItsInitialValue()
+    {
+        var folder = Directory.CreateTempSubdirectory("tables").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "sprites.json"), """{"record": {"BlueText": {"r": 0, "g": 0, "b": 1, "a": 1}}}""");
+
+            var sprites = TableFile.ReadRecord<SpriteConfigs>(folder, "sprites.json");
+
+            Assert.Equal(new Engine.Color(1f, 0f, 0f, 1f), sprites.RedColor);
+            Assert.Equal(new Engine.Color(0f, 0f, 1f, 1f), sprites.BlueText);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
