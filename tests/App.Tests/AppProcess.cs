@@ -83,6 +83,15 @@ public static class AppProcess
             File.AppendAllText(CostsFile!, line + "\n");
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Result>> Shared = new();
+
+    /// <summary>
+    /// A command that reads no data folder and writes nothing (a match, the figures), run once for every test that reads
+    /// the same output: the first caller starts it, the others wait for its end.
+    /// </summary>
+    public static Result RunShared(params string[] args) =>
+        Shared.GetOrAdd(string.Join('\u001f', args), _ => new Lazy<Result>(() => Run(args), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
     /// <summary>The error lines of a run; a dropped shot is one too, since the bullet pool holds every seat's shots.</summary>
     public static IEnumerable<string> Errors(string stderr) => stderr.Split('\n')
         .Where(l => l.StartsWith("kestrivane: error", StringComparison.Ordinal));

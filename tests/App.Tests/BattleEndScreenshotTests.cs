@@ -3,19 +3,23 @@ namespace App.Tests;
 /// <summary>The battle end's screens (result, rewards, card reveal, box, pinata) drawn in the window in both shipped languages.</summary>
 public abstract class BattleEndScreenshotTests
 {
+    /// <summary>Every screen of the three classes, frame 60 of each: the scene list's check looks at the English pictures too.</summary>
+    public static readonly string[] Scenes =
+    [
+        "ResultSample", "RewardSample", "PlayerDetailsSample", "CardRevealSample", "BoxSample", "PinataSample", "SkinSpinSample",
+        "LuckyWheelSample", "CollectItemSample", "BoxContentSample",
+    ];
+
+    public const int Frames = 60;
+
+    public const int English = 10;
+
     private static PngFile Shot(string scene, int language)
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, scene + ".png");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
-        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
-
-        var result = AppProcess.Run(["--scene", scene, "--frames", "60", "--screenshot", shot, "--data-dir", dir], env);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
-        Directory.Delete(dir, recursive: true);
-        return png;
+        var shot = language == English ? SceneShots.TakeShared(scene, Frames, English) : SceneShots.Take(scene, Frames, language);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        Assert.NotNull(shot.Png);
+        return shot.Png;
     }
 
     protected static void DrawsInBothLanguages(string scene)
@@ -23,7 +27,7 @@ public abstract class BattleEndScreenshotTests
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
 
-        var english = Shot(scene, 10);
+        var english = Shot(scene, English);
         var spanish = Shot(scene, 34);
 
         foreach (var png in new[] { english, spanish })

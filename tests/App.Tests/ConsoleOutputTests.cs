@@ -51,7 +51,7 @@ public class ConsoleOutputTests
     [InlineData("dual")]
     public void ASurvivalMatchPrintsNoLineOnStderr(string mode)
     {
-        var run = AppProcess.Run(["match", "--mode", mode, "--seed", "1"]);
+        var run = AppProcess.RunShared("match", "--mode", mode, "--seed", "1");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("", run.Stderr);

@@ -5,19 +5,17 @@ public class DialogScreenshotTests
 {
     // The language comes from the stored "language" preference (English 10, Spanish 34); the system
     // language is pinned to English so only the preference can switch it.
+    public const int Frames = 30;
+
+    public const int English = 10;
+
     private static PngFile Shot(int language)
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "dialog.png");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
-        var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
-
-        var result = AppProcess.Run(["--scene", "DialogSample", "--frames", "30", "--screenshot", shot, "--data-dir", dir], env);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
-        Directory.Delete(dir, recursive: true);
-        return png;
+        // the scene list's check looks at the English picture too
+        var shot = language == English ? SceneShots.TakeShared("DialogSample", Frames, English) : SceneShots.Take("DialogSample", Frames, language);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        Assert.NotNull(shot.Png);
+        return shot.Png;
     }
 
     [Fact]
@@ -26,7 +24,7 @@ public class DialogScreenshotTests
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
 
-        var english = Shot(10);
+        var english = Shot(English);
         var spanish = Shot(34);
 
         foreach (var png in new[] { english, spanish })

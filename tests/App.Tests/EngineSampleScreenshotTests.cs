@@ -3,18 +3,18 @@ namespace App.Tests;
 /// <summary>The engine's samples through the real window (under Xvfb): full size, and more than a cleared screen.</summary>
 public class EngineSampleScreenshotTests
 {
+    public static readonly string[] Scenes = ["EngineStress", "CameraSample"];
+
     [Theory]
     [InlineData("EngineStress")]
     [InlineData("CameraSample")]
     public void SampleDrawsAFullSizeScreenshotThatIsNotBlank(string scene)
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, scene + ".png");
+        // the scene list's check looks at the same picture
+        var shot = SceneShots.TakeShared(scene, EverySceneScreenshotTests.Frames);
 
-        var result = AppProcess.Run(["--scene", scene, "--frames", "30", "--screenshot", shot, "--data-dir", dir]);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        var png = Assert.IsType<PngFile>(shot.Png);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() >= 64, $"the {scene} screenshot is (nearly) blank");
     }

@@ -3,6 +3,16 @@ namespace App.Tests;
 /// <summary>Every scene the command line can start in draws something in the real window (under Xvfb).</summary>
 public class EverySceneScreenshotTests
 {
+    public const int Frames = 30;
+
+    // A screen with a test of its own is looked at in the picture that test takes: its frame and its language do as well
+    // as any to show that the scene draws, and the start is not paid twice.
+    private static SceneShots.Shot Shot(string scene) =>
+        BattleEndScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, BattleEndScreenshotTests.Frames, BattleEndScreenshotTests.English)
+        : scene == "DialogSample" ? SceneShots.TakeShared(scene, DialogScreenshotTests.Frames, DialogScreenshotTests.English)
+        : EngineSampleScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, Frames)
+        : SceneShots.Take(scene, Frames);
+
     [Fact]
     public void EverySceneOfTheSceneListDrawsMoreThanAClearedScreen()
     {
@@ -16,12 +26,10 @@ public class EverySceneScreenshotTests
         var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(known, new ParallelOptions { MaxDegreeOfParallelism = 4 }, scene =>
         {
-            var dir = AppProcess.TempDataDir();
-            var shot = Path.Combine(dir, scene + ".png");
-            var run = AppProcess.Run(["--scene", scene, "--frames", "30", "--screenshot", shot, "--data-dir", dir]);
-            if (run.ExitCode != 0)
-                failed.Add($"{scene}: {run.Stderr}");
-            else if (PngFile.Read(shot).DistinctColours() < 16)
+            var shot = Shot(scene);
+            if (shot.Run.ExitCode != 0 || shot.Png is null)
+                failed.Add($"{scene}: {shot.Run.Stderr}");
+            else if (shot.Png.DistinctColours() < 16)
                 blank.Add(scene);
         });
 

@@ -75,7 +75,7 @@ public class MatchCommandTests
     [Fact]
     public void AKingMatchHasAKingAtSomePoint()
     {
-        var run = AppProcess.Run(["match", "--mode", "king", "--seed", "1"]);
+        var run = AppProcess.RunShared("match", "--mode", "king", "--seed", "1");
 
         Assert.Matches(@"\nseat \d+ .*, stars held 10, stars won \d+", run.Stdout);
     }
@@ -92,7 +92,7 @@ public class MatchCommandTests
     [Fact]
     public void FiguresPrintOneLinePerModeWithNothingEscapingATick()
     {
-        var run = AppProcess.Run(["figures", "--matches", "2"]);
+        var run = AppProcess.RunShared("figures", "--matches", "2");
 
         Assert.Equal(0, run.ExitCode);
         var lines = run.Stdout.Split('\n').SkipWhile(l => !l.StartsWith("mode ", StringComparison.Ordinal)).Skip(1).TakeWhile(l => l.Length > 0).ToList();
@@ -105,7 +105,7 @@ public class MatchCommandTests
     [Fact]
     public void FiguresCountTheShotsEachModeDropped()
     {
-        var run = AppProcess.Run(["figures", "--matches", "2"]);
+        var run = AppProcess.RunShared("figures", "--matches", "2");
 
         Assert.Equal(0, run.ExitCode);
         var drops = run.Stdout.Split('\n').Where(l => l.Contains(": dropped shots ", StringComparison.Ordinal)).ToList();
@@ -134,7 +134,7 @@ public class MatchCommandTests
     [InlineData("solo", 20, 12)]
     public void FiguresByHeroGiveEveryHeroOfTheRosterTheSameSeatsAndALineOfItsOwn(string mode, int matches, int perHero)
     {
-        var run = AppProcess.Run(["figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero"]);
+        var run = AppProcess.RunShared("figures", "--mode", mode, "--matches", matches.ToString(CultureInfo.InvariantCulture), "--by-hero");
 
         Assert.Equal(0, run.ExitCode);
         var line = new Regex($@"^{mode} +(\w+) +(\d+)  win +(\d+)% \((\d+)-(\d+)%\) +(\d+\.\d\d) +(\d+\.\d\d) +(\d+)(  below|  above)?$");
@@ -203,7 +203,7 @@ public class MatchCommandTests
         [InlineData("dual", "1", "12", "items", "one team left standing in the zone")]
         public void ABotMatchReportsHowItEndedAndWhatEverySeatDid(string mode, string seed, string seats, string gathered, string end)
         {
-            var run = AppProcess.Run(["match", "--mode", mode, "--seed", seed]);
+            var run = AppProcess.RunShared("match", "--mode", mode, "--seed", seed);
 
             Assert.Equal(0, run.ExitCode);
             Assert.Contains($"match {mode} on ", run.Stdout);
@@ -238,7 +238,7 @@ public class MatchCommandTests
         [InlineData("solo", "fair share 8.3%, band 4.2-12.5%", 4.2, 12.5)]
         public void FiguresByHeroGiveEachModesFairShareAndMarkTheHeroesOutsideTheirBand(string mode, string share, double low, double high)
         {
-            var run = AppProcess.Run(["figures", "--mode", mode, "--matches", "20", "--by-hero"]);
+            var run = AppProcess.RunShared("figures", "--mode", mode, "--matches", "20", "--by-hero");
 
             Assert.Equal(0, run.ExitCode);
             var lines = run.Stdout.Split('\n');

@@ -72,7 +72,9 @@ public class RunScriptTests
         foreach (var a in new[] { Path.Combine(RepositoryRoot(), "run.sh") }.Concat(args))
             info.ArgumentList.Add(a);
         using var run = Process.Start(info)!;
-        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(4));
+        // The limit only catches a hung run: on a fresh clone the first call publishes the game and plays the battle that
+        // records its ahead list, side by side with the rest of the run, and a busy machine took over four minutes for it.
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(12));
         var stdout = run.StandardOutput.ReadToEndAsync(limit.Token);
         var stderr = run.StandardError.ReadToEndAsync(limit.Token);
         await run.WaitForExitAsync(limit.Token);
