@@ -12,10 +12,12 @@ public unsafe sealed partial class Frame
     public const int EntitiesBlockBytes = 570856;
 
     private Frame? _scratch;
-    private EncodeBuffers? _encodeBuffers;
+    [ThreadStatic]
+    private static EncodeBuffers? t_encodeBuffers;
 
-    // PERF: the fixed-size block buffers are kept by the frame object; only the result is new.
-    private EncodeBuffers Buffers => _encodeBuffers ??= new EncodeBuffers();
+    // PERF: the fixed-size block buffers (over a megabyte) are kept by the thread, not by each frame: a battle's
+    // resume save serialises whichever pooled frame is verified, and each new one made its own; only the result is new.
+    private static EncodeBuffers Buffers => t_encodeBuffers ??= new EncodeBuffers();
 
     /// <summary>Three length-prefixed blocks: the player data, the globals, the entities.</summary>
     public override byte[] Serialize()
