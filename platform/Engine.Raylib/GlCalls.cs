@@ -95,12 +95,18 @@ internal sealed unsafe class GlCalls
         _bindTexture(Texture2D, 0);
     }
 
-    /// <summary>Copies a framebuffer's colour one to one onto another, upside down when <paramref name="flip"/> (nearest).</summary>
-    public void Copy(uint from, uint to, int width, int height, bool flip)
+    /// <summary>
+    /// Copies the rows <paramref name="y0"/> to <paramref name="y1"/> (from the bottom) and columns <paramref name="x0"/>
+    /// to <paramref name="x1"/> of one framebuffer's colour onto another of <paramref name="height"/> rows, turned upside
+    /// down there (nearest, one to one). PERF: the software rasteriser keeps the window's rows from the top and other
+    /// pictures' from the bottom, so between the two only a copy turned over moves plain rows; a straight one is drawn
+    /// pixel by pixel.
+    /// </summary>
+    public void CopyTurned(uint from, uint to, int x0, int y0, int x1, int y1, int height)
     {
         _bindFramebuffer(ReadFramebuffer, from);
         _bindFramebuffer(DrawFramebuffer, to);
-        _blitFramebuffer(0, 0, width, height, 0, flip ? height : 0, width, flip ? 0 : height, ColourBuffer, Nearest);
+        _blitFramebuffer(x0, y0, x1, y1, x0, height - y0, x1, height - y1, ColourBuffer, Nearest);
         _bindFramebuffer(Framebuffer, 0);
     }
 }

@@ -181,7 +181,7 @@ internal sealed class ProcessorStretch : IDisposable
         _gl.Read(_picture.Id, w, h, _read);
         Enlarge(_read, w, h, _stretched, _width, _height, _columns);
         _gl.Write(_windowTexture, _width, _height, _stretched);
-        _gl.Copy(_windowFramebuffer, 0, _width, _height, flip: true);
+        _gl.CopyTurned(_windowFramebuffer, 0, 0, 0, _width, _height, _height);
     }
 
     /// <summary>The picture column each window column shows: the one its pixels' centres fall in, as a nearest read gives.</summary>

@@ -10,16 +10,13 @@ using RL = Raylib_cs.Raylib;
 /// and a half windows of pixels a frame).
 /// A part that keeps changing (a hero turning in its frame, a counter) is drawn afresh inside its own rectangle each
 /// frame, over a second kept picture of the screen as it was just before that part's first call; every pixel shown is
-/// the one drawing all the calls afresh would give.
+/// the one drawing all the calls afresh would give. The pictures keep the window's rows turned over, so the copies
+/// between them and the window move plain rows (<see cref="GlCalls.CopyTurned"/>).
 /// </summary>
 internal sealed unsafe class StillScreen : IDisposable
 {
     /// <summary>A change over more of the window than this is drawn afresh rather than kept.</summary>
     public const float MostKeptChange = 0.6f;
-
-    private const int ReadFramebuffer = 0x8CA8;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int ColourBuffer = 0x4000;
 
     private readonly List<ScreenCommand> _kept = [];
     private readonly List<ScreenCommand> _last = [];
@@ -33,6 +30,8 @@ internal sealed unsafe class StillScreen : IDisposable
 
     private readonly List<ScreenCommand> _lastGui = [];
     private bool _drawn;
+    private GlCalls? _gl;
+    private bool _glTried;
 
     /// <summary>How the last frame was drawn, for tests and figures.</summary>
     public StillFrame LastFrame { get; private set; }
@@ -42,7 +41,7 @@ internal sealed unsafe class StillScreen : IDisposable
     {
         var (w, h) = (RL.GetScreenWidth(), RL.GetScreenHeight());
         // A window drawn at another scale than its size (high density screens) keeps no picture.
-        var keeps = w > 0 && h > 0 && RL.GetRenderWidth() == w && RL.GetRenderHeight() == h;
+        var keeps = w > 0 && h > 0 && RL.GetRenderWidth() == w && RL.GetRenderHeight() == h && Gl() is not null;
         if (keeps && _valid && _whole.Width == w && _whole.Height == h && _clear == clear
             && ScreenChanges.Between(_kept, now, measure) is { } sinceKept && Covered(sinceKept, w, h))
             Show(now, draw, w, h);
@@ -96,6 +95,17 @@ internal sealed unsafe class StillScreen : IDisposable
     }
 
     // Unchanged before the first changing call, and changed nowhere outside its rectangle.
+    // Found on first use; without its calls no picture is kept.
+    private GlCalls? Gl()
+    {
+        if (!_glTried)
+        {
+            _glTried = true;
+            _gl = GlCalls.TryLoad();
+        }
+        return _gl;
+    }
+
     private bool Covered(ScreenChanges changes, int w, int h) =>
         !changes.Any || (changes.First >= _first && _box.Holds(PixelBox.Of(changes.Area, w, h)));
 
@@ -140,39 +150,32 @@ internal sealed unsafe class StillScreen : IDisposable
         LastFrame = StillFrame.Made;
     }
 
-    // A framebuffer copy: no shader, no blending, the same bytes (nearest, one to one).
-    private static void Copy(uint from, uint to, PixelBox box, int h)
+    // A framebuffer copy between the window and a picture: no shader, no blending, the same bytes (nearest, one to one).
+    private void Copy(uint from, uint to, PixelBox box, int h)
     {
         R.Rlgl.DrawRenderBatchActive();
-        R.Rlgl.BindFramebuffer(ReadFramebuffer, from);
-        R.Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        // Framebuffer rows count from the bottom; the box's from the top.
-        var y0 = h - box.Y - box.Height;
-        BlitFramebuffer(box.X, y0, box.X + box.Width, y0 + box.Height, box.X, y0, box.X + box.Width, y0 + box.Height, ColourBuffer);
-        R.Rlgl.DisableFramebuffer();
+        // The window's rows count from the bottom, the box's from the top, as the turned-over pictures' rows do.
+        var y0 = from == 0 ? h - box.Y - box.Height : box.Y;
+        _gl!.CopyTurned(from, to, box.X, y0, box.X + box.Width, y0 + box.Height, h);
     }
 
-    // The binding in use declares this call without its corners; the library's own takes them (nearest filtering).
-    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
-
-    private static void Ensure(ref Picture picture, int w, int h)
+    private void Ensure(ref Picture picture, int w, int h)
     {
         if (picture.Framebuffer != 0 && picture.Width == w && picture.Height == h)
             return;
         Unload(ref picture);
-        var texture = R.Rlgl.LoadTexture(null, w, h, R.PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = _gl!.NewWindowOrderTexture(w, h);
         var framebuffer = R.Rlgl.LoadFramebuffer();
         R.Rlgl.FramebufferAttach(framebuffer, texture, R.FramebufferAttachType.ColorChannel0, R.FramebufferAttachTextureType.Texture2D, 0);
         picture = new Picture(framebuffer, texture, w, h);
     }
 
-    private static void Unload(ref Picture picture)
+    private void Unload(ref Picture picture)
     {
         if (picture.Framebuffer != 0)
             R.Rlgl.UnloadFramebuffer(picture.Framebuffer);
         if (picture.Texture != 0)
-            R.Rlgl.UnloadTexture(picture.Texture);
+            _gl?.DeleteTexture(picture.Texture);
         picture = default;
     }
 
