@@ -421,7 +421,7 @@ public sealed partial class BattleHud
         widgets.SpawnHpGUI(type)?.Init(() => target ? target.position : null, setting, health, max);
 
     // Kept across frames: the graves walked (one may go while walking) and the widgets' projection.
-    private readonly List<KeyValuePair<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI? Widget)>> graveWalk = [];
+    private readonly List<PlayerEntity> graveWalk = [];
     private Func<Vector3, Vector2>? projectWidget;
 
     private unsafe void Widgets(Frame frame, float dt)
@@ -460,9 +460,10 @@ public sealed partial class BattleHud
             }
         }
         graveWalk.Clear();
-        graveWalk.AddRange(graves);
-        foreach (var (hero, grave) in graveWalk)
+        graveWalk.AddRange(graveHeroes);
+        foreach (var hero in graveWalk)
         {
+            var grave = graves[hero];
             var has = HudHero.TryGet(frame, hero.EntityRef, out var h);
             if (!grave.Model.OnUpdate(dt, has ? h : null))
             {

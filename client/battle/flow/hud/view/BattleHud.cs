@@ -59,7 +59,12 @@ public sealed partial class BattleHud : MonoBehaviour
     public readonly Dictionary<PlayerEntity, PlayerScoreModel> records = [];
     private readonly Dictionary<PlayerEntity, HudBarView> barViews = [];
     private readonly Dictionary<PlayerEntity, (bool Holding, int Stars, int TotalStar, bool Blind, float Health, float Max)> seen = [];
-    private readonly Dictionary<PlayerEntity, (SurvivalGraveModel Model, SurvivalGraveUI? Widget)> graves = [];
+    // A grave is a class, and its heroes are kept in the order they fell for the walk each frame: a map to tuples,
+    // and walking it, was generic code the runtime compiled at a battle's first grave.
+    private sealed record Grave(SurvivalGraveModel Model, SurvivalGraveUI? Widget);
+
+    private readonly Dictionary<PlayerEntity, Grave> graves = [];
+    private readonly List<PlayerEntity> graveHeroes = [];
     private readonly Dictionary<EntityRef, InteractiveHpGUI> dummies = [];
     private readonly Dictionary<PlayerEntity, byte> keys = [];
     private SimRunner? runner;
@@ -417,7 +422,8 @@ public sealed partial class BattleHud : MonoBehaviour
         model.OnInit(dead, IsAlly(dead), widget);
         if (widget is not null)
             widgets.AddInteractiveGui(widget);
-        graves[dead] = (model, widget);
+        graves[dead] = new Grave(model, widget);
+        graveHeroes.Add(dead);
         if (IsAlly(dead))
             radar.SpawnMarker(NewMapMarkerType.DUAL_GRAVE, dead.DeadPos).scale = 1f;
     }
@@ -427,6 +433,7 @@ public sealed partial class BattleHud : MonoBehaviour
     {
         if (!graves.Remove(hero, out var grave))
             return;
+        graveHeroes.Remove(hero);
         widgets.RemoveInteractiveGui(grave.Widget);
         var marker = radar.statics.Find(m => m.type == NewMapMarkerType.DUAL_GRAVE && m.fixedPos == new Vector2(hero.DeadPos.x, hero.DeadPos.z));
         if (marker is not null)
