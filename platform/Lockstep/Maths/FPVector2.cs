@@ -79,18 +79,7 @@ public struct FPVector2 : IEquatable<FPVector2>
     }
 
     /// <summary>Unit vector of the same direction; the zero vector stays zero.</summary>
-    public static FPVector2 Normalize(FPVector2 v) => Normalize(v, FP.FromRaw((long)RootOf(RawSqrMagnitude(v.X.RawValue, v.Y.RawValue))));
-
-    // PERF: the root of a square from 0.99998² to just under 1.00002² (raw 65535² to 65537²) is one of the two ends,
-    // told by the square alone: a direction normalised again (the bots' steering, every tick) takes no root.
-    static ulong RootOf(UInt128 square)
-    {
-        const ulong NearOneLow = (ulong)(FP.RawOne - 1) * (FP.RawOne - 1);
-        const ulong NearOneHigh = (ulong)(FP.RawOne + 1) * (FP.RawOne + 1);
-        if (square >= NearOneLow && square < NearOneHigh)
-            return square >= (ulong)FP.RawOne * FP.RawOne ? (ulong)FP.RawOne : (ulong)FP.RawOne - 1;
-        return FPMath.SqrtUInt128(square);
-    }
+    public static FPVector2 Normalize(FPVector2 v) => Normalize(v, v.Magnitude);
 
     /// <summary><see cref="Normalize(FPVector2)"/> of a vector whose <see cref="Magnitude"/> the caller has taken already.</summary>
     public static FPVector2 Normalize(FPVector2 v, FP magnitude)
