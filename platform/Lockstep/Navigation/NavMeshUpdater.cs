@@ -45,8 +45,7 @@ public sealed class NavMeshUpdater
 
             ref var agent = ref store.GetAgent(slot);
             agent.BeginStep();
-            var config = GetConfig(agent.ConfigId);
-            if (!agent.IsActive || !agent.HasTarget || config is null)
+            if (!agent.IsActive || !agent.HasTarget || GetConfig(agent.ConfigId) is not { } config)
             {
                 continue;
             }
