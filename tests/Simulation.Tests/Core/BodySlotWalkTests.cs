@@ -1,3 +1,4 @@
+using Lockstep.Navigation;
 using Lockstep.Physics;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
@@ -23,6 +24,25 @@ public sealed class BodySlotWalkTests
             live += slot < store.BodySlotCount && store.IsBodyLive(slot) ? 1 : 0;
         }
         Assert.InRange(live, 1, store.BodySlotCount - 1);
+    }
+
+    [Fact]
+    public void TheFramesNextLiveAgentMatchesASlotBySlotWalk()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
+        match.Ticks(120);
+        INavAgentStore store = match.Frame;
+        var live = 0;
+
+        for (var slot = 0; slot <= store.AgentSlotCount; slot++)
+        {
+            var expected = slot;
+            while (expected < store.AgentSlotCount && !store.IsAgentLive(expected))
+                expected++;
+            Assert.Equal(expected, store.NextLiveAgent(slot));
+            live += slot < store.AgentSlotCount && store.IsAgentLive(slot) ? 1 : 0;
+        }
+        Assert.InRange(live, 1, store.AgentSlotCount - 1);
     }
 
     [Fact]
