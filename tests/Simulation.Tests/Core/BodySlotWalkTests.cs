@@ -13,17 +13,7 @@ public sealed class BodySlotWalkTests
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
         match.Ticks(120);
         IPhysicsBodyStore store = match.Frame;
-        var live = 0;
-
-        for (var slot = 0; slot <= store.BodySlotCount; slot++)
-        {
-            var expected = slot;
-            while (expected < store.BodySlotCount && !store.IsBodyLive(expected))
-                expected++;
-            Assert.Equal(expected, store.NextLiveBody(slot));
-            live += slot < store.BodySlotCount && store.IsBodyLive(slot) ? 1 : 0;
-        }
-        Assert.InRange(live, 1, store.BodySlotCount - 1);
+        AssertNextLiveMatchesSlotBySlot(store.BodySlotCount, store.IsBodyLive, store.NextLiveBody);
     }
 
     [Fact]
@@ -32,17 +22,21 @@ public sealed class BodySlotWalkTests
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
         match.Ticks(120);
         INavAgentStore store = match.Frame;
-        var live = 0;
+        AssertNextLiveMatchesSlotBySlot(store.AgentSlotCount, store.IsAgentLive, store.NextLiveAgent);
+    }
 
-        for (var slot = 0; slot <= store.AgentSlotCount; slot++)
+    private static void AssertNextLiveMatchesSlotBySlot(int count, Func<int, bool> isLive, Func<int, int> nextLive)
+    {
+        var live = 0;
+        for (var slot = 0; slot <= count; slot++)
         {
             var expected = slot;
-            while (expected < store.AgentSlotCount && !store.IsAgentLive(expected))
+            while (expected < count && !isLive(expected))
                 expected++;
-            Assert.Equal(expected, store.NextLiveAgent(slot));
-            live += slot < store.AgentSlotCount && store.IsAgentLive(slot) ? 1 : 0;
+            Assert.Equal(expected, nextLive(slot));
+            live += slot < count && isLive(slot) ? 1 : 0;
         }
-        Assert.InRange(live, 1, store.AgentSlotCount - 1);
+        Assert.InRange(live, 1, count - 1);
     }
 
     [Fact]
