@@ -12,6 +12,21 @@ public interface INavAgentStore
 
     bool IsAgentLive(int slot);
 
+    /// <summary>
+    /// The first live slot at or after <paramref name="slot"/>, or <see cref="AgentSlotCount"/> when none is left.
+    /// A store with many empty slots answers it in one call instead of one liveness call per slot.
+    /// </summary>
+    int NextLiveAgent(int slot)
+    {
+        var count = AgentSlotCount;
+        while (slot < count && !IsAgentLive(slot))
+        {
+            slot++;
+        }
+
+        return slot;
+    }
+
     ref Transform2D GetAgentTransform(int slot);
 
     ref NavMeshAgent GetAgent(int slot);

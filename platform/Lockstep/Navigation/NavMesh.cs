@@ -125,8 +125,7 @@ public sealed class NavMesh
             return false;
         }
 
-        var cell = CellIndex(column, row);
-        return _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
+        return IsWalkableCell(CellIndex(column, row), disabledRegions);
     }
 
     public bool IsWalkable(FPVector2 point, ulong disabledRegions = 0)
@@ -180,7 +179,8 @@ public sealed class NavMesh
                 return false;
             }
 
-            if (!IsWalkable(walk.Column, walk.Row, disabledRegions))
+            // The walk only stops on cells inside the mesh.
+            if (!IsWalkableCell(CellIndex(walk.Column, walk.Row), disabledRegions))
             {
                 return false;
             }
@@ -188,4 +188,6 @@ public sealed class NavMesh
 
         return true;
     }
+
+    private bool IsWalkableCell(int cell, ulong disabledRegions) => _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
 }

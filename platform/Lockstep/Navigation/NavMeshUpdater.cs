@@ -36,17 +36,12 @@ public sealed class NavMeshUpdater
     public void Step<TStore>(TStore store, INavMeshAgentListener? listener, ulong disabledRegions, FP deltaTime)
         where TStore : INavAgentStore
     {
-        for (var slot = 0; slot < store.AgentSlotCount; slot++)
+        var slots = store.AgentSlotCount;
+        for (var slot = store.NextLiveAgent(0); slot < slots; slot = store.NextLiveAgent(slot + 1))
         {
-            if (!store.IsAgentLive(slot))
-            {
-                continue;
-            }
-
             ref var agent = ref store.GetAgent(slot);
             agent.BeginStep();
-            var config = GetConfig(agent.ConfigId);
-            if (!agent.IsActive || !agent.HasTarget || config is null)
+            if (!agent.IsActive || !agent.HasTarget || GetConfig(agent.ConfigId) is not { } config)
             {
                 continue;
             }

@@ -12,12 +12,8 @@ public sealed class NavPathfinder
     private const int DiagonalCost = 14;
 
     private readonly NavMesh _mesh;
-    private readonly int[] _cost;
-    private readonly int[] _parent;
-    private readonly int[] _stamp;
-    private readonly bool[] _closed;
-    private readonly int[] _heap;
-    private readonly long[] _heapKey;
+    private readonly Node[] _nodes;
+    private readonly HeapEntry[] _heap;
     private readonly int[] _cells;
     private int _search;
     private int _heapCount;
@@ -28,12 +24,8 @@ public sealed class NavPathfinder
     {
         _mesh = mesh;
         var n = mesh.CellCount;
-        _cost = new int[n];
-        _parent = new int[n];
-        _stamp = new int[n];
-        _closed = new bool[n];
-        _heap = new int[n * 8 + 8];
-        _heapKey = new long[n * 8 + 8];
+        _nodes = new Node[n];
+        _heap = new HeapEntry[n * 8 + 8];
         _cells = new int[n];
     }
 
@@ -120,7 +112,7 @@ public sealed class NavPathfinder
     {
         if (++_search == int.MaxValue)
         {
-            Array.Clear(_stamp);
+            Array.Clear(_nodes);
             _search = 1;
         }
 
@@ -131,12 +123,13 @@ public sealed class NavPathfinder
         while (_heapCount > 0)
         {
             var cell = Pop();
-            if (_closed[cell])
+            ref var node = ref _nodes[cell];
+            if (node.Closed)
             {
                 continue;
             }
 
-            _closed[cell] = true;
+            node.Closed = true;
             if (cell == goal)
             {
                 return true;
@@ -153,6 +146,7 @@ public sealed class NavPathfinder
         var r = cell / _mesh.Columns;
         var c = cell - r * _mesh.Columns;
         var moves = _mesh.MovesFrom(c, r, disabledRegions);
+        var cost = _nodes[cell].Cost;
         for (var k = 0; moves != 0; k++, moves >>= 1)
         {
             if ((moves & 1) == 0)
@@ -161,28 +155,29 @@ public sealed class NavPathfinder
             }
 
             var (dc, dr) = NavMesh.Moves[k];
-            Open(c + dc, r + dr, _cost[cell] + (dc != 0 && dr != 0 ? DiagonalCost : StraightCost), cell);
+            Open(c + dc, r + dr, cost + (dc != 0 && dr != 0 ? DiagonalCost : StraightCost), cell);
         }
     }
 
     private void Open(int column, int row, int cost, int parent)
     {
         var cell = _mesh.CellIndex(column, row);
-        if (_stamp[cell] == _search)
+        ref var node = ref _nodes[cell];
+        if (node.Stamp == _search)
         {
-            if (_closed[cell] || cost >= _cost[cell])
+            if (node.Closed || cost >= node.Cost)
             {
                 return;
             }
         }
         else
         {
-            _stamp[cell] = _search;
-            _closed[cell] = false;
+            node.Stamp = _search;
+            node.Closed = false;
         }
 
-        _cost[cell] = cost;
-        _parent[cell] = parent;
+        node.Cost = cost;
+        node.Parent = parent;
         var h = Heuristic(column, row);
         // Equal totals prefer the cell nearer the goal, which keeps open ground from being flooded.
         Push(cell, ((long)(cost + h) << 24) | (uint)h);
@@ -195,70 +190,83 @@ public sealed class NavPathfinder
         return StraightCost * Math.Max(dx, dy) + (DiagonalCost - StraightCost) * Math.Min(dx, dy);
     }
 
-    // Binary heap of (key, cell); stale entries are skipped when popped.
+    // Binary heap of (key, cell); stale entries are skipped when popped. PERF: an entry moves along its path as a
+    // hole is filled, instead of being swapped level by level, and key and cell are read from one place.
     private void Push(int cell, long key)
     {
+        var heap = _heap;
+        var entry = new HeapEntry(key, cell);
         var i = _heapCount++;
-        _heap[i] = cell;
-        _heapKey[i] = key;
         while (i > 0)
         {
             var parent = (i - 1) / 2;
-            if (!Before(i, parent))
+            if (!entry.Before(heap[parent]))
             {
                 break;
             }
 
-            Swap(i, parent);
+            heap[i] = heap[parent];
             i = parent;
         }
+
+        heap[i] = entry;
     }
 
     private int Pop()
     {
-        var top = _heap[0];
-        _heapCount--;
-        _heap[0] = _heap[_heapCount];
-        _heapKey[0] = _heapKey[_heapCount];
+        var heap = _heap;
+        var top = heap[0].Cell;
+        var count = --_heapCount;
+        var entry = heap[count];
         var i = 0;
         while (true)
         {
             var left = 2 * i + 1;
             var smallest = i;
-            if (left < _heapCount && Before(left, smallest))
+            var best = entry;
+            if (left < count && heap[left].Before(best))
             {
                 smallest = left;
+                best = heap[left];
             }
 
-            if (left + 1 < _heapCount && Before(left + 1, smallest))
+            if (left + 1 < count && heap[left + 1].Before(best))
             {
                 smallest = left + 1;
+                best = heap[left + 1];
             }
 
             if (smallest == i)
             {
+                heap[i] = entry;
                 return top;
             }
 
-            Swap(i, smallest);
+            heap[i] = best;
             i = smallest;
         }
     }
 
-    // DETERMINISM: equal keys (total, then heuristic) fall back to the cell index, so the search never depends on heap history.
-    private bool Before(int a, int b) =>
-        _heapKey[a] != _heapKey[b] ? _heapKey[a] < _heapKey[b] : _heap[a] < _heap[b];
-
-    private void Swap(int a, int b)
+    // A cell's search state, valid only while its stamp is the current search's. PERF: one record, so a cell opened
+    // or closed touches one cache line instead of four arrays.
+    private struct Node
     {
-        (_heap[a], _heap[b]) = (_heap[b], _heap[a]);
-        (_heapKey[a], _heapKey[b]) = (_heapKey[b], _heapKey[a]);
+        public int Stamp;
+        public int Cost;
+        public int Parent;
+        public bool Closed;
+    }
+
+    private readonly record struct HeapEntry(long Key, int Cell)
+    {
+        // DETERMINISM: equal keys (total, then heuristic) fall back to the cell index, so the search never depends on heap history.
+        public bool Before(HeapEntry other) => Key != other.Key ? Key < other.Key : Cell < other.Cell;
     }
 
     private int CollectCells(int goal)
     {
         var count = 0;
-        for (var cell = goal; cell >= 0; cell = _parent[cell])
+        for (var cell = goal; cell >= 0; cell = _nodes[cell].Parent)
         {
             _cells[count++] = cell;
         }

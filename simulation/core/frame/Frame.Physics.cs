@@ -87,6 +87,8 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
 
     bool INavAgentStore.IsAgentLive(int slot) => Slots.IsAgentLive(slot);
 
+    int INavAgentStore.NextLiveAgent(int slot) => Slots.NextLiveAgent(slot);
+
     ref Transform2D INavAgentStore.GetAgentTransform(int slot) => ref Slots.GetAgentTransform(slot);
 
     ref NavMeshAgent INavAgentStore.GetAgent(int slot) => ref Slots.GetAgent(slot);

@@ -27,6 +27,8 @@ internal readonly unsafe struct FrameSlots(SlotPointers bodies, SlotPointers age
 
     public bool IsAgentLive(int slot) => _agents.IsLive(slot);
 
+    public int NextLiveAgent(int slot) => _agents.NextLive(slot);
+
     public ref Transform2D GetAgentTransform(int slot) => ref *_agents.Transforms[slot];
 
     public ref NavMeshAgent GetAgent(int slot) => ref *_agents.Agents[slot];

@@ -1,3 +1,4 @@
+using Lockstep.Navigation;
 using Lockstep.Physics;
 using Simulation.Core;
 using Simulation.Tests.Fixtures;
@@ -12,17 +13,30 @@ public sealed class BodySlotWalkTests
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
         match.Ticks(120);
         IPhysicsBodyStore store = match.Frame;
-        var live = 0;
+        AssertNextLiveMatchesSlotBySlot(store.BodySlotCount, store.IsBodyLive, store.NextLiveBody);
+    }
 
-        for (var slot = 0; slot <= store.BodySlotCount; slot++)
+    [Fact]
+    public void TheFramesNextLiveAgentMatchesASlotBySlotWalk()
+    {
+        using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.SoloSurvivalMode, FixtureContent.SixBots()));
+        match.Ticks(120);
+        INavAgentStore store = match.Frame;
+        AssertNextLiveMatchesSlotBySlot(store.AgentSlotCount, store.IsAgentLive, store.NextLiveAgent);
+    }
+
+    private static void AssertNextLiveMatchesSlotBySlot(int count, Func<int, bool> isLive, Func<int, int> nextLive)
+    {
+        var live = 0;
+        for (var slot = 0; slot <= count; slot++)
         {
             var expected = slot;
-            while (expected < store.BodySlotCount && !store.IsBodyLive(expected))
+            while (expected < count && !isLive(expected))
                 expected++;
-            Assert.Equal(expected, store.NextLiveBody(slot));
-            live += slot < store.BodySlotCount && store.IsBodyLive(slot) ? 1 : 0;
+            Assert.Equal(expected, nextLive(slot));
+            live += slot < count && isLive(slot) ? 1 : 0;
         }
-        Assert.InRange(live, 1, store.BodySlotCount - 1);
+        Assert.InRange(live, 1, count - 1);
     }
 
     [Fact]
