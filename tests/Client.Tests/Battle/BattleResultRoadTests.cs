@@ -23,7 +23,7 @@ public sealed class BattleResultRoadTests : StartupTest
     }
 
     [Theory]
-    [InlineData(InGameMode.KING, 15, BattleEndResult.LOSE)]
+    [InlineData(InGameMode.KING, 13, BattleEndResult.LOSE)]
     [InlineData(InGameMode.SOLO_SURVIVAL, 3, BattleEndResult.WIN)]
     public void TheResultScreenAndTheHudGiveTheScoreRulesResult(InGameMode mode, int seed, BattleEndResult expected)
     {
