@@ -33,7 +33,9 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _targetFps = targetFps;
         DeviceName = GlDevice.Name();
         SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
-        StretchesOnProcessor = SoftwareRasteriser;
+        // Off even where the processor draws: the game's thread then does the stretch alone, which saves processor
+        // time over all threads but lengthens the frame by 1-3 ms, and the frame's length is what a player sees.
+        StretchesOnProcessor = false;
         _fonts = new FontCache(contentPath);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
@@ -58,8 +60,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
 
     /// <summary>
     /// Whether a world drawn smaller than the window is stretched over it by the processor rather than drawn stretched
-    /// (on where the processor draws anyway; off on a graphics card, which reading the picture back would stall). The
-    /// same pixels either way.
+    /// (off by default; never on a graphics card, which reading the picture back would stall). The same pixels either way.
     /// </summary>
     public bool StretchesOnProcessor { get; set; }
 
