@@ -21,8 +21,11 @@ public abstract unsafe class BotBrainRules : AssetObject
     /// <summary>The match is over: the bot stops where it stands.</summary>
     public abstract void OnGameOver(Frame f, Hero* hero, QHeroBrain* brain);
 
-    /// <summary>One bot's turn of a tick: sensor, brain timers and state updates, goal choice, planner and actions.</summary>
-    public abstract void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero);
+    /// <summary>
+    /// Every living bot's turn of a tick, in brain pool order (so the timer draws match on every peer): sensor,
+    /// brain timers and state updates, goal choice, planner and actions.
+    /// </summary>
+    public abstract void UpdateBots(Frame f);
 
     /// <summary>A hero's armour effect began or ended; brains weigh fights by it.</summary>
     public abstract void OnProtectedChanged(Frame f, Hero* hero, bool isProtected);

@@ -27,6 +27,17 @@ public sealed unsafe class BotRules : BotBrainRules
 
     public override void OnGameOver(Frame f, Hero* hero, QHeroBrain* brain) => QHeroBrainOps.OnGameOver(f, hero, brain);
 
-    public override void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero)
-        => QHeroBrainOps.UpdateBot(f, brain, hero, (f.GameData()?.GoapRootIn(f.Assets) as GOAPRoot)?.Updater);
+    public override void UpdateBots(Frame f)
+    {
+        // One planner serves every brain of the mode: found once a tick, not once a bot.
+        var updater = (f.GameData()?.GoapRootIn(f.Assets) as GOAPRoot)?.Updater;
+        var brains = f.GetAllQHeroBrains();
+        while (brains.Next())
+        {
+            var brain = brains.Current;
+            var hero = f.GetHero(brain->Fields.playerInControl);
+            if (hero != null && !hero->HeroStats.IsDie)
+                QHeroBrainOps.UpdateBot(f, brain, hero, updater);
+        }
+    }
 }

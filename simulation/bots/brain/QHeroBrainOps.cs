@@ -85,30 +85,33 @@ public static unsafe partial class QHeroBrainOps
     public static void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero, GOAPUpdater? updater)
     {
         BotSensorOps.Update(f, hero, brain);
-        Update(f, brain, hero);
+        // The brain's behaviour is chosen once, at its set-up: looked up once a turn.
+        var logic = AssetLookup.Brain(f, brain->Fields.botBrainLogic);
+        Update(f, brain, hero, logic);
         ref var sdk = ref brain->SDKGOAPAgent;
-        sdk.curTimeUpdateIntervalAction -= f.DeltaTime;
+        var dt = f.DeltaTime;
+        sdk.curTimeUpdateIntervalAction -= dt;
         updater?.UpdateGOAPAgent(f, brain, hero);
         if (sdk.curTimeUpdateIntervalAction < FP.Zero)
-        {
-            var timeUpdateActions = AssetLookup.Brain(f, brain->Fields.botBrainLogic)?.timeUpdateActions ?? FP._0_20;
-            sdk.curTimeUpdateIntervalAction = timeUpdateActions + f.DeltaTime * f.RNG.Next(0, ActionJitterMax);
-        }
+            sdk.curTimeUpdateIntervalAction = (logic?.timeUpdateActions ?? FP._0_20) + dt * f.RNG.Next(0, ActionJitterMax);
     }
 
-    public static void Update(Frame f, QHeroBrain* brain, Hero* agent)
+    public static void Update(Frame f, QHeroBrain* brain, Hero* agent) => Update(f, brain, agent, AssetLookup.Brain(f, brain->Fields.botBrainLogic));
+
+    private static void Update(Frame f, QHeroBrain* brain, Hero* agent, QBotBrainLogic? logic)
     {
-        if (!brain->Fields.wasInit || AssetLookup.Brain(f, brain->Fields.botBrainLogic) is not { } logic)
+        if (!brain->Fields.wasInit || logic is null)
             return;
         ref var fields = ref brain->Fields;
-        fields.currentTimeUpdateItem -= f.DeltaTime;
+        var dt = f.DeltaTime;
+        fields.currentTimeUpdateItem -= dt;
         if (fields.currentTimeUpdateItem < FP.Zero)
         {
             fields.currentTimeUpdateItem = logic.TimeUpdateItem;
             AssetLookup.ItemSight(f, brain->BotSensor.botSightItem)?.OnUpdateSight(f, agent, brain);
         }
-        fields.currentTimeUpdateHero -= f.DeltaTime;
-        fields.currentTimeToFindPlan -= f.DeltaTime;
+        fields.currentTimeUpdateHero -= dt;
+        fields.currentTimeToFindPlan -= dt;
         if (fields.currentTimeUpdateHero < FP.Zero)
             logic.UpdateHeroLogic(f, agent, brain);
         logic.UpdateLogic(f, brain);

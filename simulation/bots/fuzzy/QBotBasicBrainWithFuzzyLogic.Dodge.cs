@@ -23,19 +23,25 @@ public abstract unsafe partial class QBotBasicBrainWithFuzzyLogic
     {
         ref var dodge = ref heroBrain->GunSkillDodgeInfo;
         dodge.skillToDodge = default;
-        if (agent->HeroStats.IsUnderGroundState)
+        // A bot that cannot step aside dodges no bullet.
+        if (agent->HeroStats.IsUnderGroundState || agent->HeroStats.MoveSpeed <= FP.Zero)
             return false;
+        var at = agent->Transform2D.Position;
         var bullets = f.GetAllBullets();
         while (bullets.Next())
         {
             var bullet = bullets.Current;
+            // The aim test turns a bullet out of watch down first of all: tested before its shooter and data are looked up.
+            var d2 = (at - bullet->Transform2D.Position).SqrMagnitude;
+            if (d2 >= BulletWatchSquared || d2 == FP.Zero)
+                continue;
             ref var b = ref bullet->Fields;
             var source = b.Source.Type == EntityTypes.Hero ? f.GetHero((EntityRefHero)b.Source) : null;
             if (source == null || source->EntityHealthComponent.TeamId == agent->EntityHealthComponent.TeamId || b.Speed <= FP.Zero)
                 continue;
             if (f.FindAsset<BulletData>(b._BulletData.Id) is not { isDestroyByTime: false })
                 continue;
-            if (!IsBulletAimedAt(agent->Transform2D.Position, agent->HeroStats.MoveSpeed, bullet->Transform2D.Position, b.Direction, b.Speed, fp0_6, out var center))
+            if (!IsBulletAimedAt(at, agent->HeroStats.MoveSpeed, bullet->Transform2D.Position, b.Direction, b.Speed, fp0_6, out var center))
                 continue;
             dodge.bulletToDodge = bullet->Ref;
             dodge.skillToDodge = b.SkillSource;

@@ -128,8 +128,4 @@ public static unsafe class BotSensorOps
     /// <summary>Enemy record i of the brain; the caller keeps i below the record count.</summary>
     public static EnemyInformation* EnemyRecordAt(QHeroBrain* brain, int i)
         => (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
-
-    /// <summary>The team rule between two live hero pointers, read from their own health parts without looking either up.</summary>
-    public static bool AreEnemyHeroes(Hero* a, Hero* b)
-        => EntityHealthOps.AreEnemies(a->EntityHealthComponent.TeamId, b->EntityHealthComponent.TeamId, a == b);
 }

@@ -17,9 +17,12 @@ public abstract unsafe partial class QBotSensorData
         var skills = new SlotSkills(f, hero);
         commonInfo.RangeCanAttk = RangeToAttack(skills, commonInfo);
         SkillStates(hero, skills, ref commonInfo);
-        commonInfo.TotalDamageCanDeal = TotalDamage(f, hero, skills, ref commonInfo);
+        // The weapon's hit at the hero's own reach serves the total and the crowd-control window alike.
+        var weapon = BotCombat.WeaponSkill(f, hero);
+        var hit = WeaponHit(f, hero, weapon, commonInfo.WPRange);
+        commonInfo.TotalDamageCanDeal = TotalDamage(f, hero, skills, hit, ref commonInfo);
         commonInfo.TotalDamagedCanDealInDistance = DamageInDistance(f, hero, playerToCheckDamage, skills, commonInfo);
-        commonInfo.TotalDamageCanDealInCC = DamageInCrowdControl(f, hero, commonInfo.WPRange, skills, ref commonInfo);
+        commonInfo.TotalDamageCanDealInCC = DamageInCrowdControl(f, hero, weapon, hit, skills, ref commonInfo);
     }
 
     /// <summary>The skill assets of a hero's slots, in slot order (null for an empty slot).</summary>
@@ -95,12 +98,16 @@ public abstract unsafe partial class QBotSensorData
 
     private static bool IsActive(in SkillButton button) => button.SkillState is SkillState.READY or SkillState.USING_SKILL;
 
-    public static FP GetTotalDamageCanDealWithOtherPlayer(Frame f, Hero* playerToCheck, ref CommonInformation commonInfo)
-        => TotalDamage(f, playerToCheck, new SlotSkills(f, playerToCheck), ref commonInfo);
+    /// <summary>What <see cref="BotCombat.GetWeaponDamageCanDeal"/> gives, from the weapon skill already looked up.</summary>
+    private static FP WeaponHit(Frame f, Hero* hero, SkillData? weapon, FP range)
+        => weapon is not null ? hero->HeroStats.BotGetDamageCanDeal() * weapon.PercentBonusDamage(f, hero, FP.Zero, range, false) : FP.Zero;
 
-    private static FP TotalDamage(Frame f, Hero* playerToCheck, in SlotSkills skills, ref CommonInformation commonInfo)
+    public static FP GetTotalDamageCanDealWithOtherPlayer(Frame f, Hero* playerToCheck, ref CommonInformation commonInfo)
+        => TotalDamage(f, playerToCheck, new SlotSkills(f, playerToCheck), BotCombat.GetWeaponDamageCanDeal(f, playerToCheck, commonInfo.WPRange), ref commonInfo);
+
+    private static FP TotalDamage(Frame f, Hero* playerToCheck, in SlotSkills skills, FP hit, ref CommonInformation commonInfo)
     {
-        var w = BotCombat.GetWeaponDamageCanDeal(f, playerToCheck, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheck->Weapon);
+        var w = hit * BotCombat.GetCurrentTrigger(playerToCheck->Weapon);
         commonInfo.TotalWeaponDamageCanDeal = w;
         var total = MayFire(playerToCheck) ? w : FP.Zero;
         if (!MayCast(playerToCheck))
@@ -146,13 +153,16 @@ public abstract unsafe partial class QBotSensorData
 
     /// <summary>The damage the hero lands while a target stays held by its ready crowd-control skills (a tenth of a second without).</summary>
     public static FP GetTotalDamageCanDealInCCDuration(Frame f, Hero* agent, Hero* focusEnemy, FP RangeToCheck, ref CommonInformation commonInfo)
-        => DamageInCrowdControl(f, agent, RangeToCheck, new SlotSkills(f, agent), ref commonInfo);
+    {
+        var weapon = BotCombat.WeaponSkill(f, agent);
+        return DamageInCrowdControl(f, agent, weapon, WeaponHit(f, agent, weapon, RangeToCheck), new SlotSkills(f, agent), ref commonInfo);
+    }
 
-    private static FP DamageInCrowdControl(Frame f, Hero* agent, FP RangeToCheck, in SlotSkills skills, ref CommonInformation commonInfo)
+    private static FP DamageInCrowdControl(Frame f, Hero* agent, SkillData? weapon, FP hit, in SlotSkills skills, ref CommonInformation commonInfo)
     {
         var cc = CrowdControlWindow(agent, skills);
         var mayCast = MayCast(agent);
-        var weaponTime = WeaponDamageInWindow(f, agent, RangeToCheck, cc, out var w);
+        var weaponTime = WeaponDamageInWindow(agent, weapon, hit, cc, out var w);
         var s = FP.Zero;
         for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
         {
@@ -189,17 +199,16 @@ public abstract unsafe partial class QBotSensorData
     }
 
     /// <summary>The weapon's share of the window: its loaded shots, then reloads while the window lasts; answers the time the shots take.</summary>
-    private static FP WeaponDamageInWindow(Frame f, Hero* agent, FP range, FP cc, out FP w)
+    private static FP WeaponDamageInWindow(Hero* agent, SkillData? weapon, FP dmg, FP cc, out FP w)
     {
         var n = BotCombat.GetCurrentTrigger(agent->Weapon);
-        var dmg = BotCombat.GetWeaponDamageCanDeal(f, agent, range);
         var reload = agent->Weapon.WpTimeReload;
         if (n < 1)
         {
             w = reload != FP.Zero ? Div(dmg * cc, reload) : FP.Zero;
             return FP.Zero;
         }
-        var t = BotCombat.WeaponSkill(f, agent)?.BotSkillInfo.totalSecondToDamgeEffect ?? FP.Zero;
+        var t = weapon?.BotSkillInfo.totalSecondToDamgeEffect ?? FP.Zero;
         var total = t * n;
         w = FP.Min(Div(cc, t), FP.FromInt(n)) * Div(dmg * n, total);
         if (cc - total > FP.Zero && reload != FP.Zero)

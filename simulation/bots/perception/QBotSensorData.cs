@@ -137,30 +137,34 @@ public abstract unsafe partial class QBotSensorData : AssetObject
             return;
         var radius = FriendZoneRadius(f, heroBrain);
         var total = BotQueries.EnemyRecordCount(f);
-        // Each record's hero is looked up, and its health weighed, once, not once per pair.
+        // Each record's hero is looked up, and its health, team and place read, once, not once per pair.
         Span<nint> heroes = stackalloc nint[BotSensorOps.MaxHeroes];
         Span<bool> helps = stackalloc bool[BotSensorOps.MaxHeroes];
+        Span<TeamId> teams = stackalloc TeamId[BotSensorOps.MaxHeroes];
+        Span<FPVector2> places = stackalloc FPVector2[BotSensorOps.MaxHeroes];
         for (var i = 0; i < total; i++)
         {
             var h = f.GetHero(heroBrain->BotSensor.listInfoEnemies(i).player);
             heroes[i] = (nint)h;
             helps[i] = h != null && IsHelp(h);
+            teams[i] = h != null ? h->EntityHealthComponent.TeamId : default;
+            places[i] = h != null ? h->Transform2D.Position : default;
         }
+        var r2 = radius * radius;
         for (var i = 0; i < total; i++)
         {
-            var h = (Hero*)heroes[i];
-            if (h != null)
-                heroBrain->BotSensor.listInfoEnemies(i).commonInfo.TeamAround = (byte)CountSideAround(heroes[..total], helps, h, radius * radius);
+            if (heroes[i] != 0)
+                heroBrain->BotSensor.listInfoEnemies(i).commonInfo.TeamAround = (byte)CountSideAround(heroes[..total], helps, teams, places, i, r2);
         }
     }
 
-    private static int CountSideAround(ReadOnlySpan<nint> heroes, ReadOnlySpan<bool> helps, Hero* hero, FP radius2)
+    /// <summary>The helping heroes not of an enemy side to hero i (itself included) within the radius of it.</summary>
+    private static int CountSideAround(ReadOnlySpan<nint> heroes, ReadOnlySpan<bool> helps, ReadOnlySpan<TeamId> teams, ReadOnlySpan<FPVector2> places, int i, FP radius2)
     {
         var count = 0;
         for (var j = 0; j < heroes.Length; j++)
         {
-            var g = (Hero*)heroes[j];
-            if (helps[j] && !BotSensorOps.AreEnemyHeroes(hero, g) && FPVector2.DistanceSquared(g->Transform2D.Position, hero->Transform2D.Position) <= radius2)
+            if (helps[j] && !EntityHealthOps.AreEnemies(teams[i], teams[j], heroes[i] == heroes[j]) && FPVector2.DistanceSquared(places[j], places[i]) <= radius2)
                 count++;
         }
         return count;

@@ -34,14 +34,9 @@ public sealed unsafe class GOAPTask : AssetObject
         Cost = cost;
     }
 
-    public void Update(Frame f, Entity* entity)
+    /// <summary>Runs this task's actions, then the next stored task's once one of these is done.</summary>
+    public void Update(Frame f, Hero* hero, QHeroBrain* brain)
     {
-        if (entity == null || entity->Type != EntityTypes.Hero)
-            return;
-        var hero = (Hero*)entity;
-        var brain = f.GetQHeroBrain(hero->Fields.BrainInControl);
-        if (brain == null)
-            return;
         ref var agent = ref brain->SDKGOAPAgent.GOAPAgent;
         if (!UpdateAction(f, hero, brain, 0))
             return;
@@ -53,6 +48,9 @@ public sealed unsafe class GOAPTask : AssetObject
     public bool UpdateAction(Frame f, Hero* hero, QHeroBrain* brain, int skippIndexAction)
     {
         ref var sdk = ref brain->SDKGOAPAgent;
+        // Most ticks no countdown has run out and no later task waits: no action would run or be asked.
+        if (sdk.curTimeUpdateIntervalAction >= FP.Zero && sdk.GOAPAgent.CurrentTaskIndex >= sdk.GOAPAgent.TaskCount - 1)
+            return false;
         var done = false;
         var actions = ResolvedActions;
         for (var i = 0; i < actions.Length; i++)

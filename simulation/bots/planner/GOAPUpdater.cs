@@ -38,7 +38,7 @@ public sealed unsafe class GOAPUpdater
             ProcedurePreconditionActionsInTask(f, brain, hero);
         }
         if ((uint)agent.CurrentTaskIndex < StoredTasks && AssetLookup.Task(f, agent.Plan(agent.CurrentTaskIndex)) is { } task)
-            task.Update(f, (Entity*)hero);
+            task.Update(f, hero, brain);
         return 0;
     }
 

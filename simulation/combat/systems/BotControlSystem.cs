@@ -14,19 +14,7 @@ public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMes
     {
         if (f.Global->gameController.State < GameState.WAIT_TO_PLAYING)
             return;
-        var rules = f.GameData()?.BotRules;
-        if (rules == null)
-            return;
-        var brains = f.GetAllQHeroBrains();
-        while (brains.Next())
-        {
-            var brain = brains.Current;
-            var hero = f.GetHero(brain->Fields.playerInControl);
-            if (hero == null || hero->HeroStats.IsDie)
-                continue;
-            // The rules run the sensor, the brain, the planner and the action countdown in that order.
-            rules.UpdateBot(f, brain, hero);
-        }
+        f.GameData()?.BotRules?.UpdateBots(f);
     }
 
     public void OnNavMeshUpdateSteering(Frame f, NavMeshAgent* agent, Entity* entity, NavMeshAgentSteeringData* data)

@@ -62,10 +62,9 @@ public sealed unsafe class MoveFallbackSurvival : AIAction
             if ((covered & 1 << slot) != 0)
                 continue;
             var p = BotQueries.DesByAngle(slot, pos, toCentre);
-            if (!SurvivalField.IsSafeStep(f, p))
-                continue;
             var d = FPVector2.DistanceSquared(p, nearest->Transform2D.Position);
-            if (!found || d > bestD)
+            // The zone test only for a step that would be the farthest yet.
+            if ((!found || d > bestD) && SurvivalField.IsSafeStep(f, p))
             {
                 found = true;
                 best = p;
