@@ -15,6 +15,7 @@ public sealed class NavPathfinder
     private readonly Node[] _nodes;
     private readonly HeapEntry[] _heap;
     private readonly int[] _cells;
+    private readonly NavBlockedCells _blocked;
     private int _search;
     private int _heapCount;
     private int _goalColumn;
@@ -27,9 +28,14 @@ public sealed class NavPathfinder
         _nodes = new Node[n];
         _heap = new HeapEntry[n * 8 + 8];
         _cells = new int[n];
+        _blocked = new NavBlockedCells(mesh);
     }
 
     public NavMesh Mesh => _mesh;
+
+    /// <summary>The mesh's <see cref="NavMesh.IsLineWalkable"/>, to the same answer, sparing the walk over open ground.</summary>
+    public bool IsLineWalkable(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions) =>
+        _mesh.IsLineWalkable(from, to, radius, disabledRegions, _blocked.For(disabledRegions));
 
     /// <summary>
     /// Finds a path from <paramref name="from"/> to <paramref name="to"/>. A target on a blocked cell is moved to the
@@ -280,9 +286,10 @@ public sealed class NavPathfinder
         var count = 0;
         var here = from;
         var next = 1;
+        var blocked = _blocked.For(disabledRegions);
         while (true)
         {
-            if (_mesh.IsLineWalkable(here, end, radius, disabledRegions) || next >= cellCount)
+            if (_mesh.IsLineWalkable(here, end, radius, disabledRegions, blocked) || next >= cellCount)
             {
                 waypoints[Math.Min(count, NavWaypoints.Capacity - 1)] = end;
                 return Math.Min(count + 1, NavWaypoints.Capacity);
@@ -291,7 +298,7 @@ public sealed class NavPathfinder
             var farthest = next;
             for (var i = next + 1; i < cellCount; i++)
             {
-                if (!_mesh.IsLineWalkable(here, CellCenterOf(i), radius, disabledRegions))
+                if (!_mesh.IsLineWalkable(here, CellCenterOf(i), radius, disabledRegions, blocked))
                 {
                     break;
                 }
