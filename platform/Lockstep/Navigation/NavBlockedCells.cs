@@ -52,20 +52,23 @@ internal sealed class NavBlockedCells
         return sums[high + right + 1] - sums[high + left] - sums[low + right + 1] + sums[low + left] == 0;
     }
 
+    // PERF: the mask changes whenever a box breaks, so the table is refilled in one pass over the cells.
     private void Build(ulong disabledRegions)
     {
         _mask = disabledRegions;
         _built = true;
         var columns = _mesh.Columns;
+        var sums = _sums;
         for (var row = 0; row < _mesh.Rows; row++)
         {
             var rowSum = 0;
-            var above = row * _stride;
+            var above = row * _stride + 1;
             var here = above + _stride;
-            for (var column = 0; column < columns; column++)
+            var cell = row * columns;
+            for (var column = 0; column < columns; column++, cell++)
             {
-                rowSum += _mesh.IsWalkable(column, row, disabledRegions) ? 0 : 1;
-                _sums[here + column + 1] = _sums[above + column + 1] + rowSum;
+                rowSum += _mesh.IsWalkableCell(cell, disabledRegions) ? 0 : 1;
+                sums[here + column] = sums[above + column] + rowSum;
             }
         }
     }

@@ -232,5 +232,5 @@ public sealed class NavMesh
         return true;
     }
 
-    private bool IsWalkableCell(int cell, ulong disabledRegions) => _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
+    internal bool IsWalkableCell(int cell, ulong disabledRegions) => _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
 }

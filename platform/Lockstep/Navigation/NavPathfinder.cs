@@ -53,6 +53,17 @@ public sealed class NavPathfinder
         }
 
         var end = _mesh.IsWalkable(to, disabledRegions) ? to : _mesh.CellCenter(tc, tr);
+        var blocked = _blocked.For(disabledRegions);
+        // PERF: most searches chase a target a few cells off across open ground. With every cell of the rectangle
+        // between the two cells walkable a path is there, and the pull below takes the straight line whenever it is
+        // walkable, whatever the cells between: the search would change nothing.
+        if (blocked.Clear(sc, sr, tc, tr) && _mesh.IsLineWalkable(from, end, radius, disabledRegions, blocked))
+        {
+            waypoints[0] = end;
+            count = 1;
+            return true;
+        }
+
         var start = _mesh.CellIndex(sc, sr);
         var goal = _mesh.CellIndex(tc, tr);
         if (!Search(start, goal, disabledRegions))
