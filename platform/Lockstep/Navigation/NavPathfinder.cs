@@ -13,7 +13,14 @@ public sealed class NavPathfinder
 
     private readonly NavMesh _mesh;
     private readonly Node[] _nodes;
-    private readonly HeapEntry[] _heap;
+    // PERF: the open list's room (eight entries a cell, some hundreds of kilobytes on a large map) is one array per
+    // thread, shared by every pathfinder the thread searches with: each frame of each match had its own, allocated on
+    // the large-object heap as the frame first met its map.
+    [ThreadStatic]
+    private static HeapEntry[]? t_heap;
+
+    private readonly int _heapRoom;
+    private HeapEntry[] _heap = [];
     private readonly int[] _cells;
     private readonly NavBlockedCells _blocked;
     private int _search;
@@ -26,7 +33,7 @@ public sealed class NavPathfinder
         _mesh = mesh;
         var n = mesh.CellCount;
         _nodes = new Node[n];
-        _heap = new HeapEntry[n * 8 + 8];
+        _heapRoom = n * 8 + 8;
         _cells = new int[n];
         _blocked = new NavBlockedCells(mesh);
     }
@@ -134,6 +141,13 @@ public sealed class NavPathfinder
         }
 
         _heapCount = 0;
+        var heap = t_heap;
+        if (heap is null || heap.Length < _heapRoom)
+        {
+            t_heap = heap = new HeapEntry[_heapRoom];
+        }
+
+        _heap = heap;
         _goalColumn = goal % _mesh.Columns;
         _goalRow = goal / _mesh.Columns;
         Open(start % _mesh.Columns, start / _mesh.Columns, 0, -1);
