@@ -159,15 +159,17 @@ public static class FPMath
         long z = 0;
         var steps = AtanSteps;
         // PERF: each rotation turns by the sign of y (-1 or +1) with no branch: the sign is as good as random, and its
-        // mispredictions cost more than the multiplies. Once y is 0 every later step would leave everything as it is,
-        // which ends the loop early for the exact diagonals a path on the grid walks.
+        // mispredictions cost more than the arithmetic. A term times the sign is the term with its bits flipped and one
+        // added when y is negative (m = -1), the same two's-complement value as the product, a few cycles sooner on
+        // the chain from one y to the next. Once y is 0 the loop ends, which it does early for the exact diagonals a
+        // path on the grid walks.
         for (int i = 0; i < steps.Length && y != 0; i++)
         {
-            long sign = (y >> 63) | 1;
+            long m = y >> 63;
             long dx = x >> i, dy = y >> i;
-            x += sign * dy;
-            y -= sign * dx;
-            z += sign * steps[i];
+            x += (dy ^ m) - m;
+            y -= (dx ^ m) - m;
+            z += (steps[i] ^ m) - m;
         }
         return z < 0 ? 0 : z > HalfPiQ30 ? HalfPiQ30 : z;
     }

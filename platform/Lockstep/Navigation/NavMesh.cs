@@ -141,9 +141,16 @@ public sealed class NavMesh
     /// True when a body of <paramref name="radius"/> can walk the straight line between the points: the centre line
     /// and the two lines at ±radius beside it cross only walkable cells.
     /// </summary>
-    public bool IsLineWalkable(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions = 0)
+    public bool IsLineWalkable(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions = 0) =>
+        IsLineWalkable(from, to, radius, disabledRegions, null);
+
+    /// <summary>
+    /// The same, passing over the walk of a line whose cells (and their neighbours) <paramref name="blocked"/>, the
+    /// table for <paramref name="disabledRegions"/>, finds all walkable.
+    /// </summary>
+    internal bool IsLineWalkable(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions, NavBlockedCells? blocked)
     {
-        if (!CellsWalkable(from, to, disabledRegions))
+        if (!CellsWalkable(from, to, disabledRegions, blocked))
         {
             return false;
         }
@@ -155,16 +162,52 @@ public sealed class NavMesh
         }
 
         var side = FPVector2.Normalize(new FPVector2(-d.Y, d.X)) * radius;
-        return CellsWalkable(from + side, to + side, disabledRegions) && CellsWalkable(from - side, to - side, disabledRegions);
+        return CellsWalkable(from + side, to + side, disabledRegions, blocked) && CellsWalkable(from - side, to - side, disabledRegions, blocked);
     }
 
-    private bool CellsWalkable(FPVector2 from, FPVector2 to, ulong disabledRegions)
+    private bool CellsWalkable(FPVector2 from, FPVector2 to, ulong disabledRegions, NavBlockedCells? blocked)
     {
         if (!IsInside(from) || !IsInside(to))
         {
             return false;
         }
 
+        // PERF: the walk visits only cells between the ends' cells, and one past the far end's when that end lies within
+        // the walk's rounding of a cell side, so when all of those are walkable its answer is known.
+        if (blocked is not null)
+        {
+            var (c0, r0) = CellOf(from);
+            var (c1, r1) = CellOf(to);
+            var d = to - from;
+            var c2 = c1 + PastEnd(d.X, to.X, Origin.X, c1, Math.Abs(c1 - c0));
+            var r2 = r1 + PastEnd(d.Y, to.Y, Origin.Y, r1, Math.Abs(r1 - r0));
+            if (blocked.Clear(c0, r0, c2, r2))
+            {
+                return true;
+            }
+        }
+
+        return WalkCells(from, to, disabledRegions);
+    }
+
+    // The walk reaches a cell side at the fraction of the line it computes by adding the per-cell fraction, both
+    // truncated: each crossing comes early, by under one raw unit per side crossed, and a corner's margin adds four.
+    // So it steps past the far end's cell only when that end lies closer to the next side than those units of the line.
+    private int PastEnd(FP d, FP end, FP origin, int cell, int crossings)
+    {
+        if (d == FP.Zero)
+        {
+            return 0;
+        }
+
+        var side = d > FP.Zero ? origin + CellSize * (cell + 1) : origin + CellSize * cell;
+        var gap = Math.Abs(side.RawValue - end.RawValue);
+        var reach = (crossings + 6) * Math.Abs(d.RawValue);
+        return gap >= (1L << 40) || (gap << FP.FractionBits) > reach ? 0 : FP.Sign(d);
+    }
+
+    private bool WalkCells(FPVector2 from, FPVector2 to, ulong disabledRegions)
+    {
         var walk = new GridLineWalk(Origin, CellSize, Columns, Rows, from, to);
         if (!IsWalkable(walk.Column, walk.Row, disabledRegions))
         {
@@ -189,5 +232,5 @@ public sealed class NavMesh
         return true;
     }
 
-    private bool IsWalkableCell(int cell, ulong disabledRegions) => _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
+    internal bool IsWalkableCell(int cell, ulong disabledRegions) => _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
 }

@@ -87,7 +87,7 @@ public sealed class NavMeshUpdater
         }
 
         var waypoint = agent.Waypoints[agent.WaypointIndex];
-        if (!Mesh.IsLineWalkable(position, waypoint, FP.Zero, disabledRegions))
+        if (!_pathfinder.IsLineWalkable(position, waypoint, FP.Zero, disabledRegions))
         {
             // Pushed off the path (by a wall contact or a knock-back): search again next tick.
             agent.IsPathPending = true;

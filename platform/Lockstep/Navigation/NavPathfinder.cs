@@ -13,8 +13,16 @@ public sealed class NavPathfinder
 
     private readonly NavMesh _mesh;
     private readonly Node[] _nodes;
-    private readonly HeapEntry[] _heap;
+    // PERF: the open list's room (eight entries a cell, some hundreds of kilobytes on a large map) is one array per
+    // thread, shared by every pathfinder the thread searches with: each frame of each match had its own, allocated on
+    // the large-object heap as the frame first met its map.
+    [ThreadStatic]
+    private static HeapEntry[]? t_heap;
+
+    private readonly int _heapRoom;
+    private HeapEntry[] _heap = [];
     private readonly int[] _cells;
+    private readonly NavBlockedCells _blocked;
     private int _search;
     private int _heapCount;
     private int _goalColumn;
@@ -25,11 +33,16 @@ public sealed class NavPathfinder
         _mesh = mesh;
         var n = mesh.CellCount;
         _nodes = new Node[n];
-        _heap = new HeapEntry[n * 8 + 8];
+        _heapRoom = n * 8 + 8;
         _cells = new int[n];
+        _blocked = new NavBlockedCells(mesh);
     }
 
     public NavMesh Mesh => _mesh;
+
+    /// <summary>The mesh's <see cref="NavMesh.IsLineWalkable"/>, to the same answer, sparing the walk over open ground.</summary>
+    public bool IsLineWalkable(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions) =>
+        _mesh.IsLineWalkable(from, to, radius, disabledRegions, _blocked.For(disabledRegions));
 
     /// <summary>
     /// Finds a path from <paramref name="from"/> to <paramref name="to"/>. A target on a blocked cell is moved to the
@@ -47,6 +60,17 @@ public sealed class NavPathfinder
         }
 
         var end = _mesh.IsWalkable(to, disabledRegions) ? to : _mesh.CellCenter(tc, tr);
+        var blocked = _blocked.For(disabledRegions);
+        // PERF: most searches chase a target a few cells off across open ground. With every cell of the rectangle
+        // between the two cells walkable a path is there, and the pull below takes the straight line whenever it is
+        // walkable, whatever the cells between: the search would change nothing.
+        if (blocked.Clear(sc, sr, tc, tr) && _mesh.IsLineWalkable(from, end, radius, disabledRegions, blocked))
+        {
+            waypoints[0] = end;
+            count = 1;
+            return true;
+        }
+
         var start = _mesh.CellIndex(sc, sr);
         var goal = _mesh.CellIndex(tc, tr);
         if (!Search(start, goal, disabledRegions))
@@ -117,6 +141,13 @@ public sealed class NavPathfinder
         }
 
         _heapCount = 0;
+        var heap = t_heap;
+        if (heap is null || heap.Length < _heapRoom)
+        {
+            t_heap = heap = new HeapEntry[_heapRoom];
+        }
+
+        _heap = heap;
         _goalColumn = goal % _mesh.Columns;
         _goalRow = goal / _mesh.Columns;
         Open(start % _mesh.Columns, start / _mesh.Columns, 0, -1);
@@ -280,9 +311,10 @@ public sealed class NavPathfinder
         var count = 0;
         var here = from;
         var next = 1;
+        var blocked = _blocked.For(disabledRegions);
         while (true)
         {
-            if (_mesh.IsLineWalkable(here, end, radius, disabledRegions) || next >= cellCount)
+            if (_mesh.IsLineWalkable(here, end, radius, disabledRegions, blocked) || next >= cellCount)
             {
                 waypoints[Math.Min(count, NavWaypoints.Capacity - 1)] = end;
                 return Math.Min(count + 1, NavWaypoints.Capacity);
@@ -291,7 +323,7 @@ public sealed class NavPathfinder
             var farthest = next;
             for (var i = next + 1; i < cellCount; i++)
             {
-                if (!_mesh.IsLineWalkable(here, CellCenterOf(i), radius, disabledRegions))
+                if (!_mesh.IsLineWalkable(here, CellCenterOf(i), radius, disabledRegions, blocked))
                 {
                     break;
                 }

@@ -6,6 +6,12 @@ public sealed partial class PhysicsWorld2D
     private int[] _active = [];
     private long[] _sweepKeys = [];
     private int[] _sweepOrder = [];
+    // The sweep keeps last step's order, so bodies that moved a little sort in a pass. Marks (the step's stamp) say
+    // which slots are active this step and which are already in the order.
+    private int[] _activeMark = [];
+    private int[] _sortedMark = [];
+    private int _sweepCount;
+    private int _sweepStamp;
     // PERF: room for a crowded fight from the start, so a match does not grow it in its first seconds of play.
     private long[] _pairs = new long[256];
 
@@ -52,6 +58,9 @@ public sealed partial class PhysicsWorld2D
             _active = new int[slots];
             _sweepKeys = new long[slots];
             _sweepOrder = new int[slots];
+            _activeMark = new int[slots];
+            _sortedMark = new int[slots];
+            _sweepCount = 0;
         }
 
         if (_stepStatics.Length < _staticScratch.Length)
@@ -128,17 +137,11 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
-    // Sort and sweep along X, then order the pairs by (lower slot, higher slot) so the outcome does not hang on the sort.
+    // Sort and sweep along X, then order the pairs by (lower slot, higher slot) so the outcome does not hang on the sort:
+    // whatever the order among equal keys, the sweep meets every overlapping pair once.
     private int FindPairs(int activeCount)
     {
-        for (var i = 0; i < activeCount; i++)
-        {
-            var slot = _active[i];
-            _sweepKeys[i] = _proxies[slot].Bounds.Min.X.RawValue;
-            _sweepOrder[i] = slot;
-        }
-
-        _sweepKeys.AsSpan(0, activeCount).Sort(_sweepOrder.AsSpan(0, activeCount));
+        SortForSweep(activeCount);
         var count = 0;
         for (var i = 0; i < activeCount; i++)
         {
@@ -160,6 +163,63 @@ public sealed partial class PhysicsWorld2D
 
         _pairs.AsSpan(0, count).Sort();
         return count;
+    }
+
+    // PERF: last step's order less the bodies gone, then the new ones, sorted by insertion: bodies move little in a
+    // step, so it is nearly sorted already and takes about one comparison a body.
+    private void SortForSweep(int activeCount)
+    {
+        if (++_sweepStamp == int.MaxValue)
+        {
+            Array.Clear(_activeMark);
+            Array.Clear(_sortedMark);
+            _sweepStamp = 1;
+        }
+
+        var stamp = _sweepStamp;
+        for (var i = 0; i < activeCount; i++)
+        {
+            _activeMark[_active[i]] = stamp;
+        }
+
+        var order = _sweepOrder;
+        var n = 0;
+        for (var i = 0; i < _sweepCount; i++)
+        {
+            var slot = order[i];
+            if (_activeMark[slot] == stamp)
+            {
+                order[n++] = slot;
+                _sortedMark[slot] = stamp;
+            }
+        }
+
+        for (var i = 0; i < activeCount; i++)
+        {
+            var slot = _active[i];
+            if (_sortedMark[slot] != stamp)
+            {
+                order[n++] = slot;
+            }
+        }
+
+        _sweepCount = n;
+        var keys = _sweepKeys;
+        for (var i = 0; i < n; i++)
+        {
+            var slot = order[i];
+            var key = _proxies[slot].Bounds.Min.X.RawValue;
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                order[j + 1] = order[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+            order[j + 1] = slot;
+        }
     }
 
     private int AddPair(int count, int a, int b)

@@ -162,4 +162,81 @@ public class FPMathTests
         Assert.True(FP.Abs(half) > 3 * FP.One, half.ToString());
         Assert.Equal(to.RawValue, FPMath.NormalizeRadians(FPMath.LerpRadians(from, to, FP.One)).RawValue, 2.0);
     }
+
+    // The rotations negate their terms by flipping bits instead of multiplying by the sign; the angle must come out as
+    // the product form gave it for every operand pair a match can hand over: every pair up to 1,024 raw units a side, the
+    // whole band of unit directions the bots steer by (each axis up to one, the other within a few raw units of the
+    // circle), and a spread of long and mixed-sign operands.
+    [Fact]
+    public void Atan2GivesTheProductFormsAngleForEveryDirectionOfTheSteeringDomain()
+    {
+        for (long y = -1024; y <= 1024; y++)
+        {
+            for (long x = -1024; x <= 1024; x++)
+            {
+                AssertAsProductForm(y, x);
+            }
+        }
+
+        for (long x = -65536; x <= 65536; x++)
+        {
+            var y = (long)Math.Round(Math.Sqrt(65536.0 * 65536.0 - x * x));
+            for (var d = -3; d <= 3; d++)
+            {
+                AssertAsProductForm(y + d, x);
+                AssertAsProductForm(-(y + d), x);
+                AssertAsProductForm(x, y + d);
+            }
+        }
+
+        var rng = new Random(75);
+        for (var i = 0; i < 300_000; i++)
+        {
+            var bits = rng.Next(1, 63);
+            AssertAsProductForm(rng.NextInt64(-(1L << bits), 1L << bits), rng.NextInt64(-(1L << bits), 1L << bits));
+        }
+    }
+
+    static void AssertAsProductForm(long y, long x)
+    {
+        var actual = FPMath.Atan2(R(y), R(x)).RawValue;
+        if (actual != ProductFormAtan2(y, x))
+        {
+            Assert.Fail($"atan2({y}, {x}) = {actual}, the product form gives {ProductFormAtan2(y, x)}");
+        }
+    }
+
+    // The angle as the rotations computed it with the sign multiplied in: the same table, scaling and rounding.
+    static readonly long[] Steps =
+    [
+        843314857, 497837829, 263043837, 133525159, 67021687, 33543516, 16775851, 8388437, 4194283, 2097149,
+        1048576, 524288, 262144, 131072, 65536, 32768, 16384, 8192, 4096, 2048,
+        1024, 512, 256, 128,
+    ];
+
+    static long ProductFormAtan2(long ry, long rx)
+    {
+        const long PiQ30 = 3373259426, HalfPiQ30 = 1686629713;
+        if (ry == 0) return rx >= 0 ? 0 : FP.Pi.RawValue;
+        if (rx == 0) return ry > 0 ? FP.Rad_90.RawValue : -FP.Rad_90.RawValue;
+        ulong ax = rx < 0 ? (ulong)(-(rx + 1)) + 1 : (ulong)rx;
+        ulong ay = ry < 0 ? (ulong)(-(ry + 1)) + 1 : (ulong)ry;
+        int shift = System.Numerics.BitOperations.LeadingZeroCount(Math.Max(ax, ay)) - 5;
+        long x = shift >= 0 ? (long)(ax << shift) : (long)(ax >> -shift);
+        long y = shift >= 0 ? (long)(ay << shift) : (long)(ay >> -shift);
+        long z = 0;
+        for (int i = 0; i < Steps.Length && y != 0; i++)
+        {
+            long sign = (y >> 63) | 1;
+            long dx = x >> i, dy = y >> i;
+            x += sign * dy;
+            y -= sign * dx;
+            z += sign * Steps[i];
+        }
+
+        long a = z < 0 ? 0 : z > HalfPiQ30 ? HalfPiQ30 : z;
+        if (rx < 0) a = PiQ30 - a;
+        long result = (a + (1L << 13)) >> 14;
+        return ry < 0 ? -result : result;
+    }
 }

@@ -88,6 +88,67 @@ public class PhysicsStepTests
         Assert.Equal(V("1.2", "0"), f.Bodies.GetTransform(piece).Position);
     }
 
+    // The step keeps its last sweep order between steps; a world with that history must report the same contacts in the
+    // same order, and push the bodies to the same places, as a fresh world, while a crowd jostles, shares x positions,
+    // and bodies come and go.
+    [Fact]
+    public void ACrowdMeetsTheSameContactsWhateverTheWorldSweptBefore()
+    {
+        var kept = new PhysicsFixture();
+        var fresh = new PhysicsFixture();
+        foreach (var f in new[] { kept, fresh })
+        {
+            f.AddBox(V(0, -9), V(10, 1), PhysicsFixture.Wall);
+            f.AddBox(V(-9, 0), V(1, 10), PhysicsFixture.Wall);
+        }
+
+        var world = kept.Build();
+        var rng = new Random(75);
+        for (var i = 0; i < 14; i++)
+        {
+            var at = new FPVector2(FP.FromRaw(rng.Next(-6, 6) << 15), FP.FromRaw(rng.Next(-6 << 16, 6 << 16)));
+            kept.AddHero(at);
+            fresh.AddHero(at);
+        }
+
+        for (var step = 0; step < 300; step++)
+        {
+            for (var slot = 0; slot < 16; slot++)
+            {
+                var velocity = new FPVector2(FP.FromRaw(rng.Next(-9000, 9000)), FP.FromRaw(rng.Next(-9000, 9000)));
+                kept.Bodies.GetBody(slot).Velocity = velocity;
+                fresh.Bodies.GetBody(slot).Velocity = velocity;
+            }
+
+            if (step % 7 == 3)
+            {
+                var slot = rng.Next(16);
+                if (kept.Bodies.IsBodyLive(slot))
+                {
+                    kept.Bodies.Remove(slot);
+                    fresh.Bodies.Remove(slot);
+                }
+                else
+                {
+                    var at = new FPVector2(FP.FromRaw(rng.Next(-6, 6) << 15), FP.FromRaw(rng.Next(-6 << 16, 6 << 16)));
+                    kept.AddHero(at);
+                    fresh.AddHero(at);
+                }
+            }
+
+            var keptCalls = new RecordingListener();
+            var freshCalls = new RecordingListener();
+            world.Step(kept.Bodies, keptCalls);
+            fresh.Build().Step(fresh.Bodies, freshCalls);
+
+            Assert.Equal(freshCalls.Calls, keptCalls.Calls);
+            for (var slot = 0; slot < 16; slot++)
+            {
+                Assert.Equal(fresh.Bodies.GetTransform(slot).Position, kept.Bodies.GetTransform(slot).Position);
+            }
+        }
+    }
+
     [Fact]
     public void TwoHeroesShareTheSeparationEvenly()
     {
