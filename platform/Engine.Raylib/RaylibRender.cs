@@ -33,9 +33,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _targetFps = targetFps;
         DeviceName = GlDevice.Name();
         SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
-        // Off even where the processor draws: the game's thread then does the stretch alone, which saves processor
-        // time over all threads but lengthens the frame by 1-3 ms, and the frame's length is what a player sees.
-        StretchesOnProcessor = false;
         _fonts = new FontCache(contentPath);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
@@ -57,12 +54,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     /// the same (on by default; off draws every call every frame, the same pixels).
     /// </summary>
     public bool KeepsStillScreens { get; set; } = true;
-
-    /// <summary>
-    /// Whether a world drawn smaller than the window is stretched over it by the processor rather than drawn stretched
-    /// (off by default; never on a graphics card, which reading the picture back would stall). The same pixels either way.
-    /// </summary>
-    public bool StretchesOnProcessor { get; set; }
 
     /// <summary>How the last frame's screen layers reached the window.</summary>
     internal StillFrame LastScreenFrame { get; private set; }
@@ -124,7 +115,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         // The graphics level may change between frames (the settings screen): its passes are read each frame.
         var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
         if (quality.WorldScale < 1f)
-            _world.DrawScreen(context, null, _scaled, quality.WorldScale, StretchesOnProcessor);
+            _world.DrawScreen(context, null, _scaled, quality.WorldScale);
         else
             _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
     }
