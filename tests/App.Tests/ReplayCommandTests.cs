@@ -72,8 +72,8 @@ public class ReplayCommandTests
     [Fact]
     public void TheHelpNamesBothWaysOfAReplay()
     {
-        var game = AppProcess.Run(["--help"]);
-        var match = AppProcess.Run(["match", "--help"]);
+        var game = AppProcess.RunShared("--help");
+        var match = AppProcess.RunShared("match", "--help");
 
         Assert.Contains("--replay <FILE>", game.Stdout);
         Assert.Contains("--replay-speed <S>", game.Stdout);
