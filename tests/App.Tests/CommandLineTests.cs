@@ -80,7 +80,7 @@ public class CommandLineTests
     [InlineData(new[] { "check", "--help" }, "kestrivane check [options]")]
     public void EveryCommandPrintsItsHelpAndSucceeds(string[] args, string usage)
     {
-        var run = AppProcess.Run(args);
+        var run = AppProcess.RunShared(args);
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains(usage, run.Stdout, StringComparison.Ordinal);
@@ -90,7 +90,7 @@ public class CommandLineTests
     [Fact]
     public void TheHelpNamesTheDefaultSceneAndListsEveryScene()
     {
-        var run = AppProcess.Run(["--help"]);
+        var run = AppProcess.RunShared("--help");
 
         Assert.Contains("(default: Logo, the game's start)", run.Stdout, StringComparison.Ordinal);
         Assert.All(Client.Startup.StartupScenes.SceneOrder.Concat(App.Demo.DemoScenes.Names), name => Assert.Contains(name, run.Stdout, StringComparison.Ordinal));

@@ -50,5 +50,5 @@ public class ControlsEntryTests
 
     [Fact]
     public void TheHelpNamesTheInputOption() =>
-        Assert.Contains("--input", AppProcess.Run(["--help"]).Stdout);
+        Assert.Contains("--input", AppProcess.RunShared("--help").Stdout);
 }

@@ -72,8 +72,8 @@ public class ReplayCommandTests
     [Fact]
     public void TheHelpNamesBothWaysOfAReplay()
     {
-        var game = AppProcess.Run(["--help"]);
-        var match = AppProcess.Run(["match", "--help"]);
+        var game = AppProcess.RunShared("--help");
+        var match = AppProcess.RunShared("match", "--help");
 
         Assert.Contains("--replay <FILE>", game.Stdout);
         Assert.Contains("--replay-speed <S>", game.Stdout);
@@ -118,9 +118,11 @@ public class ReplayCommandTests
             var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "20000");
             var shot = Path.Combine(dir, "viewer-2x.png");
 
-            // The picture waits for the replay's scene, whatever the loading took on this machine.
+            // The picture waits for the replay's scene and then for its loading screen's full bar, whatever the loading
+            // took on this machine: the scene is there under the loading screen while the rest of the loading goes on
+            // other threads, and on a busy machine 240 frames of the loading screen alone went by first.
             var script = Path.Combine(dir, "picture.txt");
-            File.WriteAllLines(script, ["wait-scene ReplayGame", "wait 240", $"screenshot {shot}", "quit"]);
+            File.WriteAllLines(script, ["wait-scene ReplayGame", "wait-text Percent 100 %", "wait 240", $"screenshot {shot}", "quit"]);
             var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--script", script, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
             var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
 
