@@ -8,6 +8,13 @@ namespace App;
 /// dynamic profile-guided compiling on (the game keeps it off, as over many battles in one process it grew the
 /// memory), so the hot simulation paths are compiled again as the matches really run them. The settings change how
 /// fast the code runs, never what it computes, so the figures are the same.
+/// <para>
+/// The profiling phase is what the settings shorten: with every core playing, the runtime's one background compiler
+/// gets a core's share at most, and until it has compiled a hot method again that method runs unoptimised with
+/// counters every core writes to (the cores wait on each other's cache lines). So each method is counted from its
+/// first compile (no plain first version to compile before the counting one), counting starts at once, and a counter
+/// past a few counts is written only now and then.
+/// </para>
 /// </summary>
 public static class FiguresRuntime
 {
@@ -21,6 +28,9 @@ public static class FiguresRuntime
     public static readonly IReadOnlyList<(string Name, string Value)> Settings =
     [
         ("DOTNET_TieredPGO", "1"),
+        ("DOTNET_TieredPGO_InstrumentOnlyHotCode", "0"),
+        ("DOTNET_TC_CallCountingDelayMs", "0"),
+        ("DOTNET_TieredPGO_ScalableCountThreshold", "2"),
     ];
 
     /// <summary>

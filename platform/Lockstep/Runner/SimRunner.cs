@@ -72,7 +72,9 @@ public sealed partial class SimRunner : IDisposable
         };
         if (!Assets.IsLoaded) Assets.Load();
         Verified = Setup.CreateFrame(args);
-        Previous = Setup.CreateFrame(args);
+        // Without interpolation nothing reads the state before a tick, so no second frame is built (half a megabyte
+        // a match where many matches run one after another).
+        Previous = _keepPrevious ? Setup.CreateFrame(args) : Verified;
         // Frames are kept only where a checksum will be taken: a run without checksums never disagrees.
         bool checksums = SessionConfig.ChecksumInterval > 0 || (p.Recording & RecordingFlags.Checksums) != 0
             || (_replay is not null && _replay.Record.Checksums.Count > 0);
@@ -121,7 +123,7 @@ public sealed partial class SimRunner : IDisposable
     /// <summary>The newest state shown; offline the verified one.</summary>
     public FrameBase Predicted => Verified;
 
-    /// <summary>The state one tick before <see cref="Verified"/>, for interpolating views.</summary>
+    /// <summary>The state one tick before <see cref="Verified"/>, for interpolating views; the verified frame itself when the session keeps no copy.</summary>
     public FrameBase Previous { get; }
 
     /// <summary>How far real time has moved from <see cref="Previous"/> toward <see cref="Verified"/>, 0..1.</summary>
@@ -197,7 +199,7 @@ public sealed partial class SimRunner : IDisposable
             }
             // Events raised while initialising belong to the first tick's hand-over.
         }
-        Previous.CopyFrom(f);
+        if (_keepPrevious) Previous.CopyFrom(f);
         Invoke(GameStarted);
         if (FrameData is not null)
         {
@@ -427,7 +429,7 @@ public sealed partial class SimRunner : IDisposable
         {
             Verified.Reset();
             Verified.Free();
-            Previous.Free();
+            if (_keepPrevious) Previous.Free();
             _desync.Free();
         }
         catch (Exception ex)

@@ -303,6 +303,20 @@ public class SimRunnerTests
         Assert.True(heard > 0);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyASessionThatInterpolatesBuildsAFrameForTheStateBeforeATick(bool keepPrevious)
+    {
+        var runner = Start(out _, out _, keepPrevious: keepPrevious);
+        runner.RunTicks(5);
+
+        Assert.Equal(!keepPrevious, ReferenceEquals(runner.Previous, runner.Verified));
+        Assert.Equal(keepPrevious ? 4 : 5, runner.Previous.Number);
+        runner.Dispose();
+        Assert.False(runner.Step());
+    }
+
     [Fact]
     public void DisposeRaisesDestroyedOnceAndStopsTicking()
     {
