@@ -6,9 +6,9 @@ namespace App;
 /// <summary>
 /// The ahead-of-time build cannot hold the framework's generic code over the game's own value types (a dictionary
 /// keyed by one of its enums, a span of one of its structs): the runtime compiled it on the game's thread the first
-/// time a hero died or a skill of a new kind was cast, tens of methods in one frame. In the window the runtime keeps
-/// the list of what it compiled in the data folder and, at the next start, compiles it again on a spare core before
-/// it is needed. A first start takes the list the build recorded beside the game, so it does not stall either.
+/// time a hero died or a skill of a new kind was cast, tens of methods in one frame. In the window the runtime compiles
+/// a list of them on a spare core before they are needed: the list the build recorded beside the game, or where the
+/// build ships none, the one the runtime kept in the data folder from the last run.
 /// </summary>
 public static class CompiledAhead
 {
@@ -60,15 +60,17 @@ public static class CompiledAhead
     }
 
     /// <summary>
-    /// A data folder without a list of its own, or with one older than the build's (kept by an earlier build, whose
-    /// methods the runtime no longer matches), starts from the one shipped beside the game; a list that cannot be
-    /// copied only costs the first-time stalls.
+    /// Every start of a build that ships a list plays that one: the runtime writes into the data folder only what the
+    /// last run compiled, so after a run that stayed in the menus the kept list held no battle, and the next first
+    /// death or skill compiled hundreds of methods on the game's thread. The shipped list covers the start and a
+    /// battle of every mode; the kept one serves a build that ships none. A list that cannot be copied only costs
+    /// the first-time stalls.
     /// </summary>
     public static bool TakeShipped(string dataFolder, string gameFolder)
     {
         var own = new FileInfo(Path.Combine(dataFolder, ProfileFile));
         var shipped = new FileInfo(Path.Combine(gameFolder, ProfileFile));
-        if (!shipped.Exists || (own.Exists && own.LastWriteTimeUtc >= shipped.LastWriteTimeUtc))
+        if (!shipped.Exists)
             return false;
         try
         {

@@ -9,11 +9,12 @@ public class CompiledAheadTests
         Newer,
     }
 
+    // A newer kept list is what a run that stayed in the menus leaves: it holds no battle.
     [Theory]
-    [InlineData(OwnList.None, true)]
-    [InlineData(OwnList.Older, true)]
-    [InlineData(OwnList.Newer, false)]
-    public void AFirstStartTakesTheListShippedBesideTheGame(OwnList own, bool takesShipped)
+    [InlineData(OwnList.None)]
+    [InlineData(OwnList.Older)]
+    [InlineData(OwnList.Newer)]
+    public void EveryStartTakesTheListShippedBesideTheGame(OwnList own)
     {
         var data = AppProcess.TempDataDir();
         var game = AppProcess.TempDataDir();
@@ -29,8 +30,8 @@ public class CompiledAheadTests
                 File.SetLastWriteTimeUtc(kept, new DateTime(2026, own == OwnList.Older ? 5 : 7, 1, 0, 0, 0, DateTimeKind.Utc));
             }
 
-            Assert.Equal(takesShipped, CompiledAhead.TakeShipped(data, game));
-            Assert.Equal(takesShipped ? "shipped" : "own", File.ReadAllText(kept));
+            Assert.True(CompiledAhead.TakeShipped(data, game));
+            Assert.Equal("shipped", File.ReadAllText(kept));
         }
         finally
         {
