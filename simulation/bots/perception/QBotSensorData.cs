@@ -137,11 +137,13 @@ public abstract unsafe partial class QBotSensorData : AssetObject
             return;
         var radius = FriendZoneRadius(f, heroBrain);
         var total = BotQueries.EnemyRecordCount(f);
-        // Each record's hero is looked up, and its health, team and place read, once, not once per pair.
+        // Each record's hero is looked up, and its health, team and place read, once, not once per pair. The team
+        // and place buffers are plain pointers: a span over the game's own types is generic code the ahead-of-time
+        // build cannot hold, and its first star or dual battle compiled it mid-frame.
         Span<nint> heroes = stackalloc nint[BotSensorOps.MaxHeroes];
         Span<bool> helps = stackalloc bool[BotSensorOps.MaxHeroes];
-        Span<TeamId> teams = stackalloc TeamId[BotSensorOps.MaxHeroes];
-        Span<FPVector2> places = stackalloc FPVector2[BotSensorOps.MaxHeroes];
+        TeamId* teams = stackalloc TeamId[BotSensorOps.MaxHeroes];
+        FPVector2* places = stackalloc FPVector2[BotSensorOps.MaxHeroes];
         for (var i = 0; i < total; i++)
         {
             var h = f.GetHero(heroBrain->BotSensor.listInfoEnemies(i).player);
@@ -159,7 +161,7 @@ public abstract unsafe partial class QBotSensorData : AssetObject
     }
 
     /// <summary>The helping heroes not of an enemy side to hero i (itself included) within the radius of it.</summary>
-    private static int CountSideAround(ReadOnlySpan<nint> heroes, ReadOnlySpan<bool> helps, ReadOnlySpan<TeamId> teams, ReadOnlySpan<FPVector2> places, int i, FP radius2)
+    private static int CountSideAround(ReadOnlySpan<nint> heroes, ReadOnlySpan<bool> helps, TeamId* teams, FPVector2* places, int i, FP radius2)
     {
         var count = 0;
         for (var j = 0; j < heroes.Length; j++)
