@@ -5,6 +5,10 @@ public class EverySceneScreenshotTests
 {
     public const int Frames = 30;
 
+    // A scene that starts a battle loads it on other threads while the window counts cheap frames; on a busy machine its
+    // frame 30 can come before its first picture, so a blank one is looked at again once loading has had time.
+    public const int LateFrames = 240;
+
     // A screen with a test of its own is looked at in the picture that test takes: its frame and its language do as well
     // as any to show that the scene draws, and the start is not paid twice.
     private static SceneShots.Shot Shot(string scene) =>
@@ -29,11 +33,13 @@ public class EverySceneScreenshotTests
             var shot = Shot(scene);
             if (shot.Run.ExitCode != 0 || shot.Png is null)
                 failed.Add($"{scene}: {shot.Run.Stderr}");
-            else if (shot.Png.DistinctColours() < 16)
+            else if (IsBlank(shot.Png) && IsBlank(SceneShots.Take(scene, LateFrames).Png))
                 blank.Add(scene);
         });
 
         Assert.Empty(failed);
         Assert.Empty(blank);
     }
+
+    private static bool IsBlank(PngFile? png) => png is null || png.DistinctColours() < 16;
 }
