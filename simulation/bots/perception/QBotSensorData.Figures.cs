@@ -34,7 +34,7 @@ public abstract unsafe partial class QBotSensorData
         public SlotSkills(Frame f, Hero* hero)
         {
             for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-                this[i] = hero->SkillButtonController.Skills(i).Asset(f);
+                this[i] = AssetLookup.SlotSkill(f, hero->SkillButtonController.Skills(i));
         }
 
         /// <summary>The asset of the slot a skill state names as usable, or null.</summary>
@@ -220,20 +220,20 @@ public abstract unsafe partial class QBotSensorData
 
     /// <summary>The slot's damage entry with its upgrade and level; 0 without a damage entry.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, in SkillButton button)
-        => button.Asset(f) is { } data ? SkillDamage(data, button) : FP.Zero;
+        => AssetLookup.SlotSkill(f, button) is { } data ? SkillDamage(data, button) : FP.Zero;
 
     private static FP SkillDamage(SkillData data, in SkillButton button)
         => BotQueries.UpgradedSkillDamage(data, button.SkillUpgrade.PercentDamage, button.Level());
 
     public static FP GetSkillTotalDamageCanDeal(Frame f, in SkillButton button, Hero* hero)
-        => button.Asset(f) is { } data ? SkillTotalDamage(f, data, button, hero) : FP.Zero;
+        => AssetLookup.SlotSkill(f, button) is { } data ? SkillTotalDamage(f, data, button, hero) : FP.Zero;
 
     private static FP SkillTotalDamage(Frame f, SkillData data, in SkillButton button, Hero* hero)
         => SkillDamage(data, button) * data.PercentBonusDamage(f, hero, FP.Zero, data.BotGetRealRangeCanAttack(), false);
 
     public static FP GetSkillDamageCanDealInDistance(Frame f, in SkillButton button, Hero* hero, FP distance)
     {
-        if (hero == null || button.Asset(f) is not { } data || !data.BotSkillInfo.IsDamageSkill())
+        if (hero == null || AssetLookup.SlotSkill(f, button) is not { } data || !data.BotSkillInfo.IsDamageSkill())
             return FP.Zero;
         return SkillDamageInDistance(f, data, button, hero, distance);
     }
