@@ -33,8 +33,9 @@ public abstract unsafe partial class QBotSensorData
 
         public SlotSkills(Frame f, Hero* hero)
         {
+            var buttons = Buttons(hero);
             for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-                this[i] = AssetLookup.SlotSkill(f, hero->SkillButtonController.Skills(i));
+                this[i] = AssetLookup.SlotSkill(f, buttons[i]);
         }
 
         /// <summary>The asset of the slot a skill state names as usable, or null.</summary>
@@ -42,15 +43,20 @@ public abstract unsafe partial class QBotSensorData
             => BotExtension.GetBotSkillIndexAvaiable(state) is var slot and >= 0 && slot < SkillButtonController.SkillsSize ? this[slot] : null;
     }
 
+    /// <summary>The hero's skill slots from one pointer; the loops over them take the checked accessor once, not once a slot.</summary>
+    private static SkillButton* Buttons(Hero* hero)
+        => (SkillButton*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref hero->SkillButtonController.Skills(0));
+
     /// <summary>A usable slot wins over a waiting one, and a later usable slot over an earlier one; a locked slot counts for nothing.</summary>
     public static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci) => SkillStates(hero, new SlotSkills(f, hero), ref ci);
 
     private static void SkillStates(Hero* hero, in SlotSkills skills, ref CommonInformation ci)
     {
         int move = 0, hook = 0, cc = 0;
+        var buttons = Buttons(hero);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref hero->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (skills[i] is not { } skill)
                 continue;
             var info = skill.BotSkillInfo;
@@ -112,9 +118,10 @@ public abstract unsafe partial class QBotSensorData
         var total = MayFire(playerToCheck) ? w : FP.Zero;
         if (!MayCast(playerToCheck))
             return total;
+        var buttons = Buttons(playerToCheck);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref playerToCheck->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
                 total += SkillTotalDamage(f, skill, button, playerToCheck);
         }
@@ -142,9 +149,10 @@ public abstract unsafe partial class QBotSensorData
             total = BotCombat.GetWeaponDamageCanDealInDistance(f, playerToCheckDamage, d, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheckDamage->Weapon);
         if (!MayCast(playerToCheckDamage))
             return total;
+        var buttons = Buttons(playerToCheckDamage);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref playerToCheckDamage->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
                 total += SkillDamageInDistance(f, skill, button, playerToCheckDamage, d);
         }
@@ -164,9 +172,10 @@ public abstract unsafe partial class QBotSensorData
         var mayCast = MayCast(agent);
         var weaponTime = WeaponDamageInWindow(agent, weapon, hit, cc, out var w);
         var s = FP.Zero;
+        var buttons = Buttons(agent);
         for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref agent->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (!button.CanUseSkill() || skills[i] is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
                 continue;
             var seconds = skill.BotSkillInfo.totalSecondToDamgeEffect;
@@ -189,9 +198,10 @@ public abstract unsafe partial class QBotSensorData
     private static FP CrowdControlWindow(Hero* hero, in SlotSkills skills)
     {
         var cc = BaseCrowdControlWindow;
+        var buttons = Buttons(hero);
         for (var i = 0; MayCast(hero) && i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref hero->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (button.CanUseSkill() && skills[i] is { } skill && skill.BotSkillInfo.IsCCSkill())
                 cc += skill.BotSkillInfo.crowdControlTime;
         }
