@@ -69,7 +69,9 @@ public static unsafe class HeroMovement
         if (s.IsCanMove)
         {
             // DETERMINISM: the at-rest test compares with an epsilon of 0, so even a zero direction accelerates.
-            s.CurentMoveSpeed = FPMath.Lerp(s.CurentMoveSpeed, s.MoveSpeed, Constant.MOVE_LERP_SMOOTH * tick);
+            // At full speed the ease would add nothing: a zero difference times any weight is zero.
+            if (s.CurentMoveSpeed != s.MoveSpeed)
+                s.CurentMoveSpeed = FPMath.Lerp(s.CurentMoveSpeed, s.MoveSpeed, Constant.MOVE_LERP_SMOOTH * tick);
             dirToMove = Renormalized(dirToMove);
             var speed = s.CurentMoveSpeed * tick;
             var velocity = new FPVector2(dirToMove.X * speed, dirToMove.Y * speed);
