@@ -69,8 +69,10 @@ public static unsafe class HeroMovement
         if (s.IsCanMove)
         {
             // DETERMINISM: the at-rest test compares with an epsilon of 0, so even a zero direction accelerates.
-            s.CurentMoveSpeed = FPMath.Lerp(s.CurentMoveSpeed, s.MoveSpeed, Constant.MOVE_LERP_SMOOTH * tick);
-            dirToMove = dirToMove.Normalized;
+            // At full speed the ease would add nothing: a zero difference times any weight is zero.
+            if (s.CurentMoveSpeed != s.MoveSpeed)
+                s.CurentMoveSpeed = FPMath.Lerp(s.CurentMoveSpeed, s.MoveSpeed, Constant.MOVE_LERP_SMOOTH * tick);
+            dirToMove = Renormalized(dirToMove);
             var speed = s.CurentMoveSpeed * tick;
             var velocity = new FPVector2(dirToMove.X * speed, dirToMove.Y * speed);
             hero.Fields.canMove = true;
@@ -81,6 +83,26 @@ public static unsafe class HeroMovement
         }
         if (hero.TurnRate() is { } rate)
             hero.UpdateRotationOnlyByDirection(dirToMove, rate * tick);
+    }
+
+    /// <summary>
+    /// <see cref="FPVector2.Normalized"/> of a direction: the steering's, normalised already, is its own unit, which its
+    /// raw square shows without the root (a floored length of one, or one less a raw unit with both axes shorter).
+    /// </summary>
+    /// <remarks>PERF: every bot's steering normalised its direction twice a tick, the second time nearly always to get it back unchanged.</remarks>
+    internal static FPVector2 Renormalized(FPVector2 v)
+    {
+        const long One = FP.RawOne;
+        long x = v.X.RawValue, y = v.Y.RawValue;
+        if (x >= -One && x <= One && y >= -One && y <= One)
+        {
+            var square = (ulong)(x * x) + (ulong)(y * y);
+            if (square >= One * One && square < (One + 1) * (One + 1))
+                return v;
+            if (square >= (One - 1) * (One - 1) && square < One * One && Math.Abs(x) < One - 1 && Math.Abs(y) < One - 1)
+                return v;
+        }
+        return v.Normalized;
     }
 
     public static void UpdateRotationOnlyByDirection(this ref Hero hero, FPVector2 dirToMove, FP rotateSpeed)

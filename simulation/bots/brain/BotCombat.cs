@@ -13,7 +13,7 @@ public static unsafe class BotCombat
     public static int GetCurrentTrigger(in Weapon w)
         => w.WpTimeReloadForOneBullet > FP.Zero ? (w.CurrentTimeReload / w.WpTimeReloadForOneBullet).AsInt : 1;
 
-    public static WeaponData? WeaponDataOf(Frame f, in Weapon w) => f.FindAsset<WeaponData>(w.WeaponDataRef.Id);
+    public static WeaponData? WeaponDataOf(Frame f, in Weapon w) => AssetLookup.Weapon(f, w.WeaponDataRef.Id);
 
     /// <summary>The skill one trigger of the hero's weapon casts.</summary>
     public static SkillData? WeaponSkill(Frame f, Hero* hero)

@@ -31,13 +31,24 @@ public sealed unsafe class BotRules : BotBrainRules
     {
         // One planner serves every brain of the mode: found once a tick, not once a bot.
         var updater = (f.GameData()?.GoapRootIn(f.Assets) as GOAPRoot)?.Updater;
+        // Bots of one level and role share a behaviour: the one found last serves the next brain that names it too
+        // (id 0 names none, as the look-up answers).
+        var lastId = 0;
+        QBotBrainLogic? last = null;
         var brains = f.GetAllQHeroBrains();
         while (brains.Next())
         {
             var brain = brains.Current;
             var hero = f.GetHero(brain->Fields.playerInControl);
-            if (hero != null && !hero->HeroStats.IsDie)
-                QHeroBrainOps.UpdateBot(f, brain, hero, updater);
+            if (hero == null || hero->HeroStats.IsDie)
+                continue;
+            var logic = brain->Fields.botBrainLogic;
+            if (logic.Id != lastId)
+            {
+                last = AssetLookup.Brain(f, logic);
+                lastId = logic.Id;
+            }
+            QHeroBrainOps.UpdateBot(f, brain, hero, last, updater);
         }
     }
 }

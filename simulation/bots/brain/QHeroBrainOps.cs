@@ -81,12 +81,13 @@ public static unsafe partial class QHeroBrainOps
         }
     }
 
-    /// <summary>One bot's turn: sensor, brain timers, action countdown, planner step, and the action countdown's reload.</summary>
-    public static void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero, GOAPUpdater? updater)
+    /// <summary>
+    /// One bot's turn: sensor, brain timers, action countdown, planner step, and the action countdown's reload.
+    /// <paramref name="logic"/> is the brain's behaviour, chosen once at its set-up, as the caller looked it up.
+    /// </summary>
+    public static void UpdateBot(Frame f, QHeroBrain* brain, Hero* hero, QBotBrainLogic? logic, GOAPUpdater? updater)
     {
         BotSensorOps.Update(f, hero, brain);
-        // The brain's behaviour is chosen once, at its set-up: looked up once a turn.
-        var logic = AssetLookup.Brain(f, brain->Fields.botBrainLogic);
         Update(f, brain, hero, logic);
         ref var sdk = ref brain->SDKGOAPAgent;
         var dt = f.DeltaTime;

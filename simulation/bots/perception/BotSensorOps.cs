@@ -125,7 +125,7 @@ public static unsafe class BotSensorOps
     public static AllyInformation* GetPlayerInfoAlly(QHeroBrain* brain, Hero* hero)
         => brain == null || hero == null || (uint)hero->Fields.index >= MaxHeroes ? null : (AllyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoAllies(hero->Fields.index));
 
-    /// <summary>Enemy record i of the brain; the caller keeps i below the record count.</summary>
+    /// <summary>Enemy record i of the brain; the caller keeps i below the record count (a loop may index on from record 0).</summary>
     public static EnemyInformation* EnemyRecordAt(QHeroBrain* brain, int i)
         => (EnemyInformation*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref brain->BotSensor.listInfoEnemies(i));
 }

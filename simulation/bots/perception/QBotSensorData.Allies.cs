@@ -105,7 +105,7 @@ public abstract unsafe partial class QBotSensorData
         for (var e = 0; e < SkillButtonController.SkillsSize; e++)
         {
             ref var button = ref agent->SkillButtonController.Skills(e);
-            if (button.Asset(f) is not { } skill)
+            if (AssetLookup.SlotSkill(f, button) is not { } skill)
                 continue;
             var info = skill.BotSkillInfo;
             if (!button.CanUseSkill())

@@ -33,8 +33,9 @@ public abstract unsafe partial class QBotSensorData
 
         public SlotSkills(Frame f, Hero* hero)
         {
+            var buttons = Buttons(hero);
             for (var i = 0; i < SkillButtonController.SkillsSize; i++)
-                this[i] = hero->SkillButtonController.Skills(i).Asset(f);
+                this[i] = AssetLookup.SlotSkill(f, buttons[i]);
         }
 
         /// <summary>The asset of the slot a skill state names as usable, or null.</summary>
@@ -42,15 +43,20 @@ public abstract unsafe partial class QBotSensorData
             => BotExtension.GetBotSkillIndexAvaiable(state) is var slot and >= 0 && slot < SkillButtonController.SkillsSize ? this[slot] : null;
     }
 
+    /// <summary>The hero's skill slots from one pointer; the loops over them take the checked accessor once, not once a slot.</summary>
+    private static SkillButton* Buttons(Hero* hero)
+        => (SkillButton*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref hero->SkillButtonController.Skills(0));
+
     /// <summary>A usable slot wins over a waiting one, and a later usable slot over an earlier one; a locked slot counts for nothing.</summary>
     public static void UpdateSkillStates(Frame f, Hero* hero, ref CommonInformation ci) => SkillStates(hero, new SlotSkills(f, hero), ref ci);
 
     private static void SkillStates(Hero* hero, in SlotSkills skills, ref CommonInformation ci)
     {
         int move = 0, hook = 0, cc = 0;
+        var buttons = Buttons(hero);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref hero->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (skills[i] is not { } skill)
                 continue;
             var info = skill.BotSkillInfo;
@@ -112,9 +118,10 @@ public abstract unsafe partial class QBotSensorData
         var total = MayFire(playerToCheck) ? w : FP.Zero;
         if (!MayCast(playerToCheck))
             return total;
+        var buttons = Buttons(playerToCheck);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref playerToCheck->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
                 total += SkillTotalDamage(f, skill, button, playerToCheck);
         }
@@ -142,9 +149,10 @@ public abstract unsafe partial class QBotSensorData
             total = BotCombat.GetWeaponDamageCanDealInDistance(f, playerToCheckDamage, d, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheckDamage->Weapon);
         if (!MayCast(playerToCheckDamage))
             return total;
+        var buttons = Buttons(playerToCheckDamage);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref playerToCheckDamage->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
                 total += SkillDamageInDistance(f, skill, button, playerToCheckDamage, d);
         }
@@ -164,9 +172,10 @@ public abstract unsafe partial class QBotSensorData
         var mayCast = MayCast(agent);
         var weaponTime = WeaponDamageInWindow(agent, weapon, hit, cc, out var w);
         var s = FP.Zero;
+        var buttons = Buttons(agent);
         for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref agent->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (!button.CanUseSkill() || skills[i] is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
                 continue;
             var seconds = skill.BotSkillInfo.totalSecondToDamgeEffect;
@@ -189,9 +198,10 @@ public abstract unsafe partial class QBotSensorData
     private static FP CrowdControlWindow(Hero* hero, in SlotSkills skills)
     {
         var cc = BaseCrowdControlWindow;
+        var buttons = Buttons(hero);
         for (var i = 0; MayCast(hero) && i < SkillButtonController.SkillsSize; i++)
         {
-            ref var button = ref hero->SkillButtonController.Skills(i);
+            ref var button = ref buttons[i];
             if (button.CanUseSkill() && skills[i] is { } skill && skill.BotSkillInfo.IsCCSkill())
                 cc += skill.BotSkillInfo.crowdControlTime;
         }
@@ -220,20 +230,20 @@ public abstract unsafe partial class QBotSensorData
 
     /// <summary>The slot's damage entry with its upgrade and level; 0 without a damage entry.</summary>
     public static FP GetSkillDamageCanDeal(Frame f, in SkillButton button)
-        => button.Asset(f) is { } data ? SkillDamage(data, button) : FP.Zero;
+        => AssetLookup.SlotSkill(f, button) is { } data ? SkillDamage(data, button) : FP.Zero;
 
     private static FP SkillDamage(SkillData data, in SkillButton button)
         => BotQueries.UpgradedSkillDamage(data, button.SkillUpgrade.PercentDamage, button.Level());
 
     public static FP GetSkillTotalDamageCanDeal(Frame f, in SkillButton button, Hero* hero)
-        => button.Asset(f) is { } data ? SkillTotalDamage(f, data, button, hero) : FP.Zero;
+        => AssetLookup.SlotSkill(f, button) is { } data ? SkillTotalDamage(f, data, button, hero) : FP.Zero;
 
     private static FP SkillTotalDamage(Frame f, SkillData data, in SkillButton button, Hero* hero)
         => SkillDamage(data, button) * data.PercentBonusDamage(f, hero, FP.Zero, data.BotGetRealRangeCanAttack(), false);
 
     public static FP GetSkillDamageCanDealInDistance(Frame f, in SkillButton button, Hero* hero, FP distance)
     {
-        if (hero == null || button.Asset(f) is not { } data || !data.BotSkillInfo.IsDamageSkill())
+        if (hero == null || AssetLookup.SlotSkill(f, button) is not { } data || !data.BotSkillInfo.IsDamageSkill())
             return FP.Zero;
         return SkillDamageInDistance(f, data, button, hero, distance);
     }

@@ -59,9 +59,10 @@ public abstract unsafe partial class QBotSensorData : AssetObject
         }
         var sum = FP.Zero;
         var total = BotQueries.EnemyRecordCount(f);
+        var records = BotSensorOps.EnemyRecordAt(brain, 0);
         for (var i = 0; i < total; i++)
         {
-            ref var info = ref brain->BotSensor.listInfoEnemies(i);
+            ref var info = ref records[i];
             if (info.player != default)
                 sum += info.commonInfo.TotalDamagedCanDealInDistance;
         }
@@ -74,9 +75,10 @@ public abstract unsafe partial class QBotSensorData : AssetObject
     public void UpdateShortEnemyInformation(Frame f, Hero* agent, QHeroBrain* brain)
     {
         var total = BotQueries.EnemyRecordCount(f);
+        var records = BotSensorOps.EnemyRecordAt(brain, 0);
         for (var i = 0; i < total; i++)
         {
-            ref var info = ref brain->BotSensor.listInfoEnemies(i);
+            ref var info = ref records[i];
             var h = f.GetHero(info.player);
             if (h == null)
                 continue;
@@ -210,9 +212,11 @@ public abstract unsafe partial class QBotSensorData : AssetObject
         var next = 1;
         var at = agent->Transform2D.Position;
         var count = Math.Min((int)bots.curBushInMapsLength, GameSystem.BushSlots);
+        // The slots from one pointer: the checked accessor is a call a slot, and the scan runs over every bush.
+        var bushes = (BushInMap*)System.Runtime.CompilerServices.Unsafe.AsPointer(ref bots.bushInMaps(0));
         for (var i = 0; i < count; i++)
         {
-            ref var bush = ref bots.bushInMaps(i);
+            ref var bush = ref bushes[i];
             if (bush.CantLoop || bush.pos == Constant.OutsideMapPosition)
                 continue;
             var d2 = FPVector2.DistanceSquared(bush.pos, at);

@@ -44,12 +44,18 @@ public sealed unsafe class GOAPTask : AssetObject
             next.UpdateAction(f, hero, brain, GOAPUpdater.NextTaskSlots);
     }
 
+    /// <summary>
+    /// Whether any action could run or be asked this tick: most ticks no countdown has run out and no later task
+    /// waits, and then the plan's tasks need not even be looked up.
+    /// </summary>
+    public static bool MayAct(ref SDKGOAPAgent sdk)
+        => sdk.curTimeUpdateIntervalAction < FP.Zero || sdk.GOAPAgent.CurrentTaskIndex < sdk.GOAPAgent.TaskCount - 1;
+
     /// <summary>Runs the actions whose precondition held; true when one is done and a later stored task exists.</summary>
     public bool UpdateAction(Frame f, Hero* hero, QHeroBrain* brain, int skippIndexAction)
     {
         ref var sdk = ref brain->SDKGOAPAgent;
-        // Most ticks no countdown has run out and no later task waits: no action would run or be asked.
-        if (sdk.curTimeUpdateIntervalAction >= FP.Zero && sdk.GOAPAgent.CurrentTaskIndex >= sdk.GOAPAgent.TaskCount - 1)
+        if (!MayAct(ref sdk))
             return false;
         var done = false;
         var actions = ResolvedActions;

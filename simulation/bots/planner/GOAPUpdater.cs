@@ -37,6 +37,8 @@ public sealed unsafe class GOAPUpdater
             }
             ProcedurePreconditionActionsInTask(f, brain, hero);
         }
+        if (!GOAPTask.MayAct(ref brain->SDKGOAPAgent))
+            return 0;
         if ((uint)agent.CurrentTaskIndex < StoredTasks && AssetLookup.Task(f, agent.Plan(agent.CurrentTaskIndex)) is { } task)
             task.Update(f, hero, brain);
         return 0;

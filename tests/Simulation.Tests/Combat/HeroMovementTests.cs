@@ -68,3 +68,39 @@ public unsafe class HeroMovementTests : IDisposable
         Assert.NotEqual(FP.One, H->Transform2D.Rotation);
     }
 }
+
+public class HeroMovementRenormalizeTests
+{
+    // Every raw vector within three raw units of the unit circle, where the quick answer could be taken, and the
+    // squares just past ±1 on an axis, where it must not be.
+    [Fact]
+    public void ADirectionNormalisedAgainIsWhatNormalisingGivesAroundTheWholeUnitCircle()
+    {
+        const long One = FP.RawOne;
+        for (var x = -One - 2; x <= One + 2; x++)
+        {
+            var r = (long)Math.Sqrt(Math.Max(0, One * One - x * x));
+            for (var y = r - 3; y <= r + 3; y++)
+            {
+                foreach (var v in new[] { new FPVector2(FP.FromRaw(x), FP.FromRaw(y)), new FPVector2(FP.FromRaw(x), FP.FromRaw(-y)) })
+                {
+                    var got = HeroMovement.Renormalized(v);
+                    if (got != v.Normalized)
+                        Assert.Fail($"({x}, {y}): {got} against {v.Normalized}");
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 4)]
+    [InlineData(-70000, 12)]
+    [InlineData(65536, 65536)]
+    [InlineData(5000000, -3)]
+    public void AVectorOffTheUnitCircleIsNormalisedInFull(long x, long y)
+    {
+        var v = new FPVector2(FP.FromRaw(x), FP.FromRaw(y));
+        Assert.Equal(v.Normalized, HeroMovement.Renormalized(v));
+    }
+}

@@ -77,7 +77,7 @@ public static unsafe class MoveQueries
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref hero->SkillButtonController.Skills(i);
-            if (button.CanUseSkill() && button.Asset(f) is { } s && s.skillType == type)
+            if (button.CanUseSkill() && AssetLookup.SlotSkill(f, button) is { } s && s.skillType == type)
                 return i;
         }
         return -1;
@@ -91,7 +91,7 @@ public static unsafe class MoveQueries
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref hero->SkillButtonController.Skills(i);
-            if (!button.CanUseSkill() || button.Asset(f) is not { } s || !s.BotSkillInfo.IsMoveSkill() || s.Range > maxRange + FP._1)
+            if (!button.CanUseSkill() || AssetLookup.SlotSkill(f, button) is not { } s || !s.BotSkillInfo.IsMoveSkill() || s.Range > maxRange + FP._1)
                 continue;
             if (best < 0 || s.Range > bestRange)
             {
