@@ -19,6 +19,9 @@ internal sealed unsafe class GlCalls
     private const int MinFilter = 0x2801;
     private const int MagFilter = 0x2800;
     private const int Nearest = 0x2600;
+    private const int WrapS = 0x2802;
+    private const int WrapT = 0x2803;
+    private const int ClampToEdge = 0x812F;
 
     private readonly delegate* unmanaged<int, uint*, void> _genTextures;
     private readonly delegate* unmanaged<int, uint*, void> _deleteTextures;
@@ -56,7 +59,10 @@ internal sealed unsafe class GlCalls
         return new GlCalls(found);
     }
 
-    /// <summary>A texture of <paramref name="width"/> × <paramref name="height"/> pixels kept in the window's own byte order, read without filtering.</summary>
+    /// <summary>
+    /// A texture of <paramref name="width"/> × <paramref name="height"/> pixels kept in the window's own byte order, read
+    /// without filtering and clamped at its edges.
+    /// </summary>
     public uint NewWindowOrderTexture(int width, int height)
     {
         uint id;
@@ -67,8 +73,19 @@ internal sealed unsafe class GlCalls
         _texImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
         _texParameteri(Texture2D, MinFilter, Nearest);
         _texParameteri(Texture2D, MagFilter, Nearest);
+        _texParameteri(Texture2D, WrapS, ClampToEdge);
+        _texParameteri(Texture2D, WrapT, ClampToEdge);
         _bindTexture(Texture2D, 0);
         return id;
+    }
+
+    /// <summary>A framebuffer drawing into a new texture of <see cref="NewWindowOrderTexture"/>, with no depth buffer.</summary>
+    public (uint Framebuffer, uint Texture) NewWindowOrderTarget(int width, int height)
+    {
+        var texture = NewWindowOrderTexture(width, height);
+        var framebuffer = Raylib_cs.Rlgl.LoadFramebuffer();
+        Raylib_cs.Rlgl.FramebufferAttach(framebuffer, texture, Raylib_cs.FramebufferAttachType.ColorChannel0, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
+        return (framebuffer, texture);
     }
 
     public void DeleteTexture(uint id) => _deleteTextures(1, &id);

@@ -66,7 +66,7 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     private void ApplyShader(Color outline, System.Numerics.Vector2 outlineStep)
     {
         MaskShape? mask = _masks.Count > 0 ? _masks[^1] : null;
-        var features = UiShader.Needed(_grey, mask, outlineStep.X > 0f);
+        var features = UiShader.Needed(_grey, mask, outlineStep.X > 0f, EngineHost.CurrentOrNull?.Quality.FineTextOutlines ?? true);
         if (features == UiShader.Features.None && !_shaderOn)
             return;
         R.Rlgl.DrawRenderBatchActive();

@@ -20,6 +20,9 @@ internal sealed class UiShader : IDisposable
         RoundedMask = 2,
         SpriteMask = 4,
         Outline = 8,
+
+        /// <summary>With <see cref="Outline"/>: half its reads around each glyph texel, for the lowest graphics level.</summary>
+        LightOutline = 16,
     }
 
     private const string Fragment = """
@@ -60,11 +63,20 @@ internal sealed class UiShader : IDisposable
             vec4 c = texel * colDiffuse * fragColor;
         #ifdef OUTLINE
             float around = 0.0;
+        #ifdef LIGHT_OUTLINE
+            // Six directions on each ring, the outer ring's between the inner ring's.
+            for (int i = 0; i < 12; i += 2)
+            {
+                around = max(around, texture(texture0, fragTexCoord + ring[i + 1] * outlineStep).a);
+                around = max(around, texture(texture0, fragTexCoord + ring[i] * outlineStep * 0.5).a);
+            }
+        #else
             // The inner ring is half as long, so every second direction spaces its reads as the outer ring's.
             for (int i = 0; i < 12; i++)
                 around = max(around, texture(texture0, fragTexCoord + ring[i] * outlineStep).a);
             for (int i = 0; i < 12; i += 2)
                 around = max(around, texture(texture0, fragTexCoord + ring[i] * outlineStep * 0.5).a);
+        #endif
             float shown = max(around * outlineColor.a, 0.0);
             float a = c.a + shown * (1.0 - c.a);
             vec3 rgb = a > 0.0 ? (c.rgb * c.a + outlineColor.rgb * shown * (1.0 - c.a)) / a : c.rgb;
@@ -99,14 +111,17 @@ internal sealed class UiShader : IDisposable
         public readonly int OutlineStep = RL.GetShaderLocation(shader, "outlineStep");
     }
 
-    private readonly Variant?[] _variants = new Variant?[16];
-    private readonly bool[] _failed = new bool[16];
+    private readonly Variant?[] _variants = new Variant?[32];
+    private readonly bool[] _failed = new bool[32];
 
-    /// <summary>The features a draw in this state needs: a sprite mask or a rounded one, whichever is innermost.</summary>
-    public static Features Needed(float grey, MaskShape? mask, bool outline) =>
+    /// <summary>
+    /// The features a draw in this state needs: a sprite mask or a rounded one, whichever is innermost, and an outline
+    /// of every read or of half of them (<paramref name="fineOutline"/> false).
+    /// </summary>
+    public static Features Needed(float grey, MaskShape? mask, bool outline, bool fineOutline = true) =>
         (grey > 0f ? Features.Grey : Features.None)
         | (mask is null ? Features.None : mask.Value.Texture is null ? Features.RoundedMask : Features.SpriteMask)
-        | (outline ? Features.Outline : Features.None);
+        | (outline ? fineOutline ? Features.Outline : Features.Outline | Features.LightOutline : Features.None);
 
     /// <summary>
     /// Starts drawing through the variant for <paramref name="features"/> with its uniforms set; false (nothing
@@ -160,6 +175,7 @@ internal sealed class UiShader : IDisposable
             + ((features & Features.RoundedMask) != 0 ? "#define ROUNDED_MASK\n" : "")
             + ((features & Features.SpriteMask) != 0 ? "#define SPRITE_MASK\n" : "")
             + ((features & Features.Outline) != 0 ? "#define OUTLINE\n" : "")
+            + ((features & Features.LightOutline) != 0 ? "#define LIGHT_OUTLINE\n" : "")
             + Fragment;
         var shader = RL.LoadShaderFromMemory(null, source);
         if (shader.Id == 0 || shader.Id == R.Rlgl.GetShaderIdDefault())

@@ -135,6 +135,11 @@ public sealed class WindowBackendTests
         AssertNear(Color.green, low.GetPixel(480, 40));
         AssertNear(Color.red, low.GetPixel(70, 50));
         Assert.True(CountBright(low, 40, 300, 200, 30) == CountBright(image, 40, 300, 200, 30), "the text changed with the world's size");
+        // Upright through its turned-over copies: the ball is still lit from above.
+        var (lowTop, lowBottom) = (low.GetPixel(160, 198), low.GetPixel(160, 162));
+        Assert.True(lowTop.g > lowBottom.g + 0.1f, $"the world is upside down at the lowest level: top {lowTop}, bottom {lowBottom}");
+        // Its lighter text outline still rings the glyph.
+        Assert.True(CountColour(low, 295, 285, 30, 45, c => c.b > 0.6f && c.r < 0.3f) > 20, "the text outline is missing at the lowest level");
         // Stretched a texel to a block of two by two pixels, not filtered: the cube's slanted edges leave no blended pixel between blocks.
         Assert.Equal(0, CountUnevenBlocks(low, 240, 100, 160, 160));
     }
