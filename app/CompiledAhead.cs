@@ -42,18 +42,22 @@ public static class CompiledAhead
     /// The simulation's physics queries are generic over its frame and live in another precompiled library: the
     /// first call of each through the frame made the runtime build and compile a small stub on the game's thread
     /// mid-battle (the first item picked up, the first dash), which the list above cannot name. Building them here on
-    /// a spare thread leaves the call nothing to make. Returns how many queries were prepared.
+    /// a spare thread leaves the call nothing to make. The simulation's own calls hand most queries the frame's slots, a
+    /// value type of the simulation's, whose copy of each query only the runtime compiles: it is compiled here too.
+    /// Returns how many queries were prepared.
     /// </summary>
     public static int PrepareQueryStubs()
     {
         var frame = typeof(Simulation.Core.Frame);
+        var slots = frame.GetProperty("Slots", BindingFlags.NonPublic | BindingFlags.Instance)!.PropertyType;
         var prepared = 0;
         foreach (var method in typeof(Lockstep.Physics.PhysicsWorld2D).GetMethods(BindingFlags.Public | BindingFlags.Instance))
         {
             if (!method.IsGenericMethodDefinition || method.GetGenericArguments() is not [var store]
-                || !store.GetGenericParameterConstraints().All(c => c.IsAssignableFrom(frame)))
+                || !store.GetGenericParameterConstraints().All(c => c.IsAssignableFrom(frame) && c.IsAssignableFrom(slots)))
                 continue;
             System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle, [frame.TypeHandle]);
+            System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle, [slots.TypeHandle]);
             prepared++;
         }
         return prepared;

@@ -148,7 +148,7 @@ public static unsafe class ForceMoveOps
         if (world == null)
             return false;
         ref var controller = ref f.Global->gameController;
-        var hits = world.Raycast(f, start, dir, length, controller.layerObstacle | controller.layerWall,
+        var hits = world.Raycast(f.Slots, start, dir, length, controller.layerObstacle | controller.layerWall,
             QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         var wall = CombatLayers.Index(TagManager.WALL);
         for (var i = 0; i < hits.Count; i++)

@@ -88,6 +88,6 @@ public sealed unsafe class PracticeShootableDummyAsset : BasePracticeDummyAsset
         var world = f.PhysicsWorld;
         var mask = f.Global->gameController.layerObstacle;
         return world != null && from != to
-            && world.Raycast(f, from, to - from, FPVector2.Distance(from, to), mask, QueryOptions.SkipNormal, f.RayHits).Count > 0;
+            && world.Raycast(f.Slots, from, to - from, FPVector2.Distance(from, to), mask, QueryOptions.SkipNormal, f.RayHits).Count > 0;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep.Navigation;
 
 /// <summary>
@@ -35,6 +37,7 @@ internal sealed class NavBlockedCells
     /// True when every cell from column <paramref name="c0"/>, row <paramref name="r0"/> to column <paramref name="c1"/>,
     /// row <paramref name="r1"/> (either way round) lies on the mesh and is walkable.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Clear(int c0, int r0, int c1, int r1)
     {
         var left = Math.Min(c0, c1);

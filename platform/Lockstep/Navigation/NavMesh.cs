@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep.Physics;
 
 namespace Lockstep.Navigation;
@@ -22,6 +23,10 @@ public sealed class NavMesh
     private readonly ulong[] _regions;
     private readonly byte[] _moves;
     private readonly bool _hasRegions;
+    private readonly int _cellShift;
+    // The far corner of the last cell, for the inside test every line check makes at both ends.
+    private readonly FP _right;
+    private readonly FP _top;
 
     public NavMesh(string name, int columns, int rows, FP cellSize, FPVector2 origin, bool[] walkable, ulong[]? regions = null, ulong closedAtStart = 0)
     {
@@ -45,7 +50,10 @@ public sealed class NavMesh
         Columns = columns;
         Rows = rows;
         CellSize = cellSize;
+        _cellShift = GridCell.ShiftOf(cellSize);
         Origin = origin;
+        _right = origin.X + cellSize * columns;
+        _top = origin.Y + cellSize * rows;
         _walkable = (bool[])walkable.Clone();
         _regions = regions is null ? new ulong[walkable.Length] : (ulong[])regions.Clone();
         _hasRegions = Array.Exists(_regions, r => r != 0);
@@ -82,8 +90,9 @@ public sealed class NavMesh
     public bool Contains(int column, int row) => column >= 0 && row >= 0 && column < Columns && row < Rows;
 
     /// <summary>The cell under a point, clamped to the mesh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (int Column, int Row) CellOf(FPVector2 point) =>
-        (GridCell.Of(point.X - Origin.X, CellSize, Columns), GridCell.Of(point.Y - Origin.Y, CellSize, Rows));
+        (GridCell.Of(point.X - Origin.X, CellSize, _cellShift, Columns), GridCell.Of(point.Y - Origin.Y, CellSize, _cellShift, Rows));
 
     public FPVector2 CellCenter(int column, int row) =>
         new(Origin.X + CellSize * column + CellSize / 2, Origin.Y + CellSize * row + CellSize / 2);
@@ -134,8 +143,9 @@ public sealed class NavMesh
         return IsInside(point) && IsWalkable(c, r, disabledRegions);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInside(FPVector2 point) =>
-        point.X >= Origin.X && point.Y >= Origin.Y && point.X < Origin.X + CellSize * Columns && point.Y < Origin.Y + CellSize * Rows;
+        point.X >= Origin.X && point.Y >= Origin.Y && point.X < _right && point.Y < _top;
 
     /// <summary>
     /// True when a body of <paramref name="radius"/> can walk the straight line between the points: the centre line
@@ -232,5 +242,6 @@ public sealed class NavMesh
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool IsWalkableCell(int cell, ulong disabledRegions) => _walkable[cell] && (_regions[cell] & disabledRegions) == 0;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>An axis-aligned box on the ground plane, edges included.</summary>
@@ -15,6 +17,7 @@ public readonly struct Bounds2D
     public static Bounds2D FromCenter(FPVector2 center, FP halfWidth, FP halfHeight) =>
         new(new FPVector2(center.X - halfWidth, center.Y - halfHeight), new FPVector2(center.X + halfWidth, center.Y + halfHeight));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Overlaps(in Bounds2D other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
 

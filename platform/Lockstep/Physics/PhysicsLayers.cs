@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>
@@ -75,8 +77,10 @@ public sealed class PhysicsLayers
     }
 
     /// <summary>The layers a body on <paramref name="layer"/> touches in the step, as a mask; 0 for a layer out of range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public uint CollisionMask(int layer) => (uint)layer < MaxLayers ? _collides[layer] : 0u;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Collides(int a, int b) => (uint)a < MaxLayers && (uint)b < MaxLayers && (_collides[a] & (1u << b)) != 0;
 
     private void SetBit(int row, int bit, bool on)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep.Physics;
 
 /// <summary>
@@ -12,11 +14,13 @@ internal sealed class StaticGrid2D
     private readonly uint[] _cellLayerBits;
     private readonly int[] _stamps;
     private readonly uint _layersPresent;
+    private readonly int _cellShift;
     private int _stamp;
 
     public StaticGrid2D(IReadOnlyList<StaticCollider2D> colliders, Bounds2D area, FP cellSize)
     {
         CellSize = cellSize;
+        _cellShift = GridCell.ShiftOf(cellSize);
         var all = area;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -58,9 +62,11 @@ internal sealed class StaticGrid2D
     /// <summary>The whole area the cells cover.</summary>
     public Bounds2D Area { get; }
 
-    public int CellColumn(FP x) => GridCell.Of(x - Origin.X, CellSize, Columns);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int CellColumn(FP x) => GridCell.Of(x - Origin.X, CellSize, _cellShift, Columns);
 
-    public int CellRow(FP y) => GridCell.Of(y - Origin.Y, CellSize, Rows);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int CellRow(FP y) => GridCell.Of(y - Origin.Y, CellSize, _cellShift, Rows);
 
     /// <summary>Starts a gather: colliders already taken since the last call are forgotten.</summary>
     public void BeginGather()

@@ -34,7 +34,7 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var hits = world.OverlapCircle(f, hero->Transform2D.Position, hero->Fields.heroRadius, f.Global->gameController.layerBaseItem,
+        var hits = world.OverlapCircle(f.Slots, hero->Transform2D.Position, hero->Fields.heroRadius, f.Global->gameController.layerBaseItem,
             QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {

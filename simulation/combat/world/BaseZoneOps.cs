@@ -50,7 +50,7 @@ public static unsafe class BaseZoneOps
     public static HitCollection2D? ZonesUnder(Frame f, Hero* hero)
     {
         var world = f.PhysicsWorld;
-        return world?.OverlapCircle(f, hero->Transform2D.Position, hero->Fields.heroRadius, CombatLayers.Mask(TagManager.BASEZONE),
+        return world?.OverlapCircle(f.Slots, hero->Transform2D.Position, hero->Fields.heroRadius, CombatLayers.Mask(TagManager.BASEZONE),
             QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Lockstep.Maps;
 using Lockstep.Navigation;
@@ -69,8 +70,16 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
 
     private SlotPointers AgentPointers => _agentPointers ??= new SlotPointers(BodySlots.Agents, _entities);
 
-    /// <summary>The body and agent slots for the physics and navigation steps and the bullets' queries.</summary>
-    internal FrameSlots Slots => new(BodyPointers, AgentPointers);
+    /// <summary>The body and agent slots for the physics and navigation steps and the simulation's queries.</summary>
+    internal FrameSlots Slots
+    {
+        // PERF: every query asks for them; only a frame's first ask builds the pointers.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _bodyPointers is { } bodies && _agentPointers is { } agents ? new(bodies, agents) : MakeSlots();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private FrameSlots MakeSlots() => new(BodyPointers, AgentPointers);
 
     int IPhysicsBodyStore.BodySlotCount => Slots.BodySlotCount;
 

@@ -29,7 +29,7 @@ public sealed unsafe class CircularSectorArenaEffectSkillData : ArenaEffectSkill
         if (world == null)
             return;
         var centre = SkillAim.GetRealPosFireFromOffset(f, hero, skill);
-        var hits = world.OverlapCircle(f, centre, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, centre, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.AnyEntity);
@@ -54,7 +54,7 @@ public sealed unsafe class CircularSectorArenaEffectSkillData : ArenaEffectSkill
     private static bool InSight(Frame f, FPVector2 from, FPVector2 centre)
     {
         var world = f.PhysicsWorld!;
-        var hits = world.Linecast(f, from, centre, CombatLayers.Mask(TagManager.OBTACLES), QueryOptions.SkipNormal, f.RayHits);
+        var hits = world.Linecast(f.Slots, from, centre, CombatLayers.Mask(TagManager.OBTACLES), QueryOptions.SkipNormal, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
             if (!hits[i].IsStatic)

@@ -21,7 +21,7 @@ public sealed unsafe class HealingTurretSkillData : ArenaEffectSkillData
             base.ApplyEffectUpdate(f, hero, skill);
             return;
         }
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.AnyEntity);

@@ -35,7 +35,7 @@ public abstract unsafe class BallSkillData : ExtraTimeSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return aim;
-        var hits = world.Raycast(f, from, aim - from, FPVector2.Distance(from, aim), CombatLayers.Mask(TagManager.WALL),
+        var hits = world.Raycast(f.Slots, from, aim - from, FPVector2.Distance(from, aim), CombatLayers.Mask(TagManager.WALL),
             QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         return hits.Count > 0 ? hits[0].Point : aim;
     }

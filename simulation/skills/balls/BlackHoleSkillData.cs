@@ -26,7 +26,7 @@ public sealed unsafe class BlackHoleSkillData : BallSkillData
         var world = f.PhysicsWorld;
         if (world != null)
         {
-            var hits = world.OverlapCircle(f, hole, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+            var hits = world.OverlapCircle(f.Slots, hole, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
             for (var i = 0; i < hits.Count; i++)
             {
                 if (hits[i].IsStatic)
@@ -133,7 +133,7 @@ public sealed unsafe class BlackHoleSkillData : BallSkillData
         if (world == null)
             return;
         var mask = skill->Fields.LayerTrigger | CombatLayers.Mask(TagManager.OBTACLES);
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, Radius, mask, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, Radius, mask, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.Breaking);

@@ -22,7 +22,7 @@ public sealed unsafe class BubblePrisionSkillData : BallSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, Radius, TimedRules.EnemyLayers(hero),
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, Radius, TimedRules.EnemyLayers(hero),
             QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {

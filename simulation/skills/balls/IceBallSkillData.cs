@@ -20,7 +20,7 @@ public sealed unsafe class IceBallSkillData : BallSkillData
         var world = f.PhysicsWorld;
         if (world != null)
         {
-            var hits = world.OverlapCircle(f, skill->Transform2D.Position, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+            var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
             for (var i = 0; i < hits.Count; i++)
             {
                 var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.BoxItem);

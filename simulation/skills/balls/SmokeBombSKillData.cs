@@ -28,7 +28,7 @@ public sealed unsafe class SmokeBombSKillData : BallSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, Radius, fields.LayerTrigger, QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, Radius, fields.LayerTrigger, QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = f.GetEntityOfBody(hits[i].Body);

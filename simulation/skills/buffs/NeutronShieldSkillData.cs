@@ -54,7 +54,7 @@ public sealed unsafe class NeutronShieldSkillData : ByTimeSkillData
         var place = skill->Transform2D.Position;
         var d = place - origin;
         var centre = origin + d.Normalized * centerDamageEditValue;
-        var hits = world.OverlapShape(f, centre, hero->Transform2D.Rotation, knockBackShape.ToShape(), TimedRules.EnemyLayers(hero), QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapShape(f.Slots, centre, hero->Transform2D.Rotation, knockBackShape.ToShape(), TimedRules.EnemyLayers(hero), QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             if (hits[i].IsStatic)
@@ -67,7 +67,7 @@ public sealed unsafe class NeutronShieldSkillData : ByTimeSkillData
             var theta = FPVector2.Angle(d, g) * FP.Deg2Rad;
             var t = plusRange + g.Magnitude * FPMath.Cos(theta);
             var end = at + d.Normalized * t;
-            var wall = world.Raycast(f, origin, d, t, CombatLayers.Mask(TagManager.WALL), QueryOptions.SkipNormal, f.RayHits);
+            var wall = world.Raycast(f.Slots, origin, d, t, CombatLayers.Mask(TagManager.WALL), QueryOptions.SkipNormal, f.RayHits);
             if (wall.Count > 0)
                 end = wall[0].Point;
             ForceMoveOps.SetUpMove2D(ref *Entity.GetForceMove(entity), entity->EntityRef, at, end, knockBackSpeed);

@@ -61,8 +61,8 @@ public sealed unsafe class DamageArenaSkillData : ByTimeSkillData
         // Boxes and polygons are turned with the area; only a circle may take the cheaper circle query.
         var shape = shapeConfig.ToShape();
         var hits = shape.Type == Shape2DType.Circle
-            ? world.OverlapCircle(f, at, shape.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits)
-            : world.OverlapShape(f, at, angle, shape, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+            ? world.OverlapCircle(f.Slots, at, shape.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits)
+            : world.OverlapShape(f.Slots, at, angle, shape, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         DoApplyEffect(f, skill, hero, hits);
     }
 

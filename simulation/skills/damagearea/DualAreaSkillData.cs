@@ -124,7 +124,7 @@ public sealed unsafe class DualAreaSkillData : ByTimeSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var hits = world.OverlapShape(f, skill->Transform2D.Position, FP.Zero, arenaPolygonShape.ToShape(), skill->Fields.LayerTrigger,
+        var hits = world.OverlapShape(f.Slots, skill->Transform2D.Position, FP.Zero, arenaPolygonShape.ToShape(), skill->Fields.LayerTrigger,
             QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {

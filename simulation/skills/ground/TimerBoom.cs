@@ -24,7 +24,7 @@ public sealed unsafe class TimerBoom : ExtraTimeSkillData
         if (world != null)
         {
             var mask = TimedRules.EnemyLayers(hero) | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.SKILL_PIECE);
-            var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderData.CircleRadius, mask, QueryOptions.SkipNormal, f.QueryHits);
+            var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, colliderData.CircleRadius, mask, QueryOptions.SkipNormal, f.QueryHits);
             for (var i = 0; i < hits.Count; i++)
             {
                 var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.Breaking);

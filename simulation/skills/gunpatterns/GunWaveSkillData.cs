@@ -34,7 +34,7 @@ public abstract unsafe class GunWaveSkillData : GunSkillData
         var length = FPVector2.Distance(from, to);
         if (world == null || length <= FP.Zero)
             return;
-        var hits = world.Raycast(f, from, (to - from).Normalized, length, CombatLayers.Mask(TagManager.WALL),
+        var hits = world.Raycast(f.Slots, from, (to - from).Normalized, length, CombatLayers.Mask(TagManager.WALL),
             QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
         if (hits.Count > 0)
             skill->Fields.posFire = hits[0].Point;

@@ -36,7 +36,7 @@ public sealed unsafe class NewGrapeShotSkillData : GunWaveSkillData
         for (var side = 0; side < 2; side++)
         {
             var turn = (side == 0 ? DeviceAngle : -DeviceAngle) * FP.Deg2Rad;
-            var hits = world.Raycast(f, skill->Transform2D.Position, FPVector2.Rotate(facing, turn), length,
+            var hits = world.Raycast(f.Slots, skill->Transform2D.Position, FPVector2.Rotate(facing, turn), length,
                 f.Global->gameController.layerObstacle, QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.RayHits);
             for (var i = 0; i < hits.Count; i++)
             {

@@ -64,7 +64,7 @@ public sealed unsafe class GunOneShotWithKnockBack : GunSkillData
         var position = hero->Transform2D.Position;
         if (world != null)
         {
-            var hits = world.Raycast(f, position, path.dirToMove, KnockBackInfo.DistanceToKnockBack, mask, QueryOptions.SkipNormal, f.RayHits);
+            var hits = world.Raycast(f.Slots, position, path.dirToMove, KnockBackInfo.DistanceToKnockBack, mask, QueryOptions.SkipNormal, f.RayHits);
             if (hits.Count > 0)
                 path.DistanceToMove = FP.Max(FP.Zero, FPVector2.Distance(position, hits[0].Point) - hero->Fields.heroRadius);
         }

@@ -36,7 +36,7 @@ public sealed unsafe class FlameThrowerSkillData : EffectUpdateSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var hits = world.OverlapShape(f, centre, rotation, Shape2D.CreateBox(colliderData.BoxExtents), fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapShape(f.Slots, centre, rotation, Shape2D.CreateBox(colliderData.BoxExtents), fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.BoxItem);

@@ -48,7 +48,7 @@ public sealed unsafe class LazerFanSkillData : EffectUpdateSkillData
         if (world == null)
             return;
         var centre = hero->Transform2D.Position + Radius * TimedRules.Direction(angle);
-        var hits = world.OverlapShape(f, centre, angle, Shape2D.CreateBox(colliderData.BoxExtents), skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapShape(f.Slots, centre, angle, Shape2D.CreateBox(colliderData.BoxExtents), skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var entity = TimedRules.ResolveHit(f, hits[i], StaticHitRule.BoxItem);

@@ -60,7 +60,7 @@ public sealed unsafe class LazerSkillData : EffectUpdateSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var muzzle = world.Raycast(f, origin, dir, FPVector2.Distance(origin, start), fields.LayerTrigger, QueryOptions.SkipNormal, f.RayHits);
+        var muzzle = world.Raycast(f.Slots, origin, dir, FPVector2.Distance(origin, start), fields.LayerTrigger, QueryOptions.SkipNormal, f.RayHits);
         if (muzzle.Count > 0)
         {
             var blocker = TimedRules.ResolveHit(f, muzzle[0], StaticHitRule.AnyEntity);
@@ -93,7 +93,7 @@ public sealed unsafe class LazerSkillData : EffectUpdateSkillData
         var world = f.PhysicsWorld;
         if (world == null)
             return;
-        var hits = world.Raycast(f, start, dir, Range, mask, QueryOptions.SkipNormal, f.RayHits);
+        var hits = world.Raycast(f.Slots, start, dir, Range, mask, QueryOptions.SkipNormal, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
             if (!Qualifies(f, caster, hits[i], out var candidate))

@@ -38,7 +38,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
         skill->Transform2D.Position = hero->Transform2D.Position;
         if (f.PhysicsWorld is not { } world)
             return;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.CollectBodies(f, hits, targets);
         var met = false;
@@ -112,7 +112,7 @@ public sealed unsafe class BurrowSkillData : ExtraTimeSkillData
         if (f.PhysicsWorld is not { } world)
             return;
         var mask = skill->Fields.LayerTrigger | CombatLayers.Mask(TagManager.OBTACLES) | CombatLayers.Mask(TagManager.SKILL_PIECE);
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, mask, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, colliderWhenEndSkill.CircleRadius, mask, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);
         for (var i = 0; i < count; i++)

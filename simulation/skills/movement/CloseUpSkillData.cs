@@ -101,7 +101,7 @@ public sealed unsafe class CloseUpSkillData : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return false;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             ref readonly var hit = ref hits[i];
@@ -145,7 +145,7 @@ public sealed unsafe class CloseUpSkillData : MoveSkillData
             pull -= MoveHits.BodyRadius(hero);
         if (hero->HeroScore.isHoldingSuper && f.PhysicsWorld is { } world && pull > FP.Zero)
         {
-            var hits = world.Raycast(f, position, fields.MovePath.dirToMove, pull, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
+            var hits = world.Raycast(f.Slots, position, fields.MovePath.dirToMove, pull, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
             var zone = hits.Count == 0 ? null : f.GetEntityOfBody(hits[0].Body);
             if (zone != null && zone->Type == EntityTypes.BaseZone && ((BaseZone*)zone)->Fields.teamID == hero->EntityHealthComponent.TeamId)
                 pull = FPVector2.Distance(position, hits[0].Point) - MoveHits.BodyRadius(hero);

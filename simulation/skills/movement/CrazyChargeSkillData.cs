@@ -29,7 +29,7 @@ public sealed unsafe class CrazyChargeSkillData : MoveSkillData
         if (skill->Fields.IsDoneSkill || !IsLive(f, skill) || f.PhysicsWorld is not { } world)
             return;
         var position = skill->Transform2D.Position;
-        var hits = world.OverlapCircle(f, position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);
         for (var i = 0; i < count; i++)

@@ -16,7 +16,7 @@ public static unsafe class DashStrike
     {
         if (f.PhysicsWorld is not { } world)
             return;
-        var hits = world.OverlapShape(f, center, rotation, shape.ToShape(), skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapShape(f.Slots, center, rotation, shape.ToShape(), skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, false, targets);
         for (var i = 0; i < count; i++)

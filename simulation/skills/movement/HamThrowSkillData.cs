@@ -102,7 +102,7 @@ public sealed unsafe class HamThrowSkillData : MoveSkillData
         if (f.PhysicsWorld is not { } world)
             return;
         var ham = skill->Transform2D.Position;
-        var hits = world.OverlapShape(f, ham, skill->Transform2D.Rotation, colliderWeapon.ToShape(), skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapShape(f.Slots, ham, skill->Transform2D.Rotation, colliderWeapon.ToShape(), skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);
         for (var i = 0; i < count; i++)
@@ -163,7 +163,7 @@ public sealed unsafe class HamThrowSkillData : MoveSkillData
             return;
         var position = hero->Transform2D.Position;
         var ham = skill->Transform2D.Position;
-        var hits = world.Raycast(f, position, ham - position, FPVector2.Distance(position, ham) + PracticeRayMargin,
+        var hits = world.Raycast(f.Slots, position, ham - position, FPVector2.Distance(position, ham) + PracticeRayMargin,
             f.Global->gameController.layerWall, QueryOptions.SkipNormal, f.RayHits);
         if (hits.Count == 0)
             return;

@@ -120,7 +120,7 @@ public sealed unsafe class JudgementShotSkillData : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return 0;
-        var hits = world.OverlapCircle(f, hero->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, hero->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, false, targets);
         for (var i = 0; i < count; i++)

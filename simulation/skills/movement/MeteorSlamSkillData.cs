@@ -132,7 +132,7 @@ public sealed unsafe class MeteorSlamSkillData : MoveSkillData
         BotHooks.SetMoving(f, hero, false, true, Constant.OutsideMapPosition);
         if (f.PhysicsWorld is not { } world)
             return;
-        var hits = world.OverlapCircle(f, hero->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, hero->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);
         for (var i = 0; i < count; i++)

@@ -100,7 +100,7 @@ public static unsafe class MoveHits
         if (!hero->HeroScore.isHoldingSuper || world == null)
             return target;
         var position = hero->Transform2D.Position;
-        var hits = world.Linecast(f, position, target, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
+        var hits = world.Linecast(f.Slots, position, target, CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.None, f.RayHits);
         if (hits.Count == 0)
             return target;
         var length = FPVector2.Distance(position, hits[0].Point) - BodyRadius(hero);

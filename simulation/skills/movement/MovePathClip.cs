@@ -28,7 +28,7 @@ public static unsafe class MovePathClip
         if (world == null)
             return free;
         var n = dirToMove.Normalized;
-        var hits = world.Raycast(f, startPos - n * RayBackOffset, dirToMove, distance + RayBackOffset, layerCheck, QueryOptions.SkipNormal, f.RayHits);
+        var hits = world.Raycast(f.Slots, startPos - n * RayBackOffset, dirToMove, distance + RayBackOffset, layerCheck, QueryOptions.SkipNormal, f.RayHits);
         var found = false;
         var best = FP.Zero;
         var bestSqr = FP.Zero;
@@ -62,7 +62,7 @@ public static unsafe class MovePathClip
         var mask = f.Global->gameController.layerObstacle;
         if (!IsInObstacle(f, endPos, mask))
             return endPos;
-        var hits = world.Linecast(f, playerPos, endPos, mask, QueryOptions.SkipDynamic, f.RayHits);
+        var hits = world.Linecast(f.Slots, playerPos, endPos, mask, QueryOptions.SkipDynamic, f.RayHits);
         if (hits.Count == 0)
             return endPos;
         var n = (endPos - playerPos).Normalized;
@@ -77,7 +77,7 @@ public static unsafe class MovePathClip
     }
 
     private static bool IsInObstacle(Frame f, FPVector2 point, int mask)
-        => f.PhysicsWorld!.OverlapCircle(f, point, ProbeRadius, mask, QueryOptions.SkipDynamic, f.QueryHits).Count > 0;
+        => f.PhysicsWorld!.OverlapCircle(f.Slots, point, ProbeRadius, mask, QueryOptions.SkipDynamic, f.QueryHits).Count > 0;
 
     /// <summary>Whether the hit stops the move, and at what distance from the start.</summary>
     private static bool BlockDistance(Frame f, in Hit2D hit, FPVector2 startPos, FP distance, Hero* hero, bool isSkipObstacle, out FP d)

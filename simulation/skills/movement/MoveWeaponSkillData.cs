@@ -91,7 +91,7 @@ public abstract unsafe class MoveWeaponSkillData : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, IsEffEnviroment, targets);
         for (var i = 0; i < count; i++)

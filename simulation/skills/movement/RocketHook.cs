@@ -95,7 +95,7 @@ public sealed unsafe class RocketHook : MoveSkillData
         if (f.PhysicsWorld is not { } world)
             return;
         var hook = skill->Transform2D.Position;
-        var hits = world.OverlapCircle(f, hook, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, hook, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.CollectBodies(f, hits, targets);
         for (var i = 0; i < count; i++)
@@ -146,7 +146,7 @@ public sealed unsafe class RocketHook : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return FPVector2.Zero;
-        var hits = world.Raycast(f, target, launch - target, FPVector2.Distance(launch, target), CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.SkipNormal, f.RayHits);
+        var hits = world.Raycast(f.Slots, target, launch - target, FPVector2.Distance(launch, target), CombatLayers.Mask(TagManager.BASEZONE), QueryOptions.SkipNormal, f.RayHits);
         return hits.Count > 0 && !hits[0].IsStatic ? hits[0].Point : FPVector2.Zero;
     }
 }

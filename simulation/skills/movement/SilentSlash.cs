@@ -147,7 +147,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
         }
         if (f.PhysicsWorld is not { } world)
             return;
-        var hits = world.OverlapShape(f, center, hero->Transform2D.Rotation, cut.ToShape(), skill->Fields.LayerTrigger,
+        var hits = world.OverlapShape(f.Slots, center, hero->Transform2D.Rotation, cut.ToShape(), skill->Fields.LayerTrigger,
             QueryOptions.SkipNormal | QueryOptions.SkipStatic, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, false, targets);
@@ -165,7 +165,7 @@ public sealed unsafe class SilentSlash : MoveSkillData
         if (f.PhysicsWorld is { } world)
         {
             var position = hero->Transform2D.Position;
-            var hits = world.OverlapCircle(f, position, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+            var hits = world.OverlapCircle(f.Slots, position, Radius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
             Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
             var count = MoveHits.Collect(f, hits, false, targets);
             for (var i = 0; i < count; i++)

@@ -111,7 +111,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
     {
         if (f.PhysicsWorld is not { } world)
             return false;
-        var hits = world.OverlapCircle(f, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, skill->Transform2D.Position, colliderWeapon.CircleRadius, skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             ref readonly var hit = ref hits[i];
@@ -152,7 +152,7 @@ public sealed unsafe class UpercutSkillData : MoveSkillData
         SkillAim.Shake(f, this, NewTimeToShake.WHEN_DEAL_DMG, hero->EntityRef);
         if (f.PhysicsWorld is not { } world)
             return;
-        var hits = world.OverlapShape(f, hero->Transform2D.Position, hero->Transform2D.Rotation, colliDamageEndSkil.ToShape(),
+        var hits = world.OverlapShape(f.Slots, hero->Transform2D.Position, hero->Transform2D.Rotation, colliDamageEndSkil.ToShape(),
             skill->Fields.LayerTrigger, QueryOptions.SkipNormal, f.QueryHits);
         Span<EntityRef> targets = stackalloc EntityRef[MoveHits.MaxTargets];
         var count = MoveHits.Collect(f, hits, true, targets);

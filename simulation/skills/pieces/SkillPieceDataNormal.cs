@@ -27,7 +27,7 @@ public sealed unsafe class SkillPieceDataNormal : SkillPieceData
             return;
         var grass = CombatLayers.Index(TagManager.GRASS);
         var obstacle = CombatLayers.Index(TagManager.OBTACLES);
-        var hits = world.OverlapShape(f, skillP->Transform2D, shape.ToShape(), CombatLayers.Mask(TagManager.OBTACLES),
+        var hits = world.OverlapShape(f.Slots, skillP->Transform2D, shape.ToShape(), CombatLayers.Mask(TagManager.OBTACLES),
             QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {

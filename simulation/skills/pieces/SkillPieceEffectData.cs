@@ -27,7 +27,7 @@ public sealed unsafe class SkillPieceEffectData : SkillPieceData
         var world = f.PhysicsWorld;
         if (data is null || caster == null || world == null)
             return;
-        var hits = world.OverlapCircle(f, skillP->Transform2D.Position, shape.CircleRadius, skillP->Fields.layerTrigger,
+        var hits = world.OverlapCircle(f.Slots, skillP->Transform2D.Position, shape.CircleRadius, skillP->Fields.layerTrigger,
             QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {

@@ -60,7 +60,7 @@ public abstract unsafe class ShapeDamageSkillData : ExtraTimeSkillData
             return null;
         var rotation = skill->Transform2D.Rotation;
         var centre = TimedRules.ForwardBoxCenter(skill->Transform2D.Position, rotation, colliderData.BoxExtents);
-        return world.OverlapShape(f, centre, rotation, Shape2D.CreateBox(colliderData.BoxExtents), mask, QueryOptions.SkipNormal, f.QueryHits);
+        return world.OverlapShape(f.Slots, centre, rotation, Shape2D.CreateBox(colliderData.BoxExtents), mask, QueryOptions.SkipNormal, f.QueryHits);
     }
 
     public override FP GetImpactRadius() => colliderData.BoxExtents.X;
