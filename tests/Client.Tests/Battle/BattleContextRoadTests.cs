@@ -90,7 +90,7 @@ public abstract class BattleContextRoadTests : StartupTest
         {
             // This seed has kills, suicides and super stars taken.
             const InGameMode mode = InGameMode.TEAM_COLLECT_STAR;
-            const int seed = 5;
+            const int seed = 2;
             var entry = StartPastTheFirstBattles(mode, seed);
             var (kills, suicides) = (0, 0);
             entry.Battle!.Runner!.Events.Subscribe<EventOnHeroDeath>(e =>

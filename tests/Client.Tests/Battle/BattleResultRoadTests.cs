@@ -24,7 +24,7 @@ public sealed class BattleResultRoadTests : StartupTest
 
     [Theory]
     [InlineData(InGameMode.KING, 13, BattleEndResult.LOSE)]
-    [InlineData(InGameMode.SOLO_SURVIVAL, 3, BattleEndResult.WIN)]
+    [InlineData(InGameMode.SOLO_SURVIVAL, 8, BattleEndResult.WIN)]
     public void TheResultScreenAndTheHudGiveTheScoreRulesResult(InGameMode mode, int seed, BattleEndResult expected)
     {
         var plan = PlanOf(mode, seed);

@@ -39,7 +39,7 @@ public sealed class FlightAndIntroRoadTests : StartupTest
         // heroes whose skills throw a rocket, a shell and a smoke bomb, played by bots to the end
         HeroType[] throwers = [HeroType.STEEL_SHOT_0f, HeroType.VELVES_5b, HeroType.ERRANT_GHOST_1a];
         // each team plays all three; the seed is one whose bots throw a smoke bomb far enough to arc high
-        StartBattle(InGameMode.TEAM_COLLECT_STAR, 19, said, [throwers[0], throwers[2], throwers[1], throwers[1], throwers[0], throwers[2]]);
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 2, said, [throwers[0], throwers[2], throwers[1], throwers[1], throwers[0], throwers[2]]);
         var rocketTop = 0f;
         var rockets = 0;
         // per shell in flight: its highest point, and how far it has sunk below that since

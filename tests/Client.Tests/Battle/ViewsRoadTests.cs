@@ -41,7 +41,7 @@ public sealed class ViewsRoadTests : StartupTest
     public void InAStarBattlePickUpsPlayTheirEffectsOnTheCollectorAndKillLinesSoundWhenTheFeedShowsTheirNotice()
     {
         var said = new List<string>();
-        StartBattle(InGameMode.TEAM_COLLECT_STAR, 1, said);
+        StartBattle(InGameMode.TEAM_COLLECT_STAR, 3, said);
         var events = new List<string>();
         Client.Battle.Flow.Hud.BattleAnnouncer.Requested += line => events.Add("asked " + line);
         Assert.True(Host.RunUntil(() => AnnouncerController.IsAlive, 600));

@@ -71,14 +71,14 @@ public abstract class BattleEndRoadTests : StartupTest
     public sealed class MegaAward : BattleEndRoadTests
     {
         [Theory]
-        [InlineData(InGameMode.DEATH_MATCH, 14, ERewardCollection.MEGA)]
+        [InlineData(InGameMode.DEATH_MATCH, 20, ERewardCollection.MEGA)]
         public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward) => Awards(mode, seed, killAward);
     }
 
     public sealed class TripleAward : BattleEndRoadTests
     {
         [Theory]
-        [InlineData(InGameMode.DEATH_MATCH, 3, ERewardCollection.TRIPLE)]
+        [InlineData(InGameMode.DEATH_MATCH, 2, ERewardCollection.TRIPLE)]
         public void TheAwardsOfARealBattleFollowTheKillRunsItsDeathEventsRecorded(InGameMode mode, int seed, ERewardCollection? killAward) => Awards(mode, seed, killAward);
     }
 
