@@ -80,7 +80,7 @@ def gen_record(r, enums, arrays, names):
                   "    [UnscopedRef]",
                   f"    public ref {et} {n}(int index)",
                   "    {",
-                  f"        if ((uint)index >= {f['len']}) throw new IndexOutOfRangeException(\"{n}: index \" + index + \" outside 0..{f['len'] - 1}\");",
+                  f"        if ((uint)index >= {f['len']}) IndexRange.Throw(\"{n}: index \", index, {f['len'] - 1});",
                   f"        return ref _{n}[index];",
                   "    }"]
         if f["numbered"]:
@@ -269,13 +269,19 @@ def gen_entity_block(entities):
               f"        at += sizeof(EntityCollectionHeader) * {len(entities)};",
               f"        offsets[{len(entities) + 1}] = at;", "        return offsets;", "    }", "",
               f"    public static int BlockSize => PoolOffsets[{len(entities) + 1}];", ""]
+    # PERF: a pool's offset written as its sum of sizes, which the compiler folds into a constant, instead of an
+    # array read at every entity access.
+    def offset(k):
+        return " + ".join(f"sizeof({x['name']}) * {x['cap']}" for x in entities[:k]) or "0"
+    lines += [f"    private static int HeadersOffset => {offset(len(entities))};", ""]
     for i, e in enumerate(entities):
         n = e["name"]
-        lines += [f"    public {n}* {n}Pool => ({n}*)(_base + PoolOffsets[{i}]);",
-                  f"    public EntityCollectionHeader* {n}Header => (EntityCollectionHeader*)(_base + PoolOffsets[{len(entities)}]) + {i};",
+        lines += [f"    private static int {n}Offset => {offset(i)};",
+                  f"    public {n}* {n}Pool => ({n}*)(_base + {n}Offset);",
+                  f"    public EntityCollectionHeader* {n}Header => (EntityCollectionHeader*)(_base + HeadersOffset) + {i};",
                   f"    public {n}* {n}(int index)",
                   "    {",
-                  f"        if ((uint)index >= {e['cap']}) throw new IndexOutOfRangeException(\"{n}: slot \" + index + \" outside 0..{e['cap'] - 1}\");",
+                  f"        if ((uint)index >= {e['cap']}) IndexRange.Throw(\"{n}: slot \", index, {e['cap'] - 1});",
                   f"        return {n}Pool + index;",
                   "    }", ""]
     lines += ["    private static readonly PoolLayout[] Layouts =", "    [" ]
