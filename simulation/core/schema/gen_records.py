@@ -348,10 +348,9 @@ def gen_frame_entities(entities):
         n = e["name"]
         lines += [f"            case EntityTypes.{n}:", f"                Signals.On{n}Destroy(({n}*)entity);", "                break;"]
     lines += ["        }", "    }", "",
-              "    public Entity* GetEntity(EntityRef reference)", "    {",
-              "        switch (reference._type)", "        {"]
-    for e in entities:
-        n = e["name"]
-        lines += [f"            case EntityTypes.{n}:", f"                return (Entity*)Get{n}((EntityRef{n})reference);"]
-    lines += ["            default:", "                return null;", "        }", "    }", "}"]
+              "    // PERF: every type's look-up is the store's, so one call serves them all; a switch of one inlined look-up a",
+              "    // type ran out of the compiler's inlining budget, and the later types called their conversions.",
+              "    public Entity* GetEntity(EntityRef reference) =>",
+              f"        reference._type is > EntityTypes.None and <= EntityTypes.{entities[-1]['name']} ? _store.Resolve(reference._type, reference.Index, reference.Version) : null;",
+              "}"]
     write("Frame.Entities", lines)
