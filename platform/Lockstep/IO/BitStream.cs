@@ -102,6 +102,17 @@ public sealed class BitStream
         if ((uint)bits > 64) throw new ArgumentOutOfRangeException(nameof(bits));
         Ensure(bits);
         int pos = _position;
+        if (((pos | bits) & 7) == 0)
+        {
+            // PERF: whole bytes at a byte boundary (the tick's input, most fields of a frame) go a byte at a time, unmasked.
+            for (int index = pos >> 3, end = (pos + bits) >> 3; index < end; index++)
+            {
+                _buffer[index] = (byte)value;
+                value >>= 8;
+            }
+            _position = pos + bits;
+            return;
+        }
         while (bits > 0)
         {
             int index = pos >> 3;
@@ -124,6 +135,13 @@ public sealed class BitStream
         int pos = _position;
         ulong result = 0;
         int shift = 0;
+        if (((pos | bits) & 7) == 0)
+        {
+            for (int index = pos >> 3; shift < bits; shift += 8, index++)
+                result |= (ulong)_buffer[index] << shift;
+            _position = pos + bits;
+            return result;
+        }
         while (shift < bits)
         {
             int index = pos >> 3;

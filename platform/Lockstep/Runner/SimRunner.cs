@@ -19,6 +19,8 @@ public sealed partial class SimRunner : IDisposable
     readonly bool _keepPrevious;
     readonly DesyncCheck _desync;
     readonly Func<int, byte[]?>? _referenceFrames;
+    // Per system: it takes the verified frame's type, so its update needs no cast each tick (a mismatch still fails and is logged).
+    readonly bool[] _accepted;
     long _accumulator; // microseconds × rate, one tick = 1,000,000
     bool _started;
     bool _disposed;
@@ -75,6 +77,8 @@ public sealed partial class SimRunner : IDisposable
         // Without interpolation nothing reads the state before a tick, so no second frame is built (half a megabyte
         // a match where many matches run one after another).
         Previous = _keepPrevious ? Setup.CreateFrame(args) : Verified;
+        _accepted = new bool[Systems.Length];
+        for (int i = 0; i < Systems.Length; i++) _accepted[i] = Systems[i].Accepts(Verified);
         // Frames are kept only where a checksum will be taken: a run without checksums never disagrees.
         bool checksums = SessionConfig.ChecksumInterval > 0 || (p.Recording & RecordingFlags.Checksums) != 0
             || (_replay is not null && _replay.Record.Checksums.Count > 0);
@@ -285,13 +289,15 @@ public sealed partial class SimRunner : IDisposable
         Guard(f, static fr => fr.PreSimulatePrepare());
         Guard(f, static fr => fr.UpdatePlayerData());
         SystemBase[] systems = Systems;
-        for (int i = 0; i < systems.Length; i++)
+        bool[] accepted = _accepted;
+        for (int i = 0; i < systems.Length && i < accepted.Length; i++)
         {
             SystemBase s = systems[i];
             if (!f.IsSystemEnabled(s.RuntimeIndex)) continue;
             try
             {
-                s.InvokeUpdate(f);
+                if (accepted[i]) s.InvokeAcceptedUpdate(f);
+                else s.InvokeUpdate(f);
             }
             catch (Exception ex)
             {

@@ -15,6 +15,12 @@ public abstract class SystemBase
 
     internal abstract void InvokeInit(FrameBase frame);
     internal abstract void InvokeUpdate(FrameBase frame);
+
+    /// <summary>Whether the system works on frames of that frame's type.</summary>
+    internal abstract bool Accepts(FrameBase frame);
+
+    /// <summary><see cref="InvokeUpdate"/> on a frame <see cref="Accepts"/> has taken, without testing its type again.</summary>
+    internal abstract void InvokeAcceptedUpdate(FrameBase frame);
     internal abstract void InvokeEnabled(FrameBase frame);
     internal abstract void InvokeDisabled(FrameBase frame);
 

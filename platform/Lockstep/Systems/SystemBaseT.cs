@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lockstep;
 
 /// <summary>A system working on the simulation's own frame type.</summary>
@@ -25,6 +27,11 @@ public abstract class SystemBase<TFrame> : SystemBase where TFrame : FrameBase
 
     internal sealed override void InvokeInit(FrameBase frame) => OnInit((TFrame)frame);
     internal sealed override void InvokeUpdate(FrameBase frame) => Update((TFrame)frame);
+
+    internal sealed override bool Accepts(FrameBase frame) => frame is TFrame;
+
+    // PERF: the runner tests its frame once a match, not every system's cast every tick.
+    internal sealed override void InvokeAcceptedUpdate(FrameBase frame) => Update(Unsafe.As<TFrame>(frame));
     internal sealed override void InvokeEnabled(FrameBase frame) => OnEnabled((TFrame)frame);
     internal sealed override void InvokeDisabled(FrameBase frame) => OnDisabled((TFrame)frame);
 }

@@ -89,14 +89,18 @@ public sealed unsafe class HeroTally
         {
             var hero = it.Current;
             var line = LineOf(hero->Fields.index);
-            for (var s = 0; s < Line.Slots; s++)
-            {
-                var running = hero->SkillButtonController.Skills(s).SkillUsing;
-                if (running != line.LastUsing[s] && running != EntityRefSkill.None)
-                    line.Casts++;
-                line.LastUsing[s] = running;
-            }
+            // PERF: the slots read by name and kept in fields: the figures run this for every hero every tick.
+            ref var slots = ref hero->SkillButtonController;
+            line.Casts += Sample(ref line.Using0, slots.Skills0.SkillUsing) + Sample(ref line.Using1, slots.Skills1.SkillUsing)
+                + Sample(ref line.Using2, slots.Skills2.SkillUsing);
         }
+    }
+
+    private static int Sample(ref EntityRefSkill last, EntityRefSkill running)
+    {
+        var cast = running != last && running != EntityRefSkill.None ? 1 : 0;
+        last = running;
+        return cast;
     }
 
     private void OnGameChangeState(EventOnGameChangeState e)
@@ -142,9 +146,9 @@ public sealed unsafe class HeroTally
 
     private sealed class Line
     {
-        public const int Slots = 3;
         public readonly FP[] BySkill = new FP[SkillTypes];
-        public readonly EntityRefSkill[] LastUsing = new EntityRefSkill[Slots];
+        // The skill each of the three slots ran when last sampled.
+        public EntityRefSkill Using0, Using1, Using2;
         public FP Dealt, Taken;
         public int Casts;
     }

@@ -51,7 +51,7 @@ public unsafe sealed partial class _entities_
         ref readonly var pool = ref Pools[(int)type - 1];
         if ((uint)index >= (uint)pool.Capacity)
         {
-            throw new IndexOutOfRangeException(type + ": slot " + index + " outside 0.." + (pool.Capacity - 1));
+            IndexRange.ThrowSlot(type, index, pool.Capacity - 1);
         }
         return SlotAt(pool, index);
     }

@@ -80,7 +80,7 @@ def gen_record(r, enums, arrays, names):
                   "    [UnscopedRef]",
                   f"    public ref {et} {n}(int index)",
                   "    {",
-                  f"        if ((uint)index >= {f['len']}) throw new IndexOutOfRangeException(\"{n}: index \" + index + \" outside 0..{f['len'] - 1}\");",
+                  f"        if ((uint)index >= {f['len']}) IndexRange.Throw(\"{n}: index \", index, {f['len'] - 1});",
                   f"        return ref _{n}[index];",
                   "    }"]
         if f["numbered"]:
@@ -180,7 +180,8 @@ def gen_typed_ref(e, seed):
              f"    public static explicit operator {rn}(EntityRef value)", "    {",
              "        if (value.Type == EntityTypes.None) return None;",
              f"        if (value.Type == EntityTypes.{name}) return new(value.Index, value.Version);",
-             f"        throw new InvalidCastException(\"entity_ref can't be converted to {rn}, it has type \" + EntityTypeNames.Of(value.Type));",
+             f"        EntityTypeNames.ThrowNotConvertible(\"{rn}\", value.Type);",
+             "        return None;",
              "    }", "",
              f"    public static bool operator ==({rn} a, {rn} b) => a._index == b._index && a._version == b._version;",
              f"    public static bool operator !=({rn} a, {rn} b) => !(a == b);",
@@ -268,13 +269,19 @@ def gen_entity_block(entities):
               f"        at += sizeof(EntityCollectionHeader) * {len(entities)};",
               f"        offsets[{len(entities) + 1}] = at;", "        return offsets;", "    }", "",
               f"    public static int BlockSize => PoolOffsets[{len(entities) + 1}];", ""]
+    # PERF: a pool's offset written as its sum of sizes, which the compiler folds into a constant, instead of an
+    # array read at every entity access.
+    def offset(k):
+        return " + ".join(f"sizeof({x['name']}) * {x['cap']}" for x in entities[:k]) or "0"
+    lines += [f"    private static int HeadersOffset => {offset(len(entities))};", ""]
     for i, e in enumerate(entities):
         n = e["name"]
-        lines += [f"    public {n}* {n}Pool => ({n}*)(_base + PoolOffsets[{i}]);",
-                  f"    public EntityCollectionHeader* {n}Header => (EntityCollectionHeader*)(_base + PoolOffsets[{len(entities)}]) + {i};",
+        lines += [f"    private static int {n}Offset => {offset(i)};",
+                  f"    public {n}* {n}Pool => ({n}*)(_base + {n}Offset);",
+                  f"    public EntityCollectionHeader* {n}Header => (EntityCollectionHeader*)(_base + HeadersOffset) + {i};",
                   f"    public {n}* {n}(int index)",
                   "    {",
-                  f"        if ((uint)index >= {e['cap']}) throw new IndexOutOfRangeException(\"{n}: slot \" + index + \" outside 0..{e['cap'] - 1}\");",
+                  f"        if ((uint)index >= {e['cap']}) IndexRange.Throw(\"{n}: slot \", index, {e['cap'] - 1});",
                   f"        return {n}Pool + index;",
                   "    }", ""]
     lines += ["    private static readonly PoolLayout[] Layouts =", "    [" ]
@@ -341,10 +348,9 @@ def gen_frame_entities(entities):
         n = e["name"]
         lines += [f"            case EntityTypes.{n}:", f"                Signals.On{n}Destroy(({n}*)entity);", "                break;"]
     lines += ["        }", "    }", "",
-              "    public Entity* GetEntity(EntityRef reference)", "    {",
-              "        switch (reference._type)", "        {"]
-    for e in entities:
-        n = e["name"]
-        lines += [f"            case EntityTypes.{n}:", f"                return (Entity*)Get{n}((EntityRef{n})reference);"]
-    lines += ["            default:", "                return null;", "        }", "    }", "}"]
+              "    // PERF: every type's look-up is the store's, so one call serves them all; a switch of one inlined look-up a",
+              "    // type ran out of the compiler's inlining budget, and the later types called their conversions.",
+              "    public Entity* GetEntity(EntityRef reference) =>",
+              f"        reference._type is > EntityTypes.None and <= EntityTypes.{entities[-1]['name']} ? _store.Resolve(reference._type, reference.Index, reference.Version) : null;",
+              "}"]
     write("Frame.Entities", lines)

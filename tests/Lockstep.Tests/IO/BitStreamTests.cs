@@ -183,4 +183,20 @@ public class BitStreamTests
         w.WriteBits(0, 12);
         Assert.Equal(new byte[] { 0x00, 0xF0 }, buffer);
     }
+
+    [Fact]
+    public void WholeBytesAtAByteBoundaryGoLowFirstAndLeaveTheBytesAfterThem()
+    {
+        var buffer = new byte[] { 0xFF, 0xFF, 0xFF, 0xFF, 0xFF };
+        var w = new BitStream(buffer, writing: true);
+        w.WriteBits(0xAB, 8);
+        w.WriteBits(0xFFFF_1234, 16); // only the low 16 bits are written
+        w.WriteBits(0, 1);
+        Assert.Equal(new byte[] { 0xAB, 0x34, 0x12, 0xFE, 0xFF }, buffer);
+        var r = new BitStream(buffer);
+        Assert.Equal(0x12_34ABUL, r.ReadBits(24));
+        Assert.Equal(0UL, r.ReadBits(1));
+        Assert.Equal(0x7FUL, r.ReadBits(7));
+        Assert.Equal(0xFFUL, r.ReadBits(8));
+    }
 }

@@ -121,6 +121,48 @@ public class SimRunnerTests
     }
 
     [Fact]
+    public void ASystemOfAnotherFrameTypeFailsEachTickAndTheOthersStillRun()
+    {
+        using var log = new LogCapture();
+        var stranger = new StrangerSystem();
+        var systems = new SystemBase[] { stranger, new WorkSystem("A") };
+        using var runner = SimRunner.Start(new SimStartParameters
+        {
+            Setup = new TestSetup(() => systems),
+            SessionConfig = new SessionConfig { PlayerCount = 1 },
+            InputProvider = new ScriptedInput(),
+        });
+        int atStart = log.Errors.Count(e => e.Contains("InvalidCastException")); // its OnInit, once
+        Assert.True(runner.Step());
+        Assert.True(runner.Step());
+        Assert.Equal(0, stranger.Updates);
+        Assert.Equal(atStart + 2, log.Errors.Count(e => e.Contains("InvalidCastException")));
+        Assert.Equal(2, ((TestFrame)runner.Verified).State.Ticks);
+    }
+
+    sealed class StrangerFrame : FrameBase
+    {
+        public StrangerFrame() : base(null)
+        {
+        }
+
+        public override FP DeltaTime => FP.One;
+        public override void DecodePlayerInput(int player, BitStream input) { }
+        public override bool IsSystemEnabled(int runtimeIndex) => true;
+        protected override void SetSystemEnabledBit(int runtimeIndex, bool enabled) { }
+        public override byte[] Serialize() => [];
+        public override void Deserialize(byte[] data) { }
+        public override ulong CalculateChecksum() => 0;
+    }
+
+    sealed class StrangerSystem : SystemBase<StrangerFrame>
+    {
+        public int Updates;
+
+        public override void Update(StrangerFrame f) => Updates++;
+    }
+
+    [Fact]
     public void ServiceRunsTheDueTicksAndInterpolates()
     {
         using var runner = Start(out _, out _, rate: 50);

@@ -21,7 +21,7 @@ public partial struct ArrayAttrEffects
     [UnscopedRef]
     public ref EntityRefAttrEffectEntity AttrEffects(int index)
     {
-        if ((uint)index >= 20) throw new IndexOutOfRangeException("AttrEffects: index " + index + " outside 0..19");
+        if ((uint)index >= 20) IndexRange.Throw("AttrEffects: index ", index, 19);
         return ref _AttrEffects[index];
     }
     [UnscopedRef] public ref EntityRefAttrEffectEntity AttrEffects0 => ref _AttrEffects[0];

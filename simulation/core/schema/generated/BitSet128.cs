@@ -20,7 +20,7 @@ public partial struct BitSet128
     [UnscopedRef]
     public ref uint Bits(int index)
     {
-        if ((uint)index >= 4) throw new IndexOutOfRangeException("Bits: index " + index + " outside 0..3");
+        if ((uint)index >= 4) IndexRange.Throw("Bits: index ", index, 3);
         return ref _Bits[index];
     }
 

@@ -20,7 +20,7 @@ public partial struct BitSet256
     [UnscopedRef]
     public ref uint Bits(int index)
     {
-        if ((uint)index >= 8) throw new IndexOutOfRangeException("Bits: index " + index + " outside 0..7");
+        if ((uint)index >= 8) IndexRange.Throw("Bits: index ", index, 7);
         return ref _Bits[index];
     }
 

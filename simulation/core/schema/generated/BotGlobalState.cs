@@ -30,14 +30,14 @@ public partial struct BotGlobalState
     [UnscopedRef]
     public ref BushInMap bushInMaps(int index)
     {
-        if ((uint)index >= 80) throw new IndexOutOfRangeException("bushInMaps: index " + index + " outside 0..79");
+        if ((uint)index >= 80) IndexRange.Throw("bushInMaps: index ", index, 79);
         return ref _bushInMaps[index];
     }
 
     [UnscopedRef]
     public ref EntityRefHero realPlayerInMaps(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("realPlayerInMaps: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("realPlayerInMaps: index ", index, 11);
         return ref _realPlayerInMaps[index];
     }
 

@@ -37,42 +37,42 @@ public partial struct BotSensor
     [UnscopedRef]
     public ref EntityRef teamInMaps(int index)
     {
-        if ((uint)index >= 4) throw new IndexOutOfRangeException("teamInMaps: index " + index + " outside 0..3");
+        if ((uint)index >= 4) IndexRange.Throw("teamInMaps: index ", index, 3);
         return ref _teamInMaps[index];
     }
 
     [UnscopedRef]
     public ref EntityRef enemiesInSight(int index)
     {
-        if ((uint)index >= 4) throw new IndexOutOfRangeException("enemiesInSight: index " + index + " outside 0..3");
+        if ((uint)index >= 4) IndexRange.Throw("enemiesInSight: index ", index, 3);
         return ref _enemiesInSight[index];
     }
 
     [UnscopedRef]
     public ref EnemyInformation listInfoEnemies(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("listInfoEnemies: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("listInfoEnemies: index ", index, 11);
         return ref _listInfoEnemies[index];
     }
 
     [UnscopedRef]
     public ref AllyInformation listInfoAllies(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("listInfoAllies: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("listInfoAllies: index ", index, 11);
         return ref _listInfoAllies[index];
     }
 
     [UnscopedRef]
     public ref EntityRef hpsNearMyBase(int index)
     {
-        if ((uint)index >= 2) throw new IndexOutOfRangeException("hpsNearMyBase: index " + index + " outside 0..1");
+        if ((uint)index >= 2) IndexRange.Throw("hpsNearMyBase: index ", index, 1);
         return ref _hpsNearMyBase[index];
     }
 
     [UnscopedRef]
     public ref Dangerous_Zone dangerousZone(int index)
     {
-        if ((uint)index >= 5) throw new IndexOutOfRangeException("dangerousZone: index " + index + " outside 0..4");
+        if ((uint)index >= 5) IndexRange.Throw("dangerousZone: index ", index, 4);
         return ref _dangerousZone[index];
     }
 

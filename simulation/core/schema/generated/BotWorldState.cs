@@ -63,7 +63,7 @@ public partial struct BotWorldState
     [UnscopedRef]
     public ref FPVector2 nearBushes(int index)
     {
-        if ((uint)index >= 5) throw new IndexOutOfRangeException("nearBushes: index " + index + " outside 0..4");
+        if ((uint)index >= 5) IndexRange.Throw("nearBushes: index ", index, 4);
         return ref _nearBushes[index];
     }
 

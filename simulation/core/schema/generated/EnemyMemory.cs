@@ -21,7 +21,7 @@ public partial struct EnemyMemory
     [UnscopedRef]
     public ref LastPosAndDirMemory arrayLastPos(int index)
     {
-        if ((uint)index >= 3) throw new IndexOutOfRangeException("arrayLastPos: index " + index + " outside 0..2");
+        if ((uint)index >= 3) IndexRange.Throw("arrayLastPos: index ", index, 2);
         return ref _arrayLastPos[index];
     }
 

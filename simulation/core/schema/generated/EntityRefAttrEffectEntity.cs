@@ -32,7 +32,8 @@ public readonly struct EntityRefAttrEffectEntity : IEquatable<EntityRefAttrEffec
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.AttrEffectEntity) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefAttrEffectEntity, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefAttrEffectEntity", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefAttrEffectEntity a, EntityRefAttrEffectEntity b) => a._index == b._index && a._version == b._version;

@@ -32,7 +32,8 @@ public readonly struct EntityRefBaseItem : IEquatable<EntityRefBaseItem>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.BaseItem) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefBaseItem, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefBaseItem", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefBaseItem a, EntityRefBaseItem b) => a._index == b._index && a._version == b._version;

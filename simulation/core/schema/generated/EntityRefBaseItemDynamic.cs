@@ -32,7 +32,8 @@ public readonly struct EntityRefBaseItemDynamic : IEquatable<EntityRefBaseItemDy
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.BaseItemDynamic) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefBaseItemDynamic, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefBaseItemDynamic", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefBaseItemDynamic a, EntityRefBaseItemDynamic b) => a._index == b._index && a._version == b._version;

@@ -32,7 +32,8 @@ public readonly struct EntityRefBaseZone : IEquatable<EntityRefBaseZone>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.BaseZone) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefBaseZone, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefBaseZone", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefBaseZone a, EntityRefBaseZone b) => a._index == b._index && a._version == b._version;

@@ -32,7 +32,8 @@ public readonly struct EntityRefBoomEntity : IEquatable<EntityRefBoomEntity>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.BoomEntity) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefBoomEntity, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefBoomEntity", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefBoomEntity a, EntityRefBoomEntity b) => a._index == b._index && a._version == b._version;

@@ -32,7 +32,8 @@ public readonly struct EntityRefBoxItem : IEquatable<EntityRefBoxItem>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.BoxItem) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefBoxItem, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefBoxItem", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefBoxItem a, EntityRefBoxItem b) => a._index == b._index && a._version == b._version;

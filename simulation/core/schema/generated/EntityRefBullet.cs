@@ -32,7 +32,8 @@ public readonly struct EntityRefBullet : IEquatable<EntityRefBullet>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.Bullet) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefBullet, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefBullet", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefBullet a, EntityRefBullet b) => a._index == b._index && a._version == b._version;

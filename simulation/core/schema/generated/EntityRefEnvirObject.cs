@@ -32,7 +32,8 @@ public readonly struct EntityRefEnvirObject : IEquatable<EntityRefEnvirObject>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.EnvirObject) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefEnvirObject, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefEnvirObject", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefEnvirObject a, EntityRefEnvirObject b) => a._index == b._index && a._version == b._version;

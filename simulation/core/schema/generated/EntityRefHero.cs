@@ -32,7 +32,8 @@ public readonly struct EntityRefHero : IEquatable<EntityRefHero>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.Hero) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefHero, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefHero", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefHero a, EntityRefHero b) => a._index == b._index && a._version == b._version;

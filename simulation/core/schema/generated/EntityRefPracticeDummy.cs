@@ -32,7 +32,8 @@ public readonly struct EntityRefPracticeDummy : IEquatable<EntityRefPracticeDumm
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.PracticeDummy) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefPracticeDummy, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefPracticeDummy", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefPracticeDummy a, EntityRefPracticeDummy b) => a._index == b._index && a._version == b._version;

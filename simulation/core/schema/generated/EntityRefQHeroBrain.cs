@@ -32,7 +32,8 @@ public readonly struct EntityRefQHeroBrain : IEquatable<EntityRefQHeroBrain>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.QHeroBrain) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefQHeroBrain, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefQHeroBrain", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefQHeroBrain a, EntityRefQHeroBrain b) => a._index == b._index && a._version == b._version;

@@ -32,7 +32,8 @@ public readonly struct EntityRefSkill : IEquatable<EntityRefSkill>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.Skill) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefSkill, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefSkill", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefSkill a, EntityRefSkill b) => a._index == b._index && a._version == b._version;

@@ -32,7 +32,8 @@ public readonly struct EntityRefSkillPiece : IEquatable<EntityRefSkillPiece>
     {
         if (value.Type == EntityTypes.None) return None;
         if (value.Type == EntityTypes.SkillPiece) return new(value.Index, value.Version);
-        throw new InvalidCastException("entity_ref can't be converted to EntityRefSkillPiece, it has type " + EntityTypeNames.Of(value.Type));
+        EntityTypeNames.ThrowNotConvertible("EntityRefSkillPiece", value.Type);
+        return None;
     }
 
     public static bool operator ==(EntityRefSkillPiece a, EntityRefSkillPiece b) => a._index == b._index && a._version == b._version;

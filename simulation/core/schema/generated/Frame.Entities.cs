@@ -268,38 +268,8 @@ public unsafe sealed partial class Frame
         }
     }
 
-    public Entity* GetEntity(EntityRef reference)
-    {
-        switch (reference._type)
-        {
-            case EntityTypes.AttrEffectEntity:
-                return (Entity*)GetAttrEffectEntity((EntityRefAttrEffectEntity)reference);
-            case EntityTypes.BaseZone:
-                return (Entity*)GetBaseZone((EntityRefBaseZone)reference);
-            case EntityTypes.BoomEntity:
-                return (Entity*)GetBoomEntity((EntityRefBoomEntity)reference);
-            case EntityTypes.QHeroBrain:
-                return (Entity*)GetQHeroBrain((EntityRefQHeroBrain)reference);
-            case EntityTypes.BoxItem:
-                return (Entity*)GetBoxItem((EntityRefBoxItem)reference);
-            case EntityTypes.Bullet:
-                return (Entity*)GetBullet((EntityRefBullet)reference);
-            case EntityTypes.EnvirObject:
-                return (Entity*)GetEnvirObject((EntityRefEnvirObject)reference);
-            case EntityTypes.Hero:
-                return (Entity*)GetHero((EntityRefHero)reference);
-            case EntityTypes.BaseItem:
-                return (Entity*)GetBaseItem((EntityRefBaseItem)reference);
-            case EntityTypes.PracticeDummy:
-                return (Entity*)GetPracticeDummy((EntityRefPracticeDummy)reference);
-            case EntityTypes.Skill:
-                return (Entity*)GetSkill((EntityRefSkill)reference);
-            case EntityTypes.SkillPiece:
-                return (Entity*)GetSkillPiece((EntityRefSkillPiece)reference);
-            case EntityTypes.BaseItemDynamic:
-                return (Entity*)GetBaseItemDynamic((EntityRefBaseItemDynamic)reference);
-            default:
-                return null;
-        }
-    }
+    // PERF: every type's look-up is the store's, so one call serves them all; a switch of one inlined look-up a
+    // type ran out of the compiler's inlining budget, and the later types called their conversions.
+    public Entity* GetEntity(EntityRef reference) =>
+        reference._type is > EntityTypes.None and <= EntityTypes.BaseItemDynamic ? _store.Resolve(reference._type, reference.Index, reference.Version) : null;
 }

@@ -24,7 +24,7 @@ public partial struct GOAPAgent
     [UnscopedRef]
     public ref AssetRefGOAPTask Plan(int index)
     {
-        if ((uint)index >= 4) throw new IndexOutOfRangeException("Plan: index " + index + " outside 0..3");
+        if ((uint)index >= 4) IndexRange.Throw("Plan: index ", index, 3);
         return ref _Plan[index];
     }
     [UnscopedRef] public ref AssetRefGOAPTask Plan0 => ref _Plan[0];

@@ -52,7 +52,7 @@ public partial struct GameController
     [UnscopedRef]
     public ref EnemyInformation arrayInSightCache(int index)
     {
-        if ((uint)index >= 6) throw new IndexOutOfRangeException("arrayInSightCache: index " + index + " outside 0..5");
+        if ((uint)index >= 6) IndexRange.Throw("arrayInSightCache: index ", index, 5);
         return ref _arrayInSightCache[index];
     }
     [UnscopedRef] public ref EnemyInformation arrayInSightCache0 => ref _arrayInSightCache[0];

@@ -28,7 +28,7 @@ public partial struct HeroScore
     [UnscopedRef]
     public ref HeroAssist listHeroDmgDealler(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("listHeroDmgDealler: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("listHeroDmgDealler: index ", index, 11);
         return ref _listHeroDmgDealler[index];
     }
     [UnscopedRef] public ref HeroAssist listHeroDmgDealler0 => ref _listHeroDmgDealler[0];

@@ -24,7 +24,7 @@ public partial struct SDKGOAPAgent
     [UnscopedRef]
     public ref ActionData actionsData(int index)
     {
-        if ((uint)index >= 10) throw new IndexOutOfRangeException("actionsData: index " + index + " outside 0..9");
+        if ((uint)index >= 10) IndexRange.Throw("actionsData: index ", index, 9);
         return ref _actionsData[index];
     }
     [UnscopedRef] public ref ActionData actionsData0 => ref _actionsData[0];

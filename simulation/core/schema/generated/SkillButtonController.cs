@@ -21,7 +21,7 @@ public partial struct SkillButtonController
     [UnscopedRef]
     public ref SkillButton Skills(int index)
     {
-        if ((uint)index >= 3) throw new IndexOutOfRangeException("Skills: index " + index + " outside 0..2");
+        if ((uint)index >= 3) IndexRange.Throw("Skills: index ", index, 2);
         return ref _Skills[index];
     }
     [UnscopedRef] public ref SkillButton Skills0 => ref _Skills[0];

@@ -45,14 +45,14 @@ public partial struct SkillFields
     [UnscopedRef]
     public ref EntityRef listEntityStickyExplosion(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("listEntityStickyExplosion: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("listEntityStickyExplosion: index ", index, 11);
         return ref _listEntityStickyExplosion[index];
     }
 
     [UnscopedRef]
     public ref EntityRef listEntityTakenDamge(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("listEntityTakenDamge: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("listEntityTakenDamge: index ", index, 11);
         return ref _listEntityTakenDamge[index];
     }
 

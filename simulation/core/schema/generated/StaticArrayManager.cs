@@ -21,7 +21,7 @@ public partial struct StaticArrayManager
     [UnscopedRef]
     public ref EntityRef staticStatus(int index)
     {
-        if ((uint)index >= 1500) throw new IndexOutOfRangeException("staticStatus: index " + index + " outside 0..1499");
+        if ((uint)index >= 1500) IndexRange.Throw("staticStatus: index ", index, 1499);
         return ref _staticStatus[index];
     }
 

@@ -35,7 +35,7 @@ public partial struct SurvivalGameController
     [UnscopedRef]
     public ref EntityRef playerInTeam(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("playerInTeam: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("playerInTeam: index ", index, 11);
         return ref _playerInTeam[index];
     }
 

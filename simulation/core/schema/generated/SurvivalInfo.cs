@@ -24,7 +24,7 @@ public partial struct SurvivalInfo
     [UnscopedRef]
     public ref EntityRef boxesNearAgent(int index)
     {
-        if ((uint)index >= 4) throw new IndexOutOfRangeException("boxesNearAgent: index " + index + " outside 0..3");
+        if ((uint)index >= 4) IndexRange.Throw("boxesNearAgent: index ", index, 3);
         return ref _boxesNearAgent[index];
     }
 

@@ -50,107 +50,122 @@ public unsafe sealed partial class _entities_
 
     public static int BlockSize => PoolOffsets[14];
 
-    public AttrEffectEntity* AttrEffectEntityPool => (AttrEffectEntity*)(_base + PoolOffsets[0]);
-    public EntityCollectionHeader* AttrEffectEntityHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 0;
+    private static int HeadersOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50 + sizeof(SkillPiece) * 32 + sizeof(BaseItemDynamic) * 160;
+
+    private static int AttrEffectEntityOffset => 0;
+    public AttrEffectEntity* AttrEffectEntityPool => (AttrEffectEntity*)(_base + AttrEffectEntityOffset);
+    public EntityCollectionHeader* AttrEffectEntityHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 0;
     public AttrEffectEntity* AttrEffectEntity(int index)
     {
-        if ((uint)index >= 120) throw new IndexOutOfRangeException("AttrEffectEntity: slot " + index + " outside 0..119");
+        if ((uint)index >= 120) IndexRange.Throw("AttrEffectEntity: slot ", index, 119);
         return AttrEffectEntityPool + index;
     }
 
-    public BaseZone* BaseZonePool => (BaseZone*)(_base + PoolOffsets[1]);
-    public EntityCollectionHeader* BaseZoneHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 1;
+    private static int BaseZoneOffset => sizeof(AttrEffectEntity) * 120;
+    public BaseZone* BaseZonePool => (BaseZone*)(_base + BaseZoneOffset);
+    public EntityCollectionHeader* BaseZoneHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 1;
     public BaseZone* BaseZone(int index)
     {
-        if ((uint)index >= 2) throw new IndexOutOfRangeException("BaseZone: slot " + index + " outside 0..1");
+        if ((uint)index >= 2) IndexRange.Throw("BaseZone: slot ", index, 1);
         return BaseZonePool + index;
     }
 
-    public BoomEntity* BoomEntityPool => (BoomEntity*)(_base + PoolOffsets[2]);
-    public EntityCollectionHeader* BoomEntityHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 2;
+    private static int BoomEntityOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2;
+    public BoomEntity* BoomEntityPool => (BoomEntity*)(_base + BoomEntityOffset);
+    public EntityCollectionHeader* BoomEntityHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 2;
     public BoomEntity* BoomEntity(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("BoomEntity: slot " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("BoomEntity: slot ", index, 11);
         return BoomEntityPool + index;
     }
 
-    public QHeroBrain* QHeroBrainPool => (QHeroBrain*)(_base + PoolOffsets[3]);
-    public EntityCollectionHeader* QHeroBrainHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 3;
+    private static int QHeroBrainOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12;
+    public QHeroBrain* QHeroBrainPool => (QHeroBrain*)(_base + QHeroBrainOffset);
+    public EntityCollectionHeader* QHeroBrainHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 3;
     public QHeroBrain* QHeroBrain(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("QHeroBrain: slot " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("QHeroBrain: slot ", index, 11);
         return QHeroBrainPool + index;
     }
 
-    public BoxItem* BoxItemPool => (BoxItem*)(_base + PoolOffsets[4]);
-    public EntityCollectionHeader* BoxItemHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 4;
+    private static int BoxItemOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12;
+    public BoxItem* BoxItemPool => (BoxItem*)(_base + BoxItemOffset);
+    public EntityCollectionHeader* BoxItemHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 4;
     public BoxItem* BoxItem(int index)
     {
-        if ((uint)index >= 100) throw new IndexOutOfRangeException("BoxItem: slot " + index + " outside 0..99");
+        if ((uint)index >= 100) IndexRange.Throw("BoxItem: slot ", index, 99);
         return BoxItemPool + index;
     }
 
-    public Bullet* BulletPool => (Bullet*)(_base + PoolOffsets[5]);
-    public EntityCollectionHeader* BulletHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 5;
+    private static int BulletOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100;
+    public Bullet* BulletPool => (Bullet*)(_base + BulletOffset);
+    public EntityCollectionHeader* BulletHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 5;
     public Bullet* Bullet(int index)
     {
-        if ((uint)index >= 768) throw new IndexOutOfRangeException("Bullet: slot " + index + " outside 0..767");
+        if ((uint)index >= 768) IndexRange.Throw("Bullet: slot ", index, 767);
         return BulletPool + index;
     }
 
-    public EnvirObject* EnvirObjectPool => (EnvirObject*)(_base + PoolOffsets[6]);
-    public EntityCollectionHeader* EnvirObjectHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 6;
+    private static int EnvirObjectOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768;
+    public EnvirObject* EnvirObjectPool => (EnvirObject*)(_base + EnvirObjectOffset);
+    public EntityCollectionHeader* EnvirObjectHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 6;
     public EnvirObject* EnvirObject(int index)
     {
-        if ((uint)index >= 700) throw new IndexOutOfRangeException("EnvirObject: slot " + index + " outside 0..699");
+        if ((uint)index >= 700) IndexRange.Throw("EnvirObject: slot ", index, 699);
         return EnvirObjectPool + index;
     }
 
-    public Hero* HeroPool => (Hero*)(_base + PoolOffsets[7]);
-    public EntityCollectionHeader* HeroHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 7;
+    private static int HeroOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700;
+    public Hero* HeroPool => (Hero*)(_base + HeroOffset);
+    public EntityCollectionHeader* HeroHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 7;
     public Hero* Hero(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("Hero: slot " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("Hero: slot ", index, 11);
         return HeroPool + index;
     }
 
-    public BaseItem* BaseItemPool => (BaseItem*)(_base + PoolOffsets[8]);
-    public EntityCollectionHeader* BaseItemHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 8;
+    private static int BaseItemOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12;
+    public BaseItem* BaseItemPool => (BaseItem*)(_base + BaseItemOffset);
+    public EntityCollectionHeader* BaseItemHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 8;
     public BaseItem* BaseItem(int index)
     {
-        if ((uint)index >= 110) throw new IndexOutOfRangeException("BaseItem: slot " + index + " outside 0..109");
+        if ((uint)index >= 110) IndexRange.Throw("BaseItem: slot ", index, 109);
         return BaseItemPool + index;
     }
 
-    public PracticeDummy* PracticeDummyPool => (PracticeDummy*)(_base + PoolOffsets[9]);
-    public EntityCollectionHeader* PracticeDummyHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 9;
+    private static int PracticeDummyOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110;
+    public PracticeDummy* PracticeDummyPool => (PracticeDummy*)(_base + PracticeDummyOffset);
+    public EntityCollectionHeader* PracticeDummyHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 9;
     public PracticeDummy* PracticeDummy(int index)
     {
-        if ((uint)index >= 20) throw new IndexOutOfRangeException("PracticeDummy: slot " + index + " outside 0..19");
+        if ((uint)index >= 20) IndexRange.Throw("PracticeDummy: slot ", index, 19);
         return PracticeDummyPool + index;
     }
 
-    public Skill* SkillPool => (Skill*)(_base + PoolOffsets[10]);
-    public EntityCollectionHeader* SkillHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 10;
+    private static int SkillOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20;
+    public Skill* SkillPool => (Skill*)(_base + SkillOffset);
+    public EntityCollectionHeader* SkillHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 10;
     public Skill* Skill(int index)
     {
-        if ((uint)index >= 50) throw new IndexOutOfRangeException("Skill: slot " + index + " outside 0..49");
+        if ((uint)index >= 50) IndexRange.Throw("Skill: slot ", index, 49);
         return SkillPool + index;
     }
 
-    public SkillPiece* SkillPiecePool => (SkillPiece*)(_base + PoolOffsets[11]);
-    public EntityCollectionHeader* SkillPieceHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 11;
+    private static int SkillPieceOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50;
+    public SkillPiece* SkillPiecePool => (SkillPiece*)(_base + SkillPieceOffset);
+    public EntityCollectionHeader* SkillPieceHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 11;
     public SkillPiece* SkillPiece(int index)
     {
-        if ((uint)index >= 32) throw new IndexOutOfRangeException("SkillPiece: slot " + index + " outside 0..31");
+        if ((uint)index >= 32) IndexRange.Throw("SkillPiece: slot ", index, 31);
         return SkillPiecePool + index;
     }
 
-    public BaseItemDynamic* BaseItemDynamicPool => (BaseItemDynamic*)(_base + PoolOffsets[12]);
-    public EntityCollectionHeader* BaseItemDynamicHeader => (EntityCollectionHeader*)(_base + PoolOffsets[13]) + 12;
+    private static int BaseItemDynamicOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50 + sizeof(SkillPiece) * 32;
+    public BaseItemDynamic* BaseItemDynamicPool => (BaseItemDynamic*)(_base + BaseItemDynamicOffset);
+    public EntityCollectionHeader* BaseItemDynamicHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 12;
     public BaseItemDynamic* BaseItemDynamic(int index)
     {
-        if ((uint)index >= 160) throw new IndexOutOfRangeException("BaseItemDynamic: slot " + index + " outside 0..159");
+        if ((uint)index >= 160) IndexRange.Throw("BaseItemDynamic: slot ", index, 159);
         return BaseItemDynamicPool + index;
     }
 

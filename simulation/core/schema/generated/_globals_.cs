@@ -35,7 +35,7 @@ public partial struct _globals_
     [UnscopedRef]
     public ref Input input(int index)
     {
-        if ((uint)index >= 12) throw new IndexOutOfRangeException("input: index " + index + " outside 0..11");
+        if ((uint)index >= 12) IndexRange.Throw("input: index ", index, 11);
         return ref _input[index];
     }
     [UnscopedRef] public ref Input input0 => ref _input[0];
@@ -54,7 +54,7 @@ public partial struct _globals_
     [UnscopedRef]
     public ref Spawner NormalStarSpawner(int index)
     {
-        if ((uint)index >= 15) throw new IndexOutOfRangeException("NormalStarSpawner: index " + index + " outside 0..14");
+        if ((uint)index >= 15) IndexRange.Throw("NormalStarSpawner: index ", index, 14);
         return ref _NormalStarSpawner[index];
     }
     [UnscopedRef] public ref Spawner NormalStarSpawner0 => ref _NormalStarSpawner[0];
@@ -76,7 +76,7 @@ public partial struct _globals_
     [UnscopedRef]
     public ref Spawner SuperStarSpawner(int index)
     {
-        if ((uint)index >= 1) throw new IndexOutOfRangeException("SuperStarSpawner: index " + index + " outside 0..0");
+        if ((uint)index >= 1) IndexRange.Throw("SuperStarSpawner: index ", index, 0);
         return ref _SuperStarSpawner[index];
     }
     [UnscopedRef] public ref Spawner SuperStarSpawner0 => ref _SuperStarSpawner[0];
