@@ -79,15 +79,6 @@ internal sealed unsafe class GlCalls
         return id;
     }
 
-    /// <summary>A framebuffer drawing into a new texture of <see cref="NewWindowOrderTexture"/>, with no depth buffer.</summary>
-    public (uint Framebuffer, uint Texture) NewWindowOrderTarget(int width, int height)
-    {
-        var texture = NewWindowOrderTexture(width, height);
-        var framebuffer = Raylib_cs.Rlgl.LoadFramebuffer();
-        Raylib_cs.Rlgl.FramebufferAttach(framebuffer, texture, Raylib_cs.FramebufferAttachType.ColorChannel0, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
-        return (framebuffer, texture);
-    }
-
     public void DeleteTexture(uint id) => _deleteTextures(1, &id);
 
     /// <summary>

@@ -120,10 +120,12 @@ internal sealed class ScaledWorld : IDisposable
         return _stretched;
     }
 
-    // A target in the window's byte order, as rlgl's calls take one (its own targets are RGBA).
+    // A framebuffer with one colour texture in the window's byte order (rlgl's own targets are RGBA).
     private static R.RenderTexture2D NewTarget(GlCalls gl, int w, int h)
     {
-        var (framebuffer, texture) = gl.NewWindowOrderTarget(w, h);
+        var texture = gl.NewWindowOrderTexture(w, h);
+        var framebuffer = R.Rlgl.LoadFramebuffer();
+        R.Rlgl.FramebufferAttach(framebuffer, texture, R.FramebufferAttachType.ColorChannel0, R.FramebufferAttachTextureType.Texture2D, 0);
         return new R.RenderTexture2D
         {
             Id = framebuffer,

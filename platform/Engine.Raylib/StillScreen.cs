@@ -164,7 +164,9 @@ internal sealed unsafe class StillScreen : IDisposable
         if (picture.Framebuffer != 0 && picture.Width == w && picture.Height == h)
             return;
         Unload(ref picture);
-        var (framebuffer, texture) = _gl!.NewWindowOrderTarget(w, h);
+        var texture = _gl!.NewWindowOrderTexture(w, h);
+        var framebuffer = R.Rlgl.LoadFramebuffer();
+        R.Rlgl.FramebufferAttach(framebuffer, texture, R.FramebufferAttachType.ColorChannel0, R.FramebufferAttachTextureType.Texture2D, 0);
         picture = new Picture(framebuffer, texture, w, h);
     }
 
