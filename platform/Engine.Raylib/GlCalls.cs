@@ -19,9 +19,6 @@ internal sealed unsafe class GlCalls
     private const int MinFilter = 0x2801;
     private const int MagFilter = 0x2800;
     private const int Nearest = 0x2600;
-    private const int WrapS = 0x2802;
-    private const int WrapT = 0x2803;
-    private const int ClampToEdge = 0x812F;
 
     private readonly delegate* unmanaged<int, uint*, void> _genTextures;
     private readonly delegate* unmanaged<int, uint*, void> _deleteTextures;
@@ -59,10 +56,7 @@ internal sealed unsafe class GlCalls
         return new GlCalls(found);
     }
 
-    /// <summary>
-    /// A texture of <paramref name="width"/> × <paramref name="height"/> pixels kept in the window's own byte order, read
-    /// without filtering and clamped at its edges.
-    /// </summary>
+    /// <summary>A texture of <paramref name="width"/> × <paramref name="height"/> pixels kept in the window's own byte order, read without filtering.</summary>
     public uint NewWindowOrderTexture(int width, int height)
     {
         uint id;
@@ -73,8 +67,6 @@ internal sealed unsafe class GlCalls
         _texImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
         _texParameteri(Texture2D, MinFilter, Nearest);
         _texParameteri(Texture2D, MagFilter, Nearest);
-        _texParameteri(Texture2D, WrapS, ClampToEdge);
-        _texParameteri(Texture2D, WrapT, ClampToEdge);
         _bindTexture(Texture2D, 0);
         return id;
     }

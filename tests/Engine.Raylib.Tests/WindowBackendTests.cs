@@ -135,7 +135,7 @@ public sealed class WindowBackendTests
         AssertNear(Color.green, low.GetPixel(480, 40));
         AssertNear(Color.red, low.GetPixel(70, 50));
         Assert.True(CountBright(low, 40, 300, 200, 30) == CountBright(image, 40, 300, 200, 30), "the text changed with the world's size");
-        // Upright through its turned-over copies: the ball is still lit from above.
+        // Upright: the ball is still lit from above.
         var (lowTop, lowBottom) = (low.GetPixel(160, 198), low.GetPixel(160, 162));
         Assert.True(lowTop.g > lowBottom.g + 0.1f, $"the world is upside down at the lowest level: top {lowTop}, bottom {lowBottom}");
         // Its lighter text outline still rings the glyph.
