@@ -190,7 +190,7 @@ public static class DirectTableReader
             [.. Constructor!.GetParameters().Select(p => p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null)];
     }
 
-    private static readonly Shape Unknown = new(ShapeKind.Unknown);
+    private static Shape Unknown => new(ShapeKind.Unknown);
 
     private static Shape ShapeOf(Type type)
     {
