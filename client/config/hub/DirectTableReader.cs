@@ -233,6 +233,11 @@ public static class DirectTableReader
 
     private static Shape ObjectShape(Type type)
     {
+        // The framework's own types (a date, a GUID) the JSON reader reads by their converters, and a type that hears of
+        // its own reading is told so only by it.
+        if (type.Assembly == typeof(object).Assembly || type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true
+            || type.GetInterfaces().Any(i => i.Namespace == typeof(IJsonOnDeserialized).Namespace))
+            return Unknown;
         if (type.IsAbstract || type.IsInterface || type.IsPointer || type.IsByRef || type.ContainsGenericParameters || typeof(Delegate).IsAssignableFrom(type)
             || (type != typeof(object) && typeof(IEnumerable).IsAssignableFrom(type)) || type == typeof(object))
             return Unknown;

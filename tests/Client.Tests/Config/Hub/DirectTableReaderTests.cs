@@ -47,6 +47,8 @@ public sealed class DirectTableReaderTests : IDisposable
         public Inner inner = new();
         public int? maybe = 3;
         public Pair? pair;
+        public DateTime when;
+        public Heard? heard;
 
         public int Doubled { get; set; }
 
@@ -56,6 +58,14 @@ public sealed class DirectTableReaderTests : IDisposable
         {
             public string label = "";
         }
+    }
+
+    public sealed class Heard : System.Text.Json.Serialization.IJsonOnDeserialized
+    {
+        public int n;
+        public bool told;
+
+        public void OnDeserialized() => told = true;
     }
 
     public sealed record Pair(string name, Rare rare)
@@ -73,6 +83,7 @@ public sealed class DirectTableReaderTests : IDisposable
     [InlineData("""{"levels":null,"inner":null}""", true)]
     [InlineData("""{"pair":{"size":2,"name":"p","rare":"EPIC"}}""", true)]
     [InlineData("""{"pair":{"size":2}}""", true)]
+    [InlineData("""{"heard":{"n":1}}""", false)]
     public void ARowTheDirectReaderLeavesIsReadByTheJsonReaderToTheSameValues(string row, bool direct)
     {
         File.WriteAllText(Path.Combine(_folder, "rows.json"), $$"""{"rows":[{{row}}]}""");
@@ -86,6 +97,7 @@ public sealed class DirectTableReaderTests : IDisposable
 
     [Theory]
     [InlineData("""{"count":1e0}""")]
+    [InlineData("""{"when":{}}""")]
     [InlineData("""{"colour":3}""")]
     [InlineData("""{"rare":"SHINY"}""")]
     [InlineData("""{"maybe":"3"}""")]
