@@ -14,7 +14,8 @@ public static class AppProcess
     public static string GameFolder { get; } =
         File.Exists(Path.Combine(AppContext.BaseDirectory, "game", "kestrivane.dll")) ? Path.Combine(AppContext.BaseDirectory, "game") : AppContext.BaseDirectory;
 
-    // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute.
+    // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute, and a
+    // run past it that still gets work done is waited for (WaitOrStarved).
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false)
     {
         var dll = Path.Combine(GameFolder, "kestrivane.dll");
@@ -48,7 +49,7 @@ public static class AppProcess
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutMs))
+        if (!WaitOrStarved(process, timeoutMs))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"kestrivane {string.Join(' ', args)} did not finish in {timeoutMs} ms");
@@ -56,6 +57,51 @@ public static class AppProcess
         if (timeFile is not null)
             NoteCost(timeFile, list);
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>
+    /// Waits for the game's end. A run past its limit that still gets processor time is one the machine starved (every
+    /// core busy with other work), not a hung one: it is waited for while it keeps working, up to three times the
+    /// limit; one that got no work done since the last look is given up at once.
+    /// </summary>
+    private static bool WaitOrStarved(Process process, int timeoutMs)
+    {
+        if (process.WaitForExit(timeoutMs))
+            return true;
+        var waited = TimeSpan.FromMilliseconds(timeoutMs);
+        var before = ProcessorTime(process);
+        while (waited < TimeSpan.FromMilliseconds(3.0 * timeoutMs))
+        {
+            if (process.WaitForExit(StarvedLook))
+                return true;
+            waited += StarvedLook;
+            var now = ProcessorTime(process);
+            if (!StillWorking(before, now))
+                return false;
+            before = now;
+        }
+        return process.WaitForExit(0);
+    }
+
+    private static readonly TimeSpan StarvedLook = TimeSpan.FromSeconds(30);
+
+    /// <summary>Whether a run past its limit did work since the last look: a second of processor time in the half minute.</summary>
+    public static bool StillWorking(TimeSpan? before, TimeSpan? now) => before is { } b && now is { } n && n - b >= TimeSpan.FromSeconds(1);
+
+    // The game's own processor time: under the cost notes the process started is `time`, the game its one child.
+    private static TimeSpan? ProcessorTime(Process process)
+    {
+        try
+        {
+            if (CostsFile is null)
+                return process.TotalProcessorTime;
+            var children = File.ReadAllText($"/proc/{process.Id}/task/{process.Id}/children").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return children is [var child] ? Process.GetProcessById(int.Parse(child, System.Globalization.CultureInfo.InvariantCulture)).TotalProcessorTime : null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or ArgumentException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

@@ -10,9 +10,18 @@ namespace Client.Config.Hub;
 /// </summary>
 public sealed class LinkJsonConverter : JsonConverterFactory
 {
-    public override bool CanConvert(Type typeToConvert) =>
-        typeToConvert.IsValueType && typeToConvert.Name.EndsWith("Link", StringComparison.Ordinal)
-        && typeToConvert.GetConstructor([typeof(string)]) is not null;
+    public override bool CanConvert(Type typeToConvert) => IsLink(typeToConvert);
+
+    /// <summary>Whether values of <paramref name="type"/> are read as links.</summary>
+    public static bool IsLink(Type type) =>
+        type.IsValueType && type.Name.EndsWith("Link", StringComparison.Ordinal) && type.GetConstructor([typeof(string)]) is not null;
+
+    /// <summary>The link of <paramref name="type"/> that <paramref name="text"/> (a GUID, an asset's name key, or null for none) names.</summary>
+    public static object Link(Type type, string? text)
+    {
+        var guid = text is not null && !Lockstep.AssetGuid.IsValid(text) ? Lockstep.AssetGuid.FromName(text) : text;
+        return Activator.CreateInstance(type, guid)!;
+    }
 
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
         (JsonConverter)Activator.CreateInstance(typeof(Converter<>).MakeGenericType(typeToConvert))!;
@@ -29,9 +38,7 @@ public sealed class LinkJsonConverter : JsonConverterFactory
             };
             if (guid is { Length: 0 })
                 throw new JsonException("expected a GUID or an asset's name key, not empty text");
-            if (guid is not null && !Lockstep.AssetGuid.IsValid(guid))
-                guid = Lockstep.AssetGuid.FromName(guid);
-            return (T)Activator.CreateInstance(typeof(T), guid)!;
+            return (T)Link(typeof(T), guid);
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>

@@ -91,7 +91,9 @@ public static class TableFile
         T? value;
         try
         {
-            value = row.Deserialize<T>(options);
+            // The shipped tables' rows are all read by the direct reader: the JSON reader's generic code over the rows'
+            // types was most of a start's processor time. Other settings, and what it leaves, the JSON reader reads.
+            value = ReferenceEquals(options, Options) && DirectTableReader.TryRead(row, typeof(T), out var direct) ? (T?)direct : row.Deserialize<T>(options);
         }
         catch (JsonException e)
         {
