@@ -7,7 +7,7 @@ using System.Text.Json.Serialization;
 namespace Client.Config.Hub;
 
 /// <summary>
-/// Reads a sound table row straight from its parsed JSON into the row's type through the type's public members, with
+/// Reads a well-formed table row straight from its parsed JSON into the row's type through the type's public members, with
 /// no generic code over the tables' types: the JSON reader's converters and metadata over those types were compiled
 /// at every start (about six thousand methods, most of a headless start's processor time), where this reader's code
 /// is all compiled ahead. It takes only what <see cref="TableFile.Options"/> read the same way (public fields and
