@@ -42,13 +42,15 @@ public unsafe class MapItemPickupTests
         Assert.InRange(hero->HeroUpgrade.Level, levelBefore, levelBefore + taken);
     }
 
-    // The hero's circle beside the item's collider: touching its side or a twentieth of a unit into it the hero takes
-    // the item, as far short of it not.
+    // The hero's circle beside the item's collider, right or left of it: touching its side or a twentieth of a unit into
+    // it the hero takes the item, as far short of it not.
     [Theory]
-    [InlineData(-1, 1)]
-    [InlineData(0, 1)]
-    [InlineData(1, 0)]
-    public void AHeroWhoseCircleJustReachesAMapItemsColliderTakesIt(int side, int taken)
+    [InlineData(1, -1, 1)]
+    [InlineData(1, 0, 1)]
+    [InlineData(1, 1, 0)]
+    [InlineData(-1, 0, 1)]
+    [InlineData(-1, 1, 0)]
+    public void AHeroWhoseCircleJustReachesAMapItemsColliderTakesIt(int right, int side, int taken)
     {
         using var match = new FixtureMatch(FixtureContent.Config(FixtureContent.StarMode, FixtureContent.SixBots()));
         MatchStateTests.RunUntil(match, GameState.PLAYING);
@@ -62,7 +64,8 @@ public unsafe class MapItemPickupTests
         var collider = f.PhysicsWorld!.StaticColliders.First(s => s.Layer == layer && s.Bounds.Overlaps(new Bounds2D(at, at)));
         var hero = GameSystem.CheckPlayerExistByIndex(f, 0);
         var bounds = collider.Bounds;
-        var beside = new FPVector2(bounds.Max.X + hero->Fields.heroRadius + side * FP.One / 20, collider.Position.Y);
+        var gap = hero->Fields.heroRadius + side * FP.One / 20;
+        var beside = new FPVector2(right > 0 ? bounds.Max.X + gap : bounds.Min.X - gap, collider.Position.Y);
 
         var collected = 0;
         for (var i = 0; i < 3; i++)
