@@ -77,8 +77,7 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
             return true;
         var reach = FP.Max(radius, FP.Zero);
         var bounds = Bounds2D.FromCenter(center, reach, reach);
-        // The bounds are sorted by their left side: past the circle's right side none further can meet it.
-        for (var i = 0; i < all.Length && all[i].Min.X <= bounds.Max.X; i++)
+        for (var i = 0; i < all.Length; i++)
         {
             if (all[i].Overlaps(bounds))
                 return true;
@@ -97,7 +96,6 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
                 return null;
             found.Add(s.Bounds);
         }
-        found.Sort((a, b) => a.Min.X.CompareTo(b.Min.X));
         return [.. found];
     }
 
