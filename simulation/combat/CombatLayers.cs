@@ -1,4 +1,5 @@
 using Lockstep.Physics;
+using Simulation.Core;
 
 namespace Simulation.Combat;
 
@@ -6,6 +7,17 @@ namespace Simulation.Combat;
 public static class CombatLayers
 {
     private static readonly PhysicsLayers Table = PhysicsLayers.CreateDefault();
+
+    // PERF: the table's names never change, so the layers tested per contact and per sensed hit are found once;
+    // a look-up by name walks the names comparing text.
+    /// <summary>The obstacles' layer index (destructible map objects).</summary>
+    public static readonly int Obstacles = Index(TagManager.OBTACLES);
+
+    /// <summary>The bushes' layer index.</summary>
+    public static readonly int Grass = Index(TagManager.GRASS);
+
+    /// <summary>The water's layer index.</summary>
+    public static readonly int Water = Index(TagManager.WATER);
 
     /// <summary>The layer's index, or -1 for a name the table lacks.</summary>
     public static int Index(string name) => Table.GetLayerIndex(name);

@@ -7,7 +7,7 @@ namespace Lockstep;
 /// </summary>
 public sealed class EventDispatcher
 {
-    sealed class Level
+    internal sealed class Level
     {
         public (Delegate Key, Action<EventBase> Call)[] Plain = [];
         public (Delegate Key, Action<EventBase, SimRunner> Call)[] WithGame = [];
@@ -77,9 +77,21 @@ public sealed class EventDispatcher
     }
 
     /// <summary>Raises one event to its listeners. A throwing listener is logged and the others still run.</summary>
-    public void Raise(EventBase e, SimRunner game)
+    public void Raise(EventBase e, SimRunner game) => Raise(GetChain(e.GetType()), e, game);
+
+    /// <summary>The listener levels of an event's class, from the base record down, for <see cref="Heard"/> and <see cref="Raise(Level[], EventBase, SimRunner)"/>.</summary>
+    internal Level[] ChainOf(EventBase e) => GetChain(e.GetType());
+
+    /// <summary>Whether any listener would hear an event with this chain now.</summary>
+    internal static bool Heard(Level[] chain)
     {
-        Level[] chain = GetChain(e.GetType());
+        for (int i = 0; i < chain.Length; i++)
+            if (chain[i].Plain.Length != 0 || chain[i].WithGame.Length != 0) return true;
+        return false;
+    }
+
+    internal void Raise(Level[] chain, EventBase e, SimRunner game)
+    {
         for (int i = 0; i < chain.Length; i++)
         {
             Level level = chain[i];

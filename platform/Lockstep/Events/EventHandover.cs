@@ -61,6 +61,9 @@ public sealed class EventHandover
         }
         _ordered.Reverse();
 
+        // PERF: a verified tick with no prediction's notes before it and nobody hearing settlements keeps no note of
+        // an event no listener hears: the note would only stop a second raise to nobody and be settled unheard.
+        bool fresh = verified && _open.Count == 0;
         TickNotes? notes = null;
         for (int i = 0; i < _ordered.Count; i++)
         {
@@ -70,6 +73,8 @@ public sealed class EventHandover
                 if (verified) _dispatcher.Raise(e, game);
                 continue;
             }
+            EventDispatcher.Level[] chain = _dispatcher.ChainOf(e);
+            if (fresh && EventConfirmed is null && EventCanceled is null && !EventDispatcher.Heard(chain)) continue;
             notes ??= GetNotes(tick);
             int id = e.Id;
             int hash = e.GetHashCode();
@@ -78,7 +83,7 @@ public sealed class EventHandover
             {
                 notes.Index.Add(key, notes.Pairs.Count);
                 notes.Pairs.Add((id, hash, verified));
-                _dispatcher.Raise(e, game);
+                _dispatcher.Raise(chain, e, game);
             }
             else if (verified)
             {

@@ -28,11 +28,22 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
         }
     }
 
+    // PERF: the bounds of the static colliders the item query can find, kept for one world and mask. The query walks
+    // the grid cells under every hero every tick, while the map's fixed items are a few colliders the hero meets now
+    // and then; a hero whose bounds meet none of theirs would find nothing. Null when there are too many to pass.
+    private PhysicsWorld2D? _itemWorld;
+    private int _itemMask;
+    private Bounds2D[]? _itemBounds;
+    private const int MostItemBoundsPassed = 64;
+
     /// <summary>The fixed map items on the map whose static colliders the hero's circle touches, in the query's order.</summary>
-    private static void PickUpMapItems(Frame f, Hero* hero)
+    private void PickUpMapItems(Frame f, Hero* hero)
     {
         var world = f.PhysicsWorld;
         if (world == null)
+            return;
+        var mask = f.Global->gameController.layerBaseItem;
+        if (!MayMeetItem(world, mask, hero->Transform2D.Position, hero->Fields.heroRadius))
             return;
         var hits = world.OverlapCircle(f.Slots, hero->Transform2D.Position, hero->Fields.heroRadius, f.Global->gameController.layerBaseItem,
             QueryOptions.SkipNormal | QueryOptions.SkipDynamic, f.QueryHits);
@@ -48,6 +59,44 @@ public sealed unsafe partial class HeroSystem : SystemBase<Frame>, ISignalOnHero
             var item = (BaseItem*)entity;
             f.FindAsset<ItemSpec>(item->ItemInfo._itemSpec.Id)?.OnHeroCollectItem(f, &item->ItemInfo, hero, item->Ref);
         }
+    }
+
+    /// <summary>
+    /// False only when the circle's bounds meet no static collider on the mask's layers: the query tests those bounds
+    /// before any cell or shape, so it would find nothing.
+    /// </summary>
+    private bool MayMeetItem(PhysicsWorld2D world, int mask, FPVector2 center, FP radius)
+    {
+        if (!ReferenceEquals(world, _itemWorld) || mask != _itemMask)
+        {
+            _itemWorld = world;
+            _itemMask = mask;
+            _itemBounds = ItemBounds(world.StaticColliders, mask);
+        }
+        if (_itemBounds is not { } all)
+            return true;
+        var reach = FP.Max(radius, FP.Zero);
+        var bounds = Bounds2D.FromCenter(center, reach, reach);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (all[i].Overlaps(bounds))
+                return true;
+        }
+        return false;
+    }
+
+    private static Bounds2D[]? ItemBounds(IReadOnlyList<StaticCollider2D> statics, int mask)
+    {
+        var found = new List<Bounds2D>();
+        foreach (var s in statics)
+        {
+            if ((mask & (1 << s.Layer)) == 0)
+                continue;
+            if (found.Count == MostItemBoundsPassed)
+                return null;
+            found.Add(s.Bounds);
+        }
+        return [.. found];
     }
 
     private static void Move(Frame f, Hero* hero)

@@ -16,6 +16,8 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
     private PhysicsWorld2D? _physicsWorld;
     private NavMeshUpdater? _navMeshUpdater;
     private Map? _worldMap;
+    private int _worldMapId;
+    private AssetDB? _worldDb;
     private SlotPointers? _bodyPointers;
     private SlotPointers? _agentPointers;
 
@@ -56,9 +58,22 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
     private FramePhysicsListener Listener => _physicsListener ??= new FramePhysicsListener(this);
 
     // The scene objects hold no match state, so a frame object keeps its own and rebuilds them only when the map changes.
+    // PERF: every query asks for the scene; a loaded database never changes what an id names, so the same id in the
+    // same database is the same map without a look-up, and that test is inlined into the scene's getters.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshMapScene()
     {
-        var map = Map;
+        if (_globals->Map.Id == _worldMapId && _worldDb is { } known && ReferenceEquals(Assets, known)) return;
+        LookUpMapScene();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LookUpMapScene()
+    {
+        var db = Assets;
+        var id = _globals->Map.Id;
+        var map = db?.FindAsset<Map>(id);
+        (_worldMapId, _worldDb) = db is { IsLoaded: true } ? (id, db) : (0, null);
         if (ReferenceEquals(map, _worldMap)) return;
         _worldMap = map;
         _physicsWorld = map?.CreatePhysicsWorld(PhysicsLayers.CreateDefault());

@@ -160,4 +160,32 @@ public class EventHandoverTests
         fx.Simulate(verified: true, 2);
         Assert.Equal(1, count);
     }
+    [Fact]
+    public void WithoutSettlementListenersAnEventNobodyHearsLeavesNoNoteAndHeardOnesStillGoOutOnce()
+    {
+        using var runner = SimRunner.Create(new SimStartParameters { Setup = new TestSetup(() => []) });
+        var frame = (TestFrame)runner.Verified;
+        var handover = new EventHandover(runner.Events);
+        var heard = new List<string>();
+        void Tick(int number, params int[] values)
+        {
+            frame.Number = number;
+            frame.IsVerified = true;
+            foreach (int v in values)
+            {
+                FiredEvent e = frame.FiredPool.Take();
+                e.Value = v;
+                frame.AddEvent(e);
+            }
+            handover.Collect(frame, runner);
+            frame.Reset();
+        }
+
+        Tick(5, 1, 1);
+        Assert.Equal(0, handover.OpenTickCount);
+        runner.Events.Subscribe<TestHeroEvent>(e => heard.Add($"hero{((FiredEvent)e).Value}@{e.Tick}"));
+        Tick(6, 1, 1, 2);
+        Assert.Equal(new[] { "hero1@6", "hero2@6" }, heard);
+        Assert.Equal(0, handover.OpenTickCount);
+    }
 }
