@@ -10,5 +10,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 dir=${1:-$root/app/bin/Release/net10.0}
 mode=${2:-star}
 source "$root/scripts/instruction-pair.sh"
-count_pair 1 3 env DOTNET_PROCESSOR_COUNT=1 dotnet "$dir/kestrivane.dll" figures --mode "$mode" --matches
+# Set here, not through `env`: valgrind would trace `env` and count nothing of the dotnet it starts.
+export DOTNET_PROCESSOR_COUNT=1
+count_pair 1 3 dotnet "$dir/kestrivane.dll" figures --mode "$mode" --matches
 echo "$mode: $(( (LONG - SHORT) / 2 )) instructions a match (seeds 2 and 3; $SHORT and $LONG in all)"
