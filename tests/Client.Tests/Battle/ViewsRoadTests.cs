@@ -37,6 +37,27 @@ public sealed class ViewsRoadTests : StartupTest
     private static IEnumerable<MyRobotFX> Effects(MyRobotFxType type) => CharacterView.GetListPlayerEntity()
         .Where(h => h).Select(h => SkillHero.Of(h).fx?.GetRobotFxByType(type)).OfType<MyRobotFX>();
 
+    // Made at a hero's first shot, they built a frame's worth of effects in the fight's first frames; and the preloads
+    // found no controller to fill.
+    [Fact]
+    public void EveryHerosSkillControllerHoldsTheStatusEffectsItPreloadedBeforeAnyoneShoots()
+    {
+        var said = new List<string>();
+        StartBattle(InGameMode.DUAL_SURVIVAL, 1, said);
+        Assert.True(Host.RunUntil(() => NewGameController.Instance.IsFlagSet(GameControllerFlags.FoundLocalPlayer), 600), "the heroes were never set up");
+
+        var heroes = CharacterView.GetListPlayerEntity().Where(h => h).ToList();
+        Assert.NotEmpty(heroes);
+        Assert.True(Simulation.Combat.MatchSummary.StateOf(NewGameController.OnScreen!.CurrentFrame!) < GameState.PLAYING);
+        foreach (var hero in heroes)
+        {
+            var fx = hero.GetComponent<SkillHero>()?.fx;
+            Assert.True(fx is not null, $"hero {hero.heroIndex} has no skill controller before play");
+            Assert.NotEmpty(hero.PreloadedFx);
+            Assert.All(hero.PreloadedFx, type => Assert.NotNull(fx!.GetRobotFxByType(type)));
+        }
+    }
+
     [Fact]
     public void InAStarBattlePickUpsPlayTheirEffectsOnTheCollectorAndKillLinesSoundWhenTheFeedShowsTheirNotice()
     {

@@ -35,6 +35,11 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     // The frame number the file holds from this guard period; a newer capture is written again rather than lost.
     private int _writtenFrame = -1;
 
+    // A battle's match does not change while it plays: its set-up is serialised at the battle's first capture and its
+    // file written once, not every guard period (they were most of what a periodic save allocated).
+    private bool _matchCaptured;
+    private ResumeMatch? _writtenMatch;
+
     /// <summary>
     /// The battle in play is one to come back into. Every account of this edition plays from local data, so only the
     /// scripted first battle of the tutorial is left out.
@@ -110,6 +115,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     {
         isSaving = false;
         _writtenFrame = -1;
+        _matchCaptured = false;
         IsGameRunning = true;
         timeCur = 0f;
     }
@@ -156,7 +162,11 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         if (!isSuccess)
             return;
         gameStateCur = new GameStateWrapper { FrameData = frameData, frameNumber = tick, seed = seed };
-        matchCur = CaptureMatch() ?? matchCur;
+        if (!_matchCaptured && CaptureMatch() is { } match)
+        {
+            matchCur = match;
+            _matchCaptured = true;
+        }
         HasGameDataToReconnect = true;
     }
 
@@ -176,6 +186,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         HasGameDataToReconnect = false;
         gameStateCur = new GameStateWrapper();
         matchCur = null;
+        _matchCaptured = false;
         isSaving = false;
         _writtenFrame = -1;
         DeleteFile(MyGameFile);
@@ -250,8 +261,12 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     public void SaveFile(string name)
     {
-        if (matchCur is not null)
-            ResumeMatchFile.Write(PathOf(ResumeMatchFile.Name), matchCur);
+        var matchPath = PathOf(ResumeMatchFile.Name);
+        if (matchCur is not null && (!ReferenceEquals(matchCur, _writtenMatch) || !File.Exists(matchPath)))
+        {
+            ResumeMatchFile.Write(matchPath, matchCur);
+            _writtenMatch = matchCur;
+        }
         GameStateFile.Write(PathOf(name), gameStateCur);
         Writes++;
     }

@@ -225,6 +225,9 @@ public sealed partial class NewGameController : MonoSingleton<NewGameController>
         {
             ListPlayers = CharacterView.GetListPlayerEntity();
             hero.EqualsTeam(localPlayer);
+            // Its skill controller and status effects are made while the battle loads, before the preloads that
+            // fill it, not at its first shot (which made up to 20 ms of one frame when the fight began).
+            Presentation.Skills.SkillHero.Of(hero);
             hero.Preload(ColorFor(hero, localPlayer));
             PreloadFromNewPlayer(hero);
             localPlayer?.newPlayerAi?.Initiate(localPlayer, ListPlayers);

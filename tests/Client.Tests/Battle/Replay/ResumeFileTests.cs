@@ -93,6 +93,38 @@ public sealed class ResumeFileTests : FoundationTest
         Assert.Equal(400, Saved()!.frameNumber);
     }
 
+    // The match does not change while a battle plays: its set-up is taken once a battle, and its file is written again
+    // only when it is gone.
+    [Fact]
+    public void ABattlesGuardPeriodsTakeItsMatchOnceAndWriteItsFileAgainOnlyOnceItIsGone()
+    {
+        var matchPath = GameStateFileManager.PathOf(ResumeMatchFile.Name);
+        var captures = 0;
+        var manager = Manager(() => State(100));
+        manager.CaptureMatch = () =>
+        {
+            captures++;
+            return new ResumeMatch([1, 2, (byte)captures], Simulation.Core.InGameMode.KING, 3, false, ["a"]);
+        };
+        manager.ProcessGameStarted();
+
+        manager.Tick(5.1f);
+        var written = File.GetLastWriteTimeUtc(matchPath);
+        File.SetLastWriteTimeUtc(matchPath, written.AddMinutes(-1));
+        manager.Tick(5.1f);
+        Assert.Equal(written.AddMinutes(-1), File.GetLastWriteTimeUtc(matchPath));
+        File.Delete(matchPath);
+        manager.Tick(5.1f);
+
+        Assert.Equal(1, captures);
+        Assert.Equal(3, manager.Writes);
+        Assert.Equal([1, 2, 1], ResumeMatchFile.Read(matchPath).Config);
+        manager.OnGameOver();
+        manager.ProcessGameStarted();
+        manager.Tick(5.1f);
+        Assert.Equal([1, 2, 2], ResumeMatchFile.Read(matchPath).Config);
+    }
+
     [Fact]
     public void AResumedMatchKeepsTheFileForFiveSecondsOfPlayThenDeletesIt()
     {
