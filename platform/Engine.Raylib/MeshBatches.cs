@@ -17,7 +17,7 @@ internal sealed class MeshBatches : IDisposable
     private readonly R.Material[] _materials = new R.Material[8];
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
-    private readonly Dictionary<(Engine.Mesh, Material), Batch> _batches = [];
+    private readonly Dictionary<Look, Batch> _batches = [];
     private readonly Dictionary<Engine.Mesh, (float Radius, int Version)> _radii = new(ReferenceEqualityComparer.Instance);
     private readonly List<Batch> _used = [];
     private readonly List<Batch> _additive = [];
@@ -37,6 +37,20 @@ internal sealed class MeshBatches : IDisposable
             if (Count == Transforms.Length)
                 Array.Resize(ref Transforms, Count * 2);
             Transforms[Count++] = m;
+        }
+    }
+
+    /// <summary>
+    /// Everything a batch's draw reads of its material, so renderers whose materials are alike but not the same one
+    /// still share a batch. PERF: a battle's heroes give each part a material of its own, and batched by material
+    /// they went out one draw each, about twice as many draws as there are different looks.
+    /// </summary>
+    private readonly record struct Look(Engine.Mesh Mesh, Texture? Texture, Color Colour, bool Unlit, Vector2 Offset, Vector2 Scale, float Outline, Color OutlineColour, bool Additive)
+    {
+        public Look(Engine.Mesh mesh, Material m)
+            : this(mesh, m.mainTexture, m.color, m.isUnlit, m.mainTextureOffset, m.mainTextureScale, m.GetFloat(Material.OutlineWidthProperty),
+                m.GetColor(Material.OutlineColorProperty), m.blendMode == BlendMode.Additive)
+        {
         }
     }
 
@@ -84,11 +98,17 @@ internal sealed class MeshBatches : IDisposable
         if (!Visible(renderer, camera))
             return;
         var material = renderer.sharedMaterial ?? DefaultMaterial;
-        if (!_batches.TryGetValue((mesh, material), out var batch))
-            _batches[(mesh, material)] = batch = new Batch { Mesh = mesh, Material = material };
+        var look = new Look(mesh, material);
+        if (!_batches.TryGetValue(look, out var batch))
+            _batches[look] = batch = new Batch { Mesh = mesh, Material = material };
         var distance = (position - camera.transform.position).sqrMagnitude;
         if (batch.Count == 0)
-            (material.blendMode == BlendMode.Additive ? _additive : _used).Add(batch);
+        {
+            // Any material of the look draws the batch the same; this frame's first stands for it (one seen on an
+            // earlier frame may have changed since).
+            batch.Material = material;
+            (look.Additive ? _additive : _used).Add(batch);
+        }
         batch.Nearest = batch.Count == 0 ? distance : MathF.Min(batch.Nearest, distance);
         batch.Add(Convert.Model(position, t.rotation, scale));
     }
