@@ -16,6 +16,7 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
     private PhysicsWorld2D? _physicsWorld;
     private NavMeshUpdater? _navMeshUpdater;
     private Map? _worldMap;
+    private int _worldMapId;
     private SlotPointers? _bodyPointers;
     private SlotPointers? _agentPointers;
 
@@ -56,9 +57,21 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
     private FramePhysicsListener Listener => _physicsListener ??= new FramePhysicsListener(this);
 
     // The scene objects hold no match state, so a frame object keeps its own and rebuilds them only when the map changes.
+    // PERF: every query asks for the world; a frame's database is its own for life and never gives an id another asset,
+    // so while the globals name the id a map was found under, that map stands without a look-up.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void RefreshMapScene()
     {
-        var map = Map;
+        if (_worldMap is not null && _globals->Map.Id == _worldMapId) return;
+        FindMapScene();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void FindMapScene()
+    {
+        var id = _globals->Map.Id;
+        var map = Assets?.FindAsset<Map>(id);
+        _worldMapId = id;
         if (ReferenceEquals(map, _worldMap)) return;
         _worldMap = map;
         _physicsWorld = map?.CreatePhysicsWorld(PhysicsLayers.CreateDefault());
