@@ -4,7 +4,7 @@ namespace Lockstep.Physics;
 
 /// <summary>
 /// Uniform grid over the static colliders of a map. Each cell lists, in ascending order, the colliders whose bounds touch it.
-/// Built once per map; the query scratch (visit stamps) belongs to the owning world, so one grid serves one thread.
+/// Built once per map; the query scratch (visit stamps, recent answers) belongs to the owning world, so one grid serves one thread.
 /// </summary>
 internal sealed class StaticGrid2D
 {
