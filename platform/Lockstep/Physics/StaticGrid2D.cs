@@ -141,7 +141,14 @@ internal sealed class StaticGrid2D
         ref var recent = ref _recent[slot];
         if ((uint)recent.Count <= (uint)into.Length && recent.C0 == c0 && recent.R0 == r0 && recent.C1 == c1 && recent.R1 == r1 && recent.Mask == layerMask)
         {
-            _recentItems.AsSpan(slot * RecentWidth, recent.Count).CopyTo(into);
+            // A few items at most: copied one by one, which costs less than the general copy's call.
+            var items = _recentItems;
+            var from = slot * RecentWidth;
+            for (var i = 0; i < recent.Count; i++)
+            {
+                into[i] = items[from + i];
+            }
+
             return recent.Count;
         }
 
