@@ -143,18 +143,21 @@ public sealed partial class PhysicsWorld2D
     {
         SortForSweep(activeCount);
         var count = 0;
+        // PERF: the sort left each body's left edge in its key, so the sweep reads the next body's proxy, some hundreds
+        // of bytes away, only once it is known to reach.
+        var keys = _sweepKeys;
         for (var i = 0; i < activeCount; i++)
         {
             ref readonly var bi = ref _proxies[_sweepOrder[i]].Bounds;
+            var right = bi.Max.X.RawValue;
             for (var j = i + 1; j < activeCount; j++)
             {
-                ref readonly var bj = ref _proxies[_sweepOrder[j]].Bounds;
-                if (bj.Min.X > bi.Max.X)
+                if (keys[j] > right)
                 {
                     break;
                 }
 
-                if (bi.Overlaps(bj))
+                if (bi.Overlaps(_proxies[_sweepOrder[j]].Bounds))
                 {
                     count = AddPair(count, _sweepOrder[i], _sweepOrder[j]);
                 }

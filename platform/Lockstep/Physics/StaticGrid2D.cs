@@ -4,7 +4,7 @@ namespace Lockstep.Physics;
 
 /// <summary>
 /// Uniform grid over the static colliders of a map. Each cell lists, in ascending order, the colliders whose bounds touch it.
-/// Built once per map; the query scratch (visit stamps) belongs to the owning world, so one grid serves one thread.
+/// Built once per map; the query scratch (visit stamps, recent answers) belongs to the owning world, so one grid serves one thread.
 /// </summary>
 internal sealed class StaticGrid2D
 {
@@ -15,6 +15,8 @@ internal sealed class StaticGrid2D
     private readonly int[] _stamps;
     private readonly uint _layersPresent;
     private readonly int _cellShift;
+    private readonly Recent[] _recent;
+    private readonly int[] _recentItems;
     private int _stamp;
 
     public StaticGrid2D(IReadOnlyList<StaticCollider2D> colliders, Bounds2D area, FP cellSize)
@@ -49,6 +51,9 @@ internal sealed class StaticGrid2D
         }
 
         _stamps = new int[colliders.Count];
+        _recent = new Recent[1 << RecentBits];
+        _recentItems = new int[(1 << RecentBits) * RecentWidth];
+        Array.Fill(_recent, new Recent { Count = -1 });
     }
 
     public FPVector2 Origin { get; }
@@ -125,12 +130,30 @@ internal sealed class StaticGrid2D
             return 0;
         }
 
-        BeginGather();
-        var count = 0;
         var c0 = CellColumn(bounds.Min.X);
         var c1 = CellColumn(bounds.Max.X);
         var r0 = CellRow(bounds.Min.Y);
         var r1 = CellRow(bounds.Max.Y);
+        // PERF: a gather is a function of its cells and mask alone, and a body or a hero's query stays on the same cells
+        // for many ticks, so the answer of a recent gather over the same cells is copied instead of walked again.
+        var key = ((uint)c0 | (uint)r0 << 10 | (uint)(c1 - c0) << 20 | (uint)(r1 - r0) << 26) ^ layerMask * 0x85EBCA6Bu;
+        var slot = (int)((key * 0x9E3779B1u) >> (32 - RecentBits));
+        ref var recent = ref _recent[slot];
+        if ((uint)recent.Count <= (uint)into.Length && recent.C0 == c0 && recent.R0 == r0 && recent.C1 == c1 && recent.R1 == r1 && recent.Mask == layerMask)
+        {
+            // A few items at most: copied one by one, which costs less than the general copy's call.
+            var items = _recentItems;
+            var from = slot * RecentWidth;
+            for (var i = 0; i < recent.Count; i++)
+            {
+                into[i] = items[from + i];
+            }
+
+            return recent.Count;
+        }
+
+        BeginGather();
+        var count = 0;
         for (var r = r0; r <= r1; r++)
         {
             for (var c = c0; c <= c1; c++)
@@ -146,7 +169,28 @@ internal sealed class StaticGrid2D
             SortAscending(into[..count]);
         }
 
+        // Only a whole answer is kept: one cut short by the room of the span would differ for a larger one.
+        if (count <= RecentWidth && count < into.Length)
+        {
+            recent = new Recent { C0 = c0, R0 = r0, C1 = c1, R1 = r1, Mask = layerMask, Count = count };
+            into[..count].CopyTo(_recentItems.AsSpan(slot * RecentWidth, RecentWidth));
+        }
+
         return count;
+    }
+
+    private const int RecentBits = 7;
+    private const int RecentWidth = 8;
+
+    // A recent gather: its cells, its mask and its colliders (Count -1: none kept in this place).
+    private struct Recent
+    {
+        public int C0;
+        public int R0;
+        public int C1;
+        public int R1;
+        public uint Mask;
+        public int Count;
     }
 
     private const int InsertionSortLimit = 24;

@@ -266,6 +266,43 @@ public class PhysicsQueryTests
         }
     }
 
+    [Theory]
+    [InlineData("2")]
+    [InlineData("1.5")]
+    public void AWorldAskedAgainAndAgainAnswersAsAFreshOne(string cellSize)
+    {
+        // Dense enough that some gathers take more colliders than a remembered answer holds.
+        var f = new PhysicsFixture();
+        var seed = 777u;
+        for (var i = 0; i < 160; i++)
+        {
+            var p = new FPVector2(FP.FromRaw(Next(ref seed) % (16 << 16) - (8 << 16)), FP.FromRaw(Next(ref seed) % (16 << 16) - (8 << 16)));
+            f.AddStatic(p, Shape2D.CreateCircle(FP.FromRaw(Next(ref seed) % 40000 + 8000)), i % 4 == 0 ? Grass : Wall);
+        }
+
+        var size = F(cellSize);
+        var kept = f.Build(size);
+        int[] masks = [AllLayers, 1 << Wall, 1 << Grass, (1 << Wall) | (1 << Grass)];
+        var spots = new FPVector2[96];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            spots[i] = new FPVector2(FP.FromRaw(Next(ref seed) % (20 << 16) - (10 << 16)), FP.FromRaw(Next(ref seed) % (20 << 16) - (10 << 16)));
+        }
+
+        for (var q = 0; q < 4000; q++)
+        {
+            // The same spots nudged about within their cells, under changing masks and radii, with casts between.
+            var at = spots[q % spots.Length] + new FPVector2(FP.FromRaw(Next(ref seed) % 8192 - 4096), FP.FromRaw(Next(ref seed) % 8192 - 4096));
+            var mask = masks[Next(ref seed) % masks.Length];
+            var radius = FP.FromRaw(Next(ref seed) % 150000 + 1000);
+            Assert.Equal(Describe(f.Build(size).OverlapCircle(f.Bodies, at, radius, mask)), Describe(kept.OverlapCircle(f.Bodies, at, radius, mask)));
+            if (q % 5 == 0)
+            {
+                Assert.Equal(Describe(f.Build(size).Raycast(f.Bodies, at, V(1, 1), F("9"), mask)), Describe(kept.Raycast(f.Bodies, at, V(1, 1), F("9"), mask)));
+            }
+        }
+    }
+
     private static long Next(ref uint seed)
     {
         seed = seed * 1664525u + 1013904223u;
