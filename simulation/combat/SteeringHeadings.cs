@@ -11,21 +11,37 @@ namespace Simulation.Combat;
 public sealed class SteeringHeadings
 {
     private const int Slots = 16;
-    private static readonly FP ZeroHeading = MyMathUtility.AngleFromDir(FPVector2.Zero);
 
-    private readonly FPVector2[] _directions = new FPVector2[Slots];
-    private readonly FP[] _headings = [.. Enumerable.Repeat(ZeroHeading, Slots)];
+    private readonly Entry[] _entries = new Entry[Slots];
+
+    public SteeringHeadings()
+    {
+        var zero = MyMathUtility.AngleFromDir(FPVector2.Zero);
+        for (var i = 0; i < Slots; i++)
+            _entries[i].Heading = zero;
+    }
 
     /// <summary><see cref="MyMathUtility.AngleFromDir"/> of the direction; a slot outside the table works it out each time.</summary>
     public FP AngleOf(int slot, FPVector2 direction)
     {
-        if ((uint)slot >= Slots)
+        var entries = _entries;
+        if ((uint)slot >= (uint)entries.Length)
             return MyMathUtility.AngleFromDir(direction);
-        if (_directions[slot] != direction)
+        ref var entry = ref entries[slot];
+        // Compared raw, without the vector operators.
+        if (entry.X != direction.X.RawValue || entry.Y != direction.Y.RawValue)
         {
-            _directions[slot] = direction;
-            _headings[slot] = MyMathUtility.AngleFromDir(direction);
+            entry.X = direction.X.RawValue;
+            entry.Y = direction.Y.RawValue;
+            entry.Heading = MyMathUtility.AngleFromDir(direction);
         }
-        return _headings[slot];
+        return entry.Heading;
+    }
+
+    private struct Entry
+    {
+        public long X;
+        public long Y;
+        public FP Heading;
     }
 }
