@@ -61,8 +61,11 @@ public static unsafe class HeroMovement
             hero.Transform2D.Rotation = FPMath.LerpRadians(hero.Transform2D.Rotation, -a, rate * tick);
     }
 
-    /// <summary>A bot's hero follows its agent's steering direction (any length); a bot never brakes here.</summary>
-    public static void BotUpdateTransform(this ref Hero hero, Frame f, FPVector2 dirToMove, NavMeshAgent* agent)
+    /// <summary>
+    /// A bot's hero follows its agent's steering direction (any length); a bot never brakes here. The headings, when
+    /// given, answer the turn's heading for a direction the slot steered last time.
+    /// </summary>
+    public static void BotUpdateTransform(this ref Hero hero, Frame f, FPVector2 dirToMove, NavMeshAgent* agent, SteeringHeadings? headings = null)
     {
         ref var s = ref hero.HeroStats;
         var tick = f.DeltaTime;
@@ -82,7 +85,7 @@ public static unsafe class HeroMovement
                 agent->CurrentVelocity = velocity;
         }
         if (hero.TurnRate() is { } rate)
-            hero.UpdateRotationOnlyByDirection(dirToMove, rate * tick);
+            hero.TurnTo(headings is null ? MyMathUtility.AngleFromDir(dirToMove) : headings.AngleOf(hero.Fields.index, dirToMove), rate * tick);
     }
 
     /// <summary>
@@ -106,7 +109,10 @@ public static unsafe class HeroMovement
     }
 
     public static void UpdateRotationOnlyByDirection(this ref Hero hero, FPVector2 dirToMove, FP rotateSpeed)
-        => hero.Transform2D.Rotation = FPMath.LerpRadians(hero.Transform2D.Rotation, MyMathUtility.AngleFromDir(dirToMove), rotateSpeed);
+        => hero.TurnTo(MyMathUtility.AngleFromDir(dirToMove), rotateSpeed);
+
+    private static void TurnTo(this ref Hero hero, FP heading, FP rotateSpeed)
+        => hero.Transform2D.Rotation = FPMath.LerpRadians(hero.Transform2D.Rotation, heading, rotateSpeed);
 
     /// <summary>
     /// The super-star carrier slides along the edge of its own base instead of entering it: the displacement turned

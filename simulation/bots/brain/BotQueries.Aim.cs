@@ -104,7 +104,7 @@ public static unsafe partial class BotQueries
         var length = range - FPVector2.Distance(hero, fire);
         if (f.PhysicsWorld is not { } world || length <= FP.Zero)
             return true;
-        var hits = world.Raycast(f, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.RayHits);
+        var hits = world.Raycast(f.Slots, fire, toPos.Normalized, length, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
             if (!IsColliderOf(f, hits[i], target))

@@ -35,7 +35,7 @@ public unsafe partial class QBotSightHero
         var fire = GetPosFire(f, agent, enemyFocus, skillType);
         var direction = (enemyFocus->Transform2D.Position - fire).Normalized;
         var length = range - FPVector2.Distance(agent->Transform2D.Position, fire);
-        var hits = world.Raycast(f, fire, direction, length, f.Global->gameController.layerObstacle, QueryOptions.None, f.RayHits);
+        var hits = world.Raycast(f.Slots, fire, direction, length, f.Global->gameController.layerObstacle, QueryOptions.None, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var obstacle = LiveObstacle(f, hits[i]);
@@ -78,7 +78,7 @@ public unsafe partial class QBotSightHero
     {
         if (f.PhysicsWorld is not { } world)
             return null;
-        var hits = world.OverlapCircle(f, orginPos, FindRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = world.OverlapCircle(f.Slots, orginPos, FindRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.QueryHits);
         for (var i = 0; i < hits.Count; i++)
         {
             var obstacle = LiveObstacle(f, hits[i]);
@@ -134,7 +134,7 @@ public unsafe partial class QBotSightHero
     {
         if (f.PhysicsWorld is not { } physics)
             return null;
-        var hits = physics.OverlapCircle(f, position, HideSearchRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.QueryHits);
+        var hits = physics.OverlapCircle(f.Slots, position, HideSearchRadius, f.Global->gameController.layerObstacle, QueryOptions.SkipNormal, f.QueryHits);
         EnvirObject* best = null;
         var bestD = FP.Zero;
         for (var i = 0; i < hits.Count; i++)

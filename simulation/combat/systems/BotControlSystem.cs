@@ -10,6 +10,9 @@ namespace Simulation.Combat;
 /// </summary>
 public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMeshUpdateSteering, ISignalOnNavMeshTargetReached, ISignalOnPlayerDataSet
 {
+    // Each match builds its own systems, so the table serves one match's thread.
+    private readonly SteeringHeadings _headings = new();
+
     public override void Update(Frame f)
     {
         if (f.Global->gameController.State < GameState.WAIT_TO_PLAYING)
@@ -42,7 +45,7 @@ public sealed unsafe class BotControlSystem : SystemBase<Frame>, ISignalOnNavMes
         var target = hero->HeroStats.IsSpecialMove || hero->HeroAttr.IsCastingFixedMove ? agent->Target : data->Waypoint2D;
         var dir = (target - hero->Transform2D.Position).Normalized;
         if (hero->HeroStats.IsCanMove)
-            hero->BotUpdateTransform(f, dir, agent);
+            hero->BotUpdateTransform(f, dir, agent, _headings);
         else if (hero->HeroAttr.IsCanRotate())
             hero->UpdateRotationOnlyByDirection(dir, Constant.ROTATE_SPEED_BLOCK_MOVE * f.DeltaTime);
         if (hero->HeroAttr.IsEfHold && dir != FPVector2.Zero)

@@ -104,3 +104,26 @@ public class HeroMovementRenormalizeTests
         Assert.Equal(v.Normalized, HeroMovement.Renormalized(v));
     }
 }
+
+public class SteeringHeadingsTests
+{
+    // One slot's directions over ticks: held, changed by a raw unit, changed back, zero first and later; two slots
+    // interleaved; and slots outside the table. A kept heading that outlived its direction would differ here.
+    [Theory]
+    [InlineData(0, new long[] { 0, 0, 65536, 0, 65536, 0, 65535, 1, 65536, 0, 0, 0, -46341, 46341, -46341, 46341 })]
+    [InlineData(5, new long[] { 3, -4, 3, -4, 3, -5, 3, -4, 0, 1, 0, 1, 0, 0 })]
+    [InlineData(15, new long[] { 100, 200, 100, 201, 100, 200 })]
+    [InlineData(16, new long[] { 7, 9, 7, 9, -7, 9 })]
+    [InlineData(-1, new long[] { 7, 9, 7, 9 })]
+    public void EveryHeadingIsTheArcTangentOfItsOwnDirection(int slot, long[] raw)
+    {
+        var headings = new SteeringHeadings();
+        for (var i = 0; i + 1 < raw.Length; i += 2)
+        {
+            var direction = new FPVector2(FP.FromRaw(raw[i]), FP.FromRaw(raw[i + 1]));
+            Assert.Equal(MyMathUtility.AngleFromDir(direction), headings.AngleOf(slot, direction));
+            var other = new FPVector2(FP.FromRaw(raw[i + 1]), FP.FromRaw(-raw[i]));
+            Assert.Equal(MyMathUtility.AngleFromDir(other), headings.AngleOf(slot ^ 1, other));
+        }
+    }
+}

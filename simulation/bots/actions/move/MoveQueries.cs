@@ -58,7 +58,7 @@ public static unsafe class MoveQueries
         var dir = toward - from;
         if (world == null || dir == FPVector2.Zero || length <= FP.Zero)
             return true;
-        var hits = world.Raycast(f, from, dir.Normalized, length, f.Global->gameController.layerObstacle,
+        var hits = world.Raycast(f.Slots, from, dir.Normalized, length, f.Global->gameController.layerObstacle,
             Lockstep.Physics.QueryOptions.SkipNormal | Lockstep.Physics.QueryOptions.SkipDynamic, f.RayHits);
         for (var i = 0; i < hits.Count; i++)
         {
