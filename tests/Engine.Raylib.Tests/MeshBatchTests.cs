@@ -7,11 +7,7 @@ public sealed class MeshBatchTests
     [Fact]
     public void AlikeMaterialsShareABatchAndOneThatChangesLeavesTheOthersAsTheyWere()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var backends = RaylibBackends.Open(640, 360, "test", content) ?? throw new InvalidOperationException("no window");
-        var dir = Directory.CreateTempSubdirectory("raylib-batch-test").FullName;
-        using var host = EngineHost.Reset(new EngineOptions { Backends = backends, DataPath = dir, ContentPath = content });
+        using var host = WindowTestHost.Open("raylib-batch-test", out _, out _);
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.backgroundColor = Color.black;
         cam.transform.position = new Vector3(0f, 0f, -5f);

@@ -53,11 +53,7 @@ public sealed class StillScreenTests
     [Fact]
     public void AStillMenuAndItsChangingPartShowTheSamePixelsAsAFreshDrawing()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var backends = RaylibBackends.Open(640, 360, "test", content) ?? throw new InvalidOperationException("no window");
-        var dir = Directory.CreateTempSubdirectory("raylib-still").FullName;
-        using var host = EngineHost.Reset(new EngineOptions { Backends = backends, DataPath = dir, ContentPath = content });
+        using var host = WindowTestHost.Open("raylib-still", out var backends, out _);
         var render = (RaylibRender)backends.Render;
         var menu = new GameObject("menu").AddComponent<Menu>();
         var seen = new List<StillFrame>();

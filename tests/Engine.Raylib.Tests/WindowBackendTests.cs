@@ -52,11 +52,7 @@ public sealed class WindowBackendTests
     [Fact]
     public void WindowDrawsWorldThenScreenLayersWithClipsTexturesAndText()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        var backends = RaylibBackends.Open(640, 360, "test", content) ?? throw new InvalidOperationException("no window");
-        var dir = Directory.CreateTempSubdirectory("raylib-test").FullName;
-        using var host = EngineHost.Reset(new EngineOptions { Backends = backends, DataPath = dir, ContentPath = content });
+        using var host = WindowTestHost.Open("raylib-test", out var backends, out var dir);
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.backgroundColor = Color.black;
         cam.transform.position = new Vector3(0f, 0f, -5f);
