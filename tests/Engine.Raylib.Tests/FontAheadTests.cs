@@ -14,9 +14,8 @@ public sealed class FontAheadTests
     [InlineData(true, 112f)]
     public unsafe void AFontStepMadeAheadIsTheSameAsOneLoadedOnTheSpot(bool bold, float size)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run through ./test.sh, which starts Xvfb");
-        var content = Path.Combine(AppContext.BaseDirectory, "content");
-        using var render = (RaylibRender)(RaylibBackends.Open(320, 180, "fonts", content) ?? throw new InvalidOperationException("no window")).Render;
+        var content = WindowTestHost.Content;
+        using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
         using var ahead = new FontCache(content, ahead: true);
         using var onTheSpot = new FontCache(content, ahead: false);
         var face = bold ? Font.Bold(null) : null;
