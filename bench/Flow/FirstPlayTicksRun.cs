@@ -26,15 +26,16 @@ public static class FirstPlayTicksRun
                 var line = new System.Text.StringBuilder($"{one,-11} match {m + 1}:");
                 for (var t = 0; t < ticks; t++)
                 {
+                    // The clock for the compile events is read outside the timed span: its first reading is dear.
+                    var from = DateTime.UtcNow;
                     var bytes = GC.GetAllocatedBytesForCurrentThread();
                     var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
                     var cpu = ThreadCpuClock.Now();
-                    var from = DateTime.UtcNow;
                     var start = Stopwatch.GetTimestamp();
                     match.Tick();
                     var wall = Stopwatch.GetElapsedTime(start);
-                    spans.Add((from, DateTime.UtcNow));
                     var cpuText = ThreadCpuClock.Now() - cpu is { } c ? $"{c.TotalMilliseconds:F2}" : "?";
+                    spans.Add((from, DateTime.UtcNow));
                     line.Append(System.Globalization.CultureInfo.InvariantCulture, $" [{t + 1}: {cpuText} ms cpu, {wall.TotalMilliseconds:F2} wall, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / 1024.0:F1} KB, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled} compiled]");
                 }
                 Console.WriteLine(line);
