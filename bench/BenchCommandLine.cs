@@ -41,6 +41,7 @@ public static class BenchCommandLine
         };
         root.SetAction(r => { BenchmarkSwitcher.FromAssembly(typeof(BenchCommandLine).Assembly).Run([.. r.UnmatchedTokens]); return 0; });
         root.Subcommands.Add(Ticks());
+        root.Subcommands.Add(FirstTicks());
         root.Subcommands.Add(Start());
         root.Subcommands.Add(Frames());
         return root;
@@ -54,6 +55,19 @@ public static class BenchCommandLine
         iterations.Validators.Add(r => AtLeast(r, "ITERATIONS", 2));
         var command = new Command("ticks", "the mean bot-match tick and bytes per mode, after a warm-up") { mode, iterations };
         command.SetAction(r => ModeMatchTickRun.Run(r.GetValue(mode)!, r.GetValue(iterations)));
+        return command;
+    }
+
+    private static Command FirstTicks()
+    {
+        var mode = new Argument<string>("MODE") { Description = "one mode, or all", DefaultValueFactory = _ => "all" };
+        mode.AcceptOnlyFromAmong(["all", .. ModeMatchTickBench.ModeNames]);
+        var matches = new Argument<int>("MATCHES") { Description = "fresh matches per mode, one after the other", DefaultValueFactory = _ => 3 };
+        matches.Validators.Add(r => AtLeast(r, "MATCHES", 1));
+        var ticks = new Argument<int>("TICKS") { Description = "ticks of play timed one by one", DefaultValueFactory = _ => 3 };
+        ticks.Validators.Add(r => AtLeast(r, "TICKS", 1));
+        var command = new Command("first-ticks", "each of the first ticks of play of fresh bot matches: CPU, wall time, bytes, methods compiled") { mode, matches, ticks };
+        command.SetAction(r => FirstPlayTicksRun.Run(r.GetValue(mode)!, r.GetValue(matches), r.GetValue(ticks)));
         return command;
     }
 

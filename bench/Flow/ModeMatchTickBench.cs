@@ -53,6 +53,19 @@ public class ModeMatchTickBench
     [IterationSetup]
     public void Setup()
     {
+        var match = StartPlaying();
+        for (var i = 0; i < WarmUpTicks; i++)
+            match.Tick();
+        // The set-up's garbage is collected before the count: a background collection left running into the timed
+        // ticks takes the pinned cores and moves this thread's allocated count by a few kilobytes the tick never made.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>A fresh match of the mode (the last one disposed), played up to its first tick of play.</summary>
+    public LocalMatch StartPlaying()
+    {
         _match?.Dispose();
         var mode = Modes[Mode];
         _setup ??= MatchSetup.Load(SimAssetJson.FindFolderAbove(AppContext.BaseDirectory, "content"), mode, []);
@@ -65,13 +78,7 @@ public class ModeMatchTickBench
         Log.Sink = DiscardSink.Instance;
         while (MatchSummary.StateOf(match.Frame) != GameState.PLAYING)
             match.Tick();
-        for (var i = 0; i < WarmUpTicks; i++)
-            match.Tick();
-        // The set-up's garbage is collected before the count: a background collection left running into the timed
-        // ticks takes the pinned cores and moves this thread's allocated count by a few kilobytes the tick never made.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        return match;
     }
 
     /// <summary>The match's frame as the last iteration left it.</summary>

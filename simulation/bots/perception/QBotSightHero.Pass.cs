@@ -15,19 +15,22 @@ public unsafe partial class QBotSightHero
         world.nearestEnemy = default;
         world.EnemiesAliveInMap = world.AlliesAliveInMap = 0;
         // The sort needs only each in-sight enemy's distance and reference: whole records would be far larger to clear and copy.
-        Span<FP> distances = stackalloc FP[ScratchSize];
-        Span<EntityRefHero> players = stackalloc EntityRefHero[ScratchSize];
+        // Plain pointers: a span over the game's own types is generic code the ahead-of-time build cannot hold, and
+        // every bot's first pass (on the first tick of play) compiled it on the game's thread.
+        var distances = stackalloc FP[ScratchSize];
+        var players = stackalloc EntityRefHero[ScratchSize];
         var survival = ((InGameMode)f.Global->gameController.gameMode).ClampSameGameMode().IsSurvivalMode();
         var count = ScoreEnemies(f, hero, heroBrain, distances, players, survival);
         ScoreAllies(f, hero, heroBrain);
-        AddToListEnemyInSight(heroBrain, distances[..count], players[..count]);
+        AddToListEnemyInSight(heroBrain, distances, players, count);
         var focus = f.GetHero(fields.enemyFocus);
         var info = BotSensorOps.GetPlayerInfoEnemy(heroBrain, focus);
         if (info != null)
             PostUpdateHighestEnemy(f, hero, heroBrain, info);
     }
 
-    private int ScoreEnemies(Frame f, Hero* agent, QHeroBrain* brain, Span<FP> distances, Span<EntityRefHero> players, bool survival)
+    /// <summary>Scores every enemy; the first <see cref="ScratchSize"/> in sight go to the two buffers. Answers how many went.</summary>
+    private int ScoreEnemies(Frame f, Hero* agent, QHeroBrain* brain, FP* distances, EntityRefHero* players, bool survival)
     {
         var best = FP.MinusOne;
         Hero* nearest = null;
@@ -48,7 +51,7 @@ public unsafe partial class QBotSightHero
                 var d2 = FPVector2.DistanceSquared(agent->Transform2D.Position, h->Transform2D.Position);
                 if (d2 <= SightRadiusSquared)
                 {
-                    if (count < distances.Length)
+                    if (count < ScratchSize)
                     {
                         distances[count] = info->commonInfo.squareDistance;
                         players[count++] = info->player;
@@ -105,11 +108,11 @@ public unsafe partial class QBotSightHero
     }
 
     /// <summary>The in-sight enemies, nearest first by an exchange sort; the first four fill the sensor's list.</summary>
-    public static void AddToListEnemyInSight(QHeroBrain* brain, Span<FP> distances, Span<EntityRefHero> players)
+    public static void AddToListEnemyInSight(QHeroBrain* brain, FP* distances, EntityRefHero* players, int count)
     {
-        for (var i = 0; i < distances.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            for (var j = i + 1; j < distances.Length; j++)
+            for (var j = i + 1; j < count; j++)
             {
                 if (distances[j] < distances[i])
                 {
@@ -119,6 +122,6 @@ public unsafe partial class QBotSightHero
             }
         }
         for (var k = 0; k < 4; k++)
-            brain->BotSensor.enemiesInSight(k) = k < players.Length ? players[k] : default;
+            brain->BotSensor.enemiesInSight(k) = k < count ? players[k] : default;
     }
 }

@@ -14,10 +14,13 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
     public static readonly FP NoZoneLimitSquared = FP.FromInt(25);
     public static readonly FP OwnSpotSquared = FP._1;
 
+    /// <summary>The direction slots around the bot, one box each.</summary>
+    private const int Directions = 4;
+
     public override void OnUpdateSight(Frame f, Hero* agent, QHeroBrain* heroBrain)
     {
         ref var survival = ref heroBrain->BotWorldState.survivalInfo;
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < Directions; i++)
             survival.boxesNearAgent(i) = default;
         survival.nearestBoxFocus = default;
         SafeZone(f, out var centre, out var limit);
@@ -47,10 +50,11 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
     /// <summary>Fills the four direction slots (a box on the bot's own spot fills none) and answers the first nearest box.</summary>
     private static BoxItem* ScanBoxes(Frame f, Hero* agent, ref SurvivalInfo survival, FPVector2 centre, FP limit)
     {
-        // PERF: slot by slot, not Span.Fill: the framework's fill over an 8-byte value compiles vector code the first
-        // time a survival bot looks, which no list compiled ahead can hold.
-        Span<FP> best = stackalloc FP[4];
-        for (var i = 0; i < best.Length; i++)
+        // PERF: a plain pointer filled slot by slot: a span over the game's own types is generic code the ahead-of-time
+        // build cannot hold (and the framework's fill compiles vector code), made on the game's thread the first time
+        // a survival bot looks.
+        var best = stackalloc FP[Directions];
+        for (var i = 0; i < Directions; i++)
             best[i] = FP.MinusOne;
         BoxItem* nearest = null;
         var nearestD = FP.Zero;
@@ -90,11 +94,11 @@ public sealed unsafe class QBotSightItemMapSurvival : QBotSightItem
     }
 
     /// <summary>Some slot is empty or holds a farther box.</summary>
-    private static bool CouldTakeASlot(ReadOnlySpan<FP> best, FP d2)
+    private static bool CouldTakeASlot(FP* best, FP d2)
     {
-        foreach (var b in best)
+        for (var i = 0; i < Directions; i++)
         {
-            if (b == FP.MinusOne || b > d2)
+            if (best[i] == FP.MinusOne || best[i] > d2)
                 return true;
         }
         return false;

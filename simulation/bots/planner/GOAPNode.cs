@@ -13,4 +13,7 @@ public struct GOAPNode
     public int G;
     public int H;
     public int Slot;
+
+    /// <summary>Taken off the open list: its state is not searched again.</summary>
+    public bool Closed;
 }

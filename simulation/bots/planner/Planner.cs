@@ -10,8 +10,8 @@ public sealed class Planner
 {
     private readonly GOAPTask[] _tasks;
     private readonly GOAPHeap _open = new();
-    private readonly Dictionary<ulong, int> _active = new();
-    private readonly Dictionary<ulong, int> _closed = new();
+    // Every state reached so far to its one node; a node is closed once taken off the open list.
+    private readonly StateTable _reached = new();
     private GOAPNode[] _nodes = new GOAPNode[1024];
     private int _nodeCount;
 
@@ -24,8 +24,7 @@ public sealed class Planner
     {
         Plan.Clear();
         _open.Clear();
-        _active.Clear();
-        _closed.Clear();
+        _reached.Clear();
         _nodeCount = 0;
         if (direction != GOAPPlannerDirection.Forward)
             return;
@@ -33,11 +32,11 @@ public sealed class Planner
         var start = NewNode();
         _nodes[start] = new GOAPNode { Goal = goal, State = current };
         _open.Push(_nodes, start);
-        _active[current] = start;
+        _reached.Set(current, start);
         while (_open.Size > 0)
         {
             var node = _open.Pop(_nodes);
-            _closed[_nodes[node].State] = node;
+            _nodes[node].Closed = true;
             if (GOAPStates.IsSatisfiedBy(goal, _nodes[node].State))
             {
                 WalkBack(node);
@@ -57,16 +56,17 @@ public sealed class Planner
             if ((state & (ulong)conditions.Negative) != 0 || (state & required) != required)
                 continue;
             var next = (state | (ulong)task.Consequences.Positive) & ~(ulong)task.Consequences.Negative;
-            if (next == state || _closed.ContainsKey(next))
+            var known = _reached.TryGetValue(next, out var open);
+            if (next == state || (known && _nodes[open].Closed))
                 continue;
             var g = _nodes[node].G + task.Cost;
             var h = Heuristic(next, _nodes[node].Goal.Positive);
-            if (!_active.TryGetValue(next, out var open))
+            if (!known)
             {
                 var child = NewNode();
                 _nodes[child] = new GOAPNode { Goal = _nodes[node].Goal, State = next, ParentKey = state, Action = task, G = g, H = h, F = g + h };
                 _open.Push(_nodes, child);
-                _active[next] = child;
+                _reached.Set(next, child);
             }
             else if (g <= _nodes[open].G)
             {
@@ -97,7 +97,7 @@ public sealed class Planner
             if (_nodes[node].Action is { } task)
                 Plan.Add(task);
             var parent = _nodes[node].ParentKey;
-            if (parent == 0 || !_closed.TryGetValue(parent, out node))
+            if (parent == 0 || !_reached.TryGetValue(parent, out node) || !_nodes[node].Closed)
                 return;
         }
     }
