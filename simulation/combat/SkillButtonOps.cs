@@ -78,11 +78,13 @@ public static unsafe class SkillButtonOps
     /// <summary>One tick of the slot; in dual survival a dead hero's slots stand still.</summary>
     public static void Update(this ref SkillButton button, Frame f, Hero* hero)
     {
-        if (hero->HeroStats.IsDie && (InGameMode)f.Global->gameController.gameMode == InGameMode.DUAL_SURVIVAL)
-            return;
+        // PERF: the slot's own fields are read before the hero, the mode or the asset: most slots stand ready, and a
+        // cooling fury slot has mostly not charged.
         if (button.SkillState is SkillState.NONE or SkillState.LOCK or SkillState.READY)
             return;
-        if (button.SkillState == SkillState.COOL_DOWN && button.Asset(f) is { IsFurrySkill: true } && button.DamgeToResetFurry >= button.DamgeNeedForFurry)
+        if (hero->HeroStats.IsDie && (InGameMode)f.Global->gameController.gameMode == InGameMode.DUAL_SURVIVAL)
+            return;
+        if (button.SkillState == SkillState.COOL_DOWN && button.DamgeToResetFurry >= button.DamgeNeedForFurry && button.Asset(f) is { IsFurrySkill: true })
         {
             button.TimeCurrent = FP.Zero;
             button.DamgeToResetFurry = FP.Zero;

@@ -103,6 +103,18 @@ public abstract class FrameBase
         _commands[player] = command;
     }
 
+    /// <summary>
+    /// <see cref="StoreTickInput"/> for input the runner wrote into <see cref="RawInputBuffer"/> itself: its first
+    /// <paramref name="length"/> bytes hold the input and the rest are zero already, so nothing is copied or cleared.
+    /// </summary>
+    internal void StoreTickInputInPlace(int player, int length, InputFlags flags, byte[]? data, DeterministicCommand? command)
+    {
+        _rawInputLength[player] = Math.Min(length, _rawInput[player].Length);
+        _inputFlags[player] = flags;
+        _rawData[player] = data;
+        _commands[player] = command;
+    }
+
     internal byte[] RawInputBuffer(int player) => _rawInput[player];
     internal int RawInputLength(int player) => _rawInputLength[player];
 

@@ -374,7 +374,8 @@ public sealed partial class SimRunner : IDisposable
             }
         }
 
-        f.StoreTickInput(player, buffer.AsSpan(0, length), flags, data, command);
+        // The buffer was cleared before the provider wrote into it (and again for an absent player), so it is stored as it is.
+        f.StoreTickInputInPlace(player, length, flags, data, command);
         Recording?.AppendPlayer(flags, buffer.AsSpan(0, length), data is null ? ReplayRecord.KindNone : isCommand ? ReplayRecord.KindCommand : ReplayRecord.KindData, data);
 
         BitStream reader = f.InputReader;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -96,6 +97,7 @@ public sealed unsafe class HeroTally
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Sample(ref EntityRefSkill last, EntityRefSkill running)
     {
         var cast = running != last && running != EntityRefSkill.None ? 1 : 0;

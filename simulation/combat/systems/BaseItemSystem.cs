@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Simulation.Core;
 
@@ -59,13 +60,47 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
         }
     }
 
+    [SkipLocalsInit]
     private static void PickUpDynamicItems(Frame f)
     {
         // PERF: the heroes who can take items are read once a tick, in the heroes' walking order, instead of once per
-        // item; taking an item neither moves a hero nor changes whether it may take one.
+        // item, and only once an item that may be taken turns up; taking an item neither moves a hero nor changes
+        // whether it may take one.
         Span<ItemTaker> takers = stackalloc ItemTaker[Hero.MAX_COUNT];
-        var takerCount = 0;
+        Span<int> byX = stackalloc int[Hero.MAX_COUNT];
+        Span<long> xs = stackalloc long[Hero.MAX_COUNT];
+        Span<int> inReach = stackalloc int[Hero.MAX_COUNT];
+        var takerCount = -1;
         var farthestReach = FP.Zero;
+        var items = f.GetAllBaseItemDynamics();
+        while (items.Next())
+        {
+            var item = items.Current;
+            if ((item->Flags & EntityFlags.DestroyPending) != 0 || item->ItemInfo.isDestroy || !item->ItemInfo.canTakeItem)
+                continue;
+            if (takerCount < 0)
+            {
+                takerCount = GatherTakers(f, takers, out farthestReach);
+                if (takerCount == 0)
+                    return;
+                takers = takers[..takerCount];
+                byX = byX[..takerCount];
+                xs = xs[..takerCount];
+                // PERF: each item looks only at the heroes whose distance along x alone leaves them in reach, found in
+                // the heroes sorted by x, instead of measuring every hero against every item.
+                SortByX(takers, byX, xs);
+            }
+            var count = InReach(item->Transform2D.Position, item->Fields.sqrRadius, farthestReach, takers, byX, xs, inReach);
+            if (count > 0)
+                OfferToTakers(f, item, takers, inReach[..count]);
+        }
+    }
+
+    // The living heroes who may take items, in the heroes' walking order, and the largest of their squared reaches.
+    private static int GatherTakers(Frame f, Span<ItemTaker> takers, out FP farthestReach)
+    {
+        var count = 0;
+        farthestReach = FP.Zero;
         var heroes = f.GetAllHeroes();
         while (heroes.Next())
         {
@@ -73,38 +108,26 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
             if (hero->HeroStats.IsDie || !hero->HeroAttr.IsCanTakeItem)
                 continue;
             var reach = hero->Fields.heroRadius;
-            takers[takerCount++] = new ItemTaker(hero, hero->Transform2D.Position, reach * reach);
+            takers[count++] = new ItemTaker(hero, hero->Transform2D.Position, reach * reach);
             farthestReach = FP.Max(farthestReach, reach * reach);
         }
-        if (takerCount == 0)
-            return;
-        takers = takers[..takerCount];
-        // PERF: each item looks only at the heroes whose distance along x alone leaves them in reach, found in the
-        // heroes sorted by x, instead of measuring every hero against every item.
-        Span<int> byX = stackalloc int[takerCount];
-        SortByX(takers, byX);
-        Span<int> inReach = stackalloc int[takerCount];
-        var items = f.GetAllBaseItemDynamics();
-        while (items.Next())
-        {
-            var item = items.Current;
-            if ((item->Flags & EntityFlags.DestroyPending) != 0 || item->ItemInfo.isDestroy || !item->ItemInfo.canTakeItem)
-                continue;
-            var count = InReach(item->Transform2D.Position, item->Fields.sqrRadius, farthestReach, takers, byX, inReach);
-            if (count > 0)
-                OfferToTakers(f, item, takers, inReach[..count]);
-        }
+        return count;
     }
 
-    // Insertion sort of the takers' indices by x, lower index first on a tie.
-    private static void SortByX(ReadOnlySpan<ItemTaker> takers, Span<int> byX)
+    // Insertion sort of the takers' indices by x, lower index first on a tie; xs gets the sorted x values themselves.
+    private static void SortByX(ReadOnlySpan<ItemTaker> takers, Span<int> byX, Span<long> xs)
     {
         for (var i = 0; i < takers.Length; i++)
         {
+            var x = takers[i].Position.X.RawValue;
             var j = i;
-            for (; j > 0 && takers[byX[j - 1]].Position.X > takers[i].Position.X; j--)
+            for (; j > 0 && xs[j - 1] > x; j--)
+            {
                 byX[j] = byX[j - 1];
+                xs[j] = xs[j - 1];
+            }
             byX[j] = i;
+            xs[j] = x;
         }
     }
 
@@ -112,14 +135,16 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
     /// The takers within reach of an item at <paramref name="position"/>, by ascending taker index. A taker whose x
     /// distance alone, squared, passes the farthest reach is out of reach, and so is every taker farther along x.
     /// </summary>
-    private static int InReach(FPVector2 position, FP sqrRadius, FP farthestReach, ReadOnlySpan<ItemTaker> takers, ReadOnlySpan<int> byX, Span<int> into)
+    private static int InReach(FPVector2 position, FP sqrRadius, FP farthestReach, ReadOnlySpan<ItemTaker> takers, ReadOnlySpan<int> byX,
+        ReadOnlySpan<long> xs, Span<int> into)
     {
         var limit = sqrRadius + farthestReach;
-        int low = 0, high = byX.Length;
+        var x = position.X.RawValue;
+        int low = 0, high = xs.Length;
         while (low < high)
         {
             var middle = (low + high) >> 1;
-            if (takers[byX[middle]].Position.X < position.X)
+            if (xs[middle] < x)
                 low = middle + 1;
             else
                 high = middle;
@@ -127,14 +152,14 @@ public sealed unsafe class BaseItemSystem : SystemBase<Frame>
         var count = 0;
         for (var k = low; k < byX.Length; k++)
         {
-            var dx = takers[byX[k]].Position.X - position.X;
+            var dx = FP.FromRaw(xs[k]) - position.X;
             if (dx * dx > limit)
                 break;
             count = AddInReach(position, sqrRadius, takers, byX[k], into, count);
         }
         for (var k = low - 1; k >= 0; k--)
         {
-            var dx = position.X - takers[byX[k]].Position.X;
+            var dx = position.X - FP.FromRaw(xs[k]);
             if (dx * dx > limit)
                 break;
             count = AddInReach(position, sqrRadius, takers, byX[k], into, count);

@@ -46,9 +46,11 @@ internal unsafe sealed class EntityStore
         return slot;
     }
 
-    public Entity* Resolve(EntityTypes type, int index, int version)
+    public Entity* Resolve(EntityTypes type, int index, int version) => Live(_entities.Slot(type, index), version);
+
+    /// <summary>The slot when it holds a live entity of that version (not pending destruction), else null.</summary>
+    public static Entity* Live(Entity* slot, int version)
     {
-        var slot = _entities.Slot(type, index);
         const EntityFlags mask = EntityFlags.Active | EntityFlags.DestroyPending;
         return (slot->_flags & mask) == EntityFlags.Active && slot->_ref._version == version ? slot : null;
     }

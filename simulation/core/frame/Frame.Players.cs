@@ -16,6 +16,12 @@ public unsafe sealed partial class Frame
     public override void UpdatePlayerData()
     {
         var count = Math.Min(PlayerCount, Input.MAX_COUNT);
+        // PERF: most ticks no player data arrives, and then there is nothing to take in or raise.
+        var arrived = false;
+        for (var p = 0; p < count && !arrived; p++)
+            arrived = GetRawPlayerData(p) != null;
+        if (!arrived)
+            return;
         Span<bool> commands = stackalloc bool[count];
         for (var p = 0; p < count; p++)
         {

@@ -165,7 +165,7 @@ def gen_entity(e, names):
 def gen_typed_ref(e, seed):
     name = e["name"]
     rn = f"EntityRef{name}"
-    lines = [HEADER, "using System.Runtime.InteropServices;", *LOCKSTEP_USINGS, "",
+    lines = [HEADER, "using System.Runtime.CompilerServices;", "using System.Runtime.InteropServices;", *LOCKSTEP_USINGS, "",
              f"namespace {NS};", "",
              f"/// <summary>Reference to a {name} entity: slot index and version; the type is implied.</summary>",
              "[StructLayout(LayoutKind.Sequential, Pack = 1)]",
@@ -177,6 +177,8 @@ def gen_typed_ref(e, seed):
              "        _index = index;", "        _version = version;", "    }", "",
              "    public int Index => _index;", "    public int Version => _version;", "",
              f"    public static implicit operator EntityRef({rn} value) => new(value._index, value._version, EntityTypes.{name});", "",
+             "    // PERF: inlined: every typed look-up of a stored reference converts it, and the call cost more than its tests.",
+             "    [MethodImpl(MethodImplOptions.AggressiveInlining)]",
              f"    public static explicit operator {rn}(EntityRef value)", "    {",
              "        if (value.Type == EntityTypes.None) return None;",
              f"        if (value.Type == EntityTypes.{name}) return new(value.Index, value.Version);",
@@ -211,6 +213,8 @@ def gen_iterator(e):
              f"        _index = entities.{name}Header->UsedPtr;",
              "        Current = null;", "    }", "",
              f"    public {name}* Current {{ get; private set; }}", "",
+             "    // PERF: a method with a loop is not inlined unless asked, and every walk of a pool calls this once an entity.",
+             "    [MethodImpl(MethodImplOptions.AggressiveInlining)]",
              "    public bool Next()", "    {",
              "        while (_index != -1)", "        {",
              f"            var record = _entities.{name}(_index);",
@@ -273,12 +277,15 @@ def gen_entity_block(entities):
     # array read at every entity access.
     def offset(k):
         return " + ".join(f"sizeof({x['name']}) * {x['cap']}" for x in entities[:k]) or "0"
-    lines += [f"    private static int HeadersOffset => {offset(len(entities))};", ""]
+    # PERF: the sums are long enough that the inliner would otherwise call them, where each folds to one constant.
+    inline = "[MethodImpl(MethodImplOptions.AggressiveInlining)]"
+    lines += [f"    private static int HeadersOffset {{ {inline} get => {offset(len(entities))}; }}", ""]
     for i, e in enumerate(entities):
         n = e["name"]
-        lines += [f"    private static int {n}Offset => {offset(i)};",
+        lines += [f"    private static int {n}Offset {{ {inline} get => {offset(i)}; }}",
                   f"    public {n}* {n}Pool => ({n}*)(_base + {n}Offset);",
                   f"    public EntityCollectionHeader* {n}Header => (EntityCollectionHeader*)(_base + HeadersOffset) + {i};",
+                  f"    {inline}",
                   f"    public {n}* {n}(int index)",
                   "    {",
                   f"        if ((uint)index >= {e['cap']}) IndexRange.Throw(\"{n}: slot \", index, {e['cap'] - 1});",
@@ -334,7 +341,7 @@ def gen_frame_entities(entities):
                   "        Signals.OnEntityCreated(&entity->Entity);",
                   f"        Signals.On{n}Created(entity);",
                   "        return entity;", "    }", "",
-                  f"    public {n}* Get{n}(EntityRef{n} reference) => ({n}*)_store.Resolve(EntityTypes.{n}, reference.Index, reference.Version);", "",
+                  f"    public {n}* Get{n}(EntityRef{n} reference) => ({n}*)EntityStore.Live((Entity*)_entities.{n}(reference.Index), reference.Version);", "",
                   f"    public {n}Iterator GetAll{plural}(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));", ""]
         ops = e["destroy"]
         if "p" in ops:

@@ -45,6 +45,58 @@ public class SimRunnerTests
         Assert.All(made, s => Assert.Equal(1, s.Inits));
     }
 
+    // The second tick writes less than the first, or nothing: the decoder must see no byte of the first tick's input.
+    [Theory]
+    [InlineData(SecondTick.OneInt, 77, 4, InputFlags.None)]
+    [InlineData(SecondTick.Nothing, 0, 0, InputFlags.None)]
+    [InlineData(SecondTick.Absent, 0, 0, InputFlags.PlayerNotPresent)]
+    [InlineData(SecondTick.ThrowsAfterWriting, 0, 0, InputFlags.PlayerNotPresent)]
+    public void ATicksInputHoldsOnlyWhatItsProviderWroteThatTick(SecondTick second, int first, int length, InputFlags flags)
+    {
+        using var runner = Start(out _, out _, players: 1, input: new ShrinkingInput(second));
+        runner.Step();
+        var f = (TestFrame)runner.Verified;
+        Assert.Equal((11, 22, 8), (f.Inputs[0], f.Trailing[0], f.GetRawInput(0).Length));
+
+        runner.Step();
+        Assert.Equal((first, 0, length, flags), (f.Inputs[0], f.Trailing[0], f.GetRawInput(0).Length, f.GetPlayerInputFlags(0)));
+    }
+
+    public enum SecondTick
+    {
+        OneInt,
+        Nothing,
+        Absent,
+        ThrowsAfterWriting,
+    }
+
+    sealed class ShrinkingInput(SecondTick second) : IInputProvider
+    {
+        public InputFlags PollInput(int tick, int player, BitStream input)
+        {
+            if (tick == 1)
+            {
+                input.WriteInt(11);
+                input.WriteInt(22);
+                return InputFlags.None;
+            }
+            switch (second)
+            {
+                case SecondTick.OneInt:
+                    input.WriteInt(77);
+                    return InputFlags.None;
+                case SecondTick.Absent:
+                    input.WriteInt(33);
+                    return InputFlags.PlayerNotPresent;
+                case SecondTick.ThrowsAfterWriting:
+                    input.WriteInt(44);
+                    throw new InvalidOperationException("broken stick");
+                default:
+                    return InputFlags.None;
+            }
+        }
+    }
+
     [Fact]
     public void OneCommandReachesEachPlayerPerTickInSendingOrder()
     {

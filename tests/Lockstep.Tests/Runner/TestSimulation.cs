@@ -52,6 +52,8 @@ sealed class TestFrame : FrameBase
 {
     public TestState State;
     public readonly int[] Inputs;
+    // The four bytes after each player's first int, as the decoder reads them.
+    public readonly int[] Trailing;
     public List<string>? Trace;
     public readonly EventPool<FiredEvent> FiredPool = new();
     public readonly EventPool<ConfirmedEvent> ConfirmedPool = new();
@@ -59,6 +61,7 @@ sealed class TestFrame : FrameBase
     public TestFrame(FrameCreateArgs? args) : base(args)
     {
         Inputs = new int[PlayerCount];
+        Trailing = new int[PlayerCount];
         State.Rng = new RNGSession(1234);
     }
 
@@ -67,6 +70,7 @@ sealed class TestFrame : FrameBase
     public override void DecodePlayerInput(int player, BitStream input)
     {
         Inputs[player] = input.ReadInt();
+        Trailing[player] = input.ReadInt();
         Trace?.Add($"input{player}");
     }
 

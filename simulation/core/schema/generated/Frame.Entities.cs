@@ -14,7 +14,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public AttrEffectEntity* GetAttrEffectEntity(EntityRefAttrEffectEntity reference) => (AttrEffectEntity*)_store.Resolve(EntityTypes.AttrEffectEntity, reference.Index, reference.Version);
+    public AttrEffectEntity* GetAttrEffectEntity(EntityRefAttrEffectEntity reference) => (AttrEffectEntity*)EntityStore.Live((Entity*)_entities.AttrEffectEntity(reference.Index), reference.Version);
 
     public AttrEffectEntityIterator GetAllAttrEffectEntities(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -35,7 +35,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public BaseZone* GetBaseZone(EntityRefBaseZone reference) => (BaseZone*)_store.Resolve(EntityTypes.BaseZone, reference.Index, reference.Version);
+    public BaseZone* GetBaseZone(EntityRefBaseZone reference) => (BaseZone*)EntityStore.Live((Entity*)_entities.BaseZone(reference.Index), reference.Version);
 
     public BaseZoneIterator GetAllBaseZones(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -48,7 +48,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public BoomEntity* GetBoomEntity(EntityRefBoomEntity reference) => (BoomEntity*)_store.Resolve(EntityTypes.BoomEntity, reference.Index, reference.Version);
+    public BoomEntity* GetBoomEntity(EntityRefBoomEntity reference) => (BoomEntity*)EntityStore.Live((Entity*)_entities.BoomEntity(reference.Index), reference.Version);
 
     public BoomEntityIterator GetAllBoomEntities(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -67,7 +67,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public QHeroBrain* GetQHeroBrain(EntityRefQHeroBrain reference) => (QHeroBrain*)_store.Resolve(EntityTypes.QHeroBrain, reference.Index, reference.Version);
+    public QHeroBrain* GetQHeroBrain(EntityRefQHeroBrain reference) => (QHeroBrain*)EntityStore.Live((Entity*)_entities.QHeroBrain(reference.Index), reference.Version);
 
     public QHeroBrainIterator GetAllQHeroBrains(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -88,7 +88,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public BoxItem* GetBoxItem(EntityRefBoxItem reference) => (BoxItem*)_store.Resolve(EntityTypes.BoxItem, reference.Index, reference.Version);
+    public BoxItem* GetBoxItem(EntityRefBoxItem reference) => (BoxItem*)EntityStore.Live((Entity*)_entities.BoxItem(reference.Index), reference.Version);
 
     public BoxItemIterator GetAllBoxItems(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -107,7 +107,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public Bullet* GetBullet(EntityRefBullet reference) => (Bullet*)_store.Resolve(EntityTypes.Bullet, reference.Index, reference.Version);
+    public Bullet* GetBullet(EntityRefBullet reference) => (Bullet*)EntityStore.Live((Entity*)_entities.Bullet(reference.Index), reference.Version);
 
     public BulletIterator GetAllBullets(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -126,7 +126,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public EnvirObject* GetEnvirObject(EntityRefEnvirObject reference) => (EnvirObject*)_store.Resolve(EntityTypes.EnvirObject, reference.Index, reference.Version);
+    public EnvirObject* GetEnvirObject(EntityRefEnvirObject reference) => (EnvirObject*)EntityStore.Live((Entity*)_entities.EnvirObject(reference.Index), reference.Version);
 
     public EnvirObjectIterator GetAllEnvirObjects(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -139,7 +139,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public Hero* GetHero(EntityRefHero reference) => (Hero*)_store.Resolve(EntityTypes.Hero, reference.Index, reference.Version);
+    public Hero* GetHero(EntityRefHero reference) => (Hero*)EntityStore.Live((Entity*)_entities.Hero(reference.Index), reference.Version);
 
     public HeroIterator GetAllHeroes(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -152,7 +152,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public BaseItem* GetBaseItem(EntityRefBaseItem reference) => (BaseItem*)_store.Resolve(EntityTypes.BaseItem, reference.Index, reference.Version);
+    public BaseItem* GetBaseItem(EntityRefBaseItem reference) => (BaseItem*)EntityStore.Live((Entity*)_entities.BaseItem(reference.Index), reference.Version);
 
     public BaseItemIterator GetAllBaseItems(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -165,7 +165,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public PracticeDummy* GetPracticeDummy(EntityRefPracticeDummy reference) => (PracticeDummy*)_store.Resolve(EntityTypes.PracticeDummy, reference.Index, reference.Version);
+    public PracticeDummy* GetPracticeDummy(EntityRefPracticeDummy reference) => (PracticeDummy*)EntityStore.Live((Entity*)_entities.PracticeDummy(reference.Index), reference.Version);
 
     public PracticeDummyIterator GetAllPracticeDummies(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -178,7 +178,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public Skill* GetSkill(EntityRefSkill reference) => (Skill*)_store.Resolve(EntityTypes.Skill, reference.Index, reference.Version);
+    public Skill* GetSkill(EntityRefSkill reference) => (Skill*)EntityStore.Live((Entity*)_entities.Skill(reference.Index), reference.Version);
 
     public SkillIterator GetAllSkills(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -199,7 +199,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public SkillPiece* GetSkillPiece(EntityRefSkillPiece reference) => (SkillPiece*)_store.Resolve(EntityTypes.SkillPiece, reference.Index, reference.Version);
+    public SkillPiece* GetSkillPiece(EntityRefSkillPiece reference) => (SkillPiece*)EntityStore.Live((Entity*)_entities.SkillPiece(reference.Index), reference.Version);
 
     public SkillPieceIterator GetAllSkillPieces(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 
@@ -218,7 +218,7 @@ public unsafe sealed partial class Frame
         return entity;
     }
 
-    public BaseItemDynamic* GetBaseItemDynamic(EntityRefBaseItemDynamic reference) => (BaseItemDynamic*)_store.Resolve(EntityTypes.BaseItemDynamic, reference.Index, reference.Version);
+    public BaseItemDynamic* GetBaseItemDynamic(EntityRefBaseItemDynamic reference) => (BaseItemDynamic*)EntityStore.Live((Entity*)_entities.BaseItemDynamic(reference.Index), reference.Version);
 
     public BaseItemDynamicIterator GetAllBaseItemDynamics(bool excludeCulled = false) => new(_entities, Iterating(excludeCulled));
 

@@ -21,6 +21,8 @@ public unsafe struct QHeroBrainIterator
 
     public QHeroBrain* Current { get; private set; }
 
+    // PERF: a method with a loop is not inlined unless asked, and every walk of a pool calls this once an entity.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Next()
     {
         while (_index != -1)

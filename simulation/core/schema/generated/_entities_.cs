@@ -50,119 +50,132 @@ public unsafe sealed partial class _entities_
 
     public static int BlockSize => PoolOffsets[14];
 
-    private static int HeadersOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50 + sizeof(SkillPiece) * 32 + sizeof(BaseItemDynamic) * 160;
+    private static int HeadersOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50 + sizeof(SkillPiece) * 32 + sizeof(BaseItemDynamic) * 160; }
 
-    private static int AttrEffectEntityOffset => 0;
+    private static int AttrEffectEntityOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => 0; }
     public AttrEffectEntity* AttrEffectEntityPool => (AttrEffectEntity*)(_base + AttrEffectEntityOffset);
     public EntityCollectionHeader* AttrEffectEntityHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 0;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public AttrEffectEntity* AttrEffectEntity(int index)
     {
         if ((uint)index >= 120) IndexRange.Throw("AttrEffectEntity: slot ", index, 119);
         return AttrEffectEntityPool + index;
     }
 
-    private static int BaseZoneOffset => sizeof(AttrEffectEntity) * 120;
+    private static int BaseZoneOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120; }
     public BaseZone* BaseZonePool => (BaseZone*)(_base + BaseZoneOffset);
     public EntityCollectionHeader* BaseZoneHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 1;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public BaseZone* BaseZone(int index)
     {
         if ((uint)index >= 2) IndexRange.Throw("BaseZone: slot ", index, 1);
         return BaseZonePool + index;
     }
 
-    private static int BoomEntityOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2;
+    private static int BoomEntityOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2; }
     public BoomEntity* BoomEntityPool => (BoomEntity*)(_base + BoomEntityOffset);
     public EntityCollectionHeader* BoomEntityHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 2;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public BoomEntity* BoomEntity(int index)
     {
         if ((uint)index >= 12) IndexRange.Throw("BoomEntity: slot ", index, 11);
         return BoomEntityPool + index;
     }
 
-    private static int QHeroBrainOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12;
+    private static int QHeroBrainOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12; }
     public QHeroBrain* QHeroBrainPool => (QHeroBrain*)(_base + QHeroBrainOffset);
     public EntityCollectionHeader* QHeroBrainHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 3;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public QHeroBrain* QHeroBrain(int index)
     {
         if ((uint)index >= 12) IndexRange.Throw("QHeroBrain: slot ", index, 11);
         return QHeroBrainPool + index;
     }
 
-    private static int BoxItemOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12;
+    private static int BoxItemOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12; }
     public BoxItem* BoxItemPool => (BoxItem*)(_base + BoxItemOffset);
     public EntityCollectionHeader* BoxItemHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 4;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public BoxItem* BoxItem(int index)
     {
         if ((uint)index >= 100) IndexRange.Throw("BoxItem: slot ", index, 99);
         return BoxItemPool + index;
     }
 
-    private static int BulletOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100;
+    private static int BulletOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100; }
     public Bullet* BulletPool => (Bullet*)(_base + BulletOffset);
     public EntityCollectionHeader* BulletHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 5;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Bullet* Bullet(int index)
     {
         if ((uint)index >= 768) IndexRange.Throw("Bullet: slot ", index, 767);
         return BulletPool + index;
     }
 
-    private static int EnvirObjectOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768;
+    private static int EnvirObjectOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768; }
     public EnvirObject* EnvirObjectPool => (EnvirObject*)(_base + EnvirObjectOffset);
     public EntityCollectionHeader* EnvirObjectHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 6;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public EnvirObject* EnvirObject(int index)
     {
         if ((uint)index >= 700) IndexRange.Throw("EnvirObject: slot ", index, 699);
         return EnvirObjectPool + index;
     }
 
-    private static int HeroOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700;
+    private static int HeroOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700; }
     public Hero* HeroPool => (Hero*)(_base + HeroOffset);
     public EntityCollectionHeader* HeroHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 7;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Hero* Hero(int index)
     {
         if ((uint)index >= 12) IndexRange.Throw("Hero: slot ", index, 11);
         return HeroPool + index;
     }
 
-    private static int BaseItemOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12;
+    private static int BaseItemOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12; }
     public BaseItem* BaseItemPool => (BaseItem*)(_base + BaseItemOffset);
     public EntityCollectionHeader* BaseItemHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 8;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public BaseItem* BaseItem(int index)
     {
         if ((uint)index >= 110) IndexRange.Throw("BaseItem: slot ", index, 109);
         return BaseItemPool + index;
     }
 
-    private static int PracticeDummyOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110;
+    private static int PracticeDummyOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110; }
     public PracticeDummy* PracticeDummyPool => (PracticeDummy*)(_base + PracticeDummyOffset);
     public EntityCollectionHeader* PracticeDummyHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 9;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public PracticeDummy* PracticeDummy(int index)
     {
         if ((uint)index >= 20) IndexRange.Throw("PracticeDummy: slot ", index, 19);
         return PracticeDummyPool + index;
     }
 
-    private static int SkillOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20;
+    private static int SkillOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20; }
     public Skill* SkillPool => (Skill*)(_base + SkillOffset);
     public EntityCollectionHeader* SkillHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 10;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Skill* Skill(int index)
     {
         if ((uint)index >= 50) IndexRange.Throw("Skill: slot ", index, 49);
         return SkillPool + index;
     }
 
-    private static int SkillPieceOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50;
+    private static int SkillPieceOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50; }
     public SkillPiece* SkillPiecePool => (SkillPiece*)(_base + SkillPieceOffset);
     public EntityCollectionHeader* SkillPieceHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 11;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public SkillPiece* SkillPiece(int index)
     {
         if ((uint)index >= 32) IndexRange.Throw("SkillPiece: slot ", index, 31);
         return SkillPiecePool + index;
     }
 
-    private static int BaseItemDynamicOffset => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50 + sizeof(SkillPiece) * 32;
+    private static int BaseItemDynamicOffset { [MethodImpl(MethodImplOptions.AggressiveInlining)] get => sizeof(AttrEffectEntity) * 120 + sizeof(BaseZone) * 2 + sizeof(BoomEntity) * 12 + sizeof(QHeroBrain) * 12 + sizeof(BoxItem) * 100 + sizeof(Bullet) * 768 + sizeof(EnvirObject) * 700 + sizeof(Hero) * 12 + sizeof(BaseItem) * 110 + sizeof(PracticeDummy) * 20 + sizeof(Skill) * 50 + sizeof(SkillPiece) * 32; }
     public BaseItemDynamic* BaseItemDynamicPool => (BaseItemDynamic*)(_base + BaseItemDynamicOffset);
     public EntityCollectionHeader* BaseItemDynamicHeader => (EntityCollectionHeader*)(_base + HeadersOffset) + 12;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public BaseItemDynamic* BaseItemDynamic(int index)
     {
         if ((uint)index >= 160) IndexRange.Throw("BaseItemDynamic: slot ", index, 159);

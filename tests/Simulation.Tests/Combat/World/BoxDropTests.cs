@@ -145,6 +145,37 @@ public unsafe class BoxDropTests
         Assert.Equal(onMap - 1, f.Global->SurvivalGameController.curDynamicItemsInMap);
     }
 
+    // The heroes are read only once a takeable item turns up: an untakeable one walked first must not end the walk.
+    [Fact]
+    public void AnItemWalkedAfterOneThatCannotBeTakenYetStillGoesToTheHeroOnIt()
+    {
+        using var match = Survival();
+        var f = match.Frame;
+        var heroes = f.GetAllHeroes();
+        Assert.True(heroes.Next());
+        var hero = heroes.Current;
+        var box = BoxAt(f, BoxItemData.FirstBaseZone(f)->Transform2D.Position);
+        ThreeDrops(0).OnDestroyBoxItem(f, box, (Entity*)hero);
+        var items = f.GetAllBaseItemDynamics();
+        Assert.True(items.Next());
+        var waiting = items.Current;
+        Assert.True(items.Next());
+        var item = items.Current;
+        waiting->ItemInfo.canTakeItem = false;
+        item->ItemInfo.canTakeItem = true;
+        item->ItemInfo.isDestroy = false;
+        while (heroes.Next())
+            heroes.Current->HeroAttr.IsCanTakeItem = false;
+        hero->Transform2D.Position = item->Transform2D.Position;
+        hero->HeroAttr.IsCanTakeItem = true;
+        hero->HeroStats.IsDie = false;
+
+        new BaseItemSystem().Update(f);
+
+        Assert.True(item->ItemInfo.isTaken);
+        Assert.False(waiting->ItemInfo.isTaken);
+    }
+
     // Six heroes around one dropped item, each as "x:y:radius" in hundredths from the item; the item's own radius
     // leaves a hero of radius 0.5 a reach of exactly 1. The first hero in walking order within reach takes it, however
     // the heroes lie along x, a hero exactly at the reach included and one with a longer reach counted at its own.
