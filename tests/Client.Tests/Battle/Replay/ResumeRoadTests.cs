@@ -81,6 +81,34 @@ public sealed class ResumeRoadTests : StartupTest
         Assert.Equal(uninterrupted.Frame.CalculateChecksum(), resumed.CalculateChecksum());
     }
 
+    // A guard period's save copies the verified frame and encodes the copy on the save worker while the battle plays
+    // on: the file is byte for byte the one the game's thread would have written at that frame.
+    [Fact]
+    public void AGuardPeriodsSaveMadeOnTheWorkerIsTheFileTheGameThreadWouldHaveWrittenAtItsFrame()
+    {
+        StartWatchedBattle(InGameMode.KING, 15);
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.VerifiedFrame is { Number: > 200 } && GameStateFileManager.Instance.IsGameRunning, 60 * 120),
+            "the battle never got under way");
+        var battle = NewGameController.OnScreen!;
+        var verified = battle.VerifiedFrame!;
+        var store = GameStateFileManager.Instance;
+        store.timeCur = 0f;
+
+        store.SaveCurrentGameStateToFile();
+        var atTheSave = GameStateFile.ToBytes(new GameStateWrapper
+        {
+            FrameData = verified.Serialize(),
+            frameNumber = verified.Number,
+            seed = ((MatchSimulationSetup)battle.Runner!.Setup).RuntimeConfig.Seed,
+        });
+        var frame = verified.Number;
+        Host.RunFrames(30);
+        store.Settle();
+
+        Assert.True(battle.VerifiedFrame!.Number > frame, "the battle did not play on while the save was made");
+        Assert.Equal(atTheSave, File.ReadAllBytes(StoredFile));
+    }
+
     [Fact]
     public unsafe void ASurvivalBattleGoneOnFromItsFrameShowsEveryBoxOfThatFrame()
     {
@@ -144,6 +172,7 @@ public sealed class ResumeRoadTests : StartupTest
                 return false;
             holder = held;
             GameStateFileManager.Instance.SaveCurrentGameStateToFile();
+            GameStateFileManager.Instance.Settle();
             return true;
         }, 60 * 240), "no hero in view ever held the super star");
         Restart();
