@@ -45,7 +45,9 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     // The guard period's save the worker is encoding and writing, until the game's thread takes in how it went.
     private PendingSave? _pending;
 
-    // The frame a guard period's save copies the verified frame into, made at the first save and kept.
+    // The frame a guard period's save copies the verified frame into: made on the save worker when the manager starts,
+    // so neither it nor the worker's thread is made in a frame of play.
+    private Task<Frame>? _copyMade;
     private Frame? _copy;
 
     /// <summary>
@@ -72,6 +74,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     protected override void Initialize()
     {
+        _copyMade = SaveWorker.Make(static () => new Frame());
         Application.quitting += SaveOnQuit;
         Foundation.UI.Dialogs.DialogSystem.DisconnectShown += ProcessWhenDisconnect;
         GameSignals.START_GAME.AddListener(OnStartGame);
@@ -391,7 +394,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     {
         if (NewGameController.OnScreen is not { Runner: { } runner, VerifiedFrame: { } verified } || runner.Setup is not MatchSimulationSetup setup)
             return null;
-        var copy = _copy ??= new Frame();
+        var copy = _copy ??= (_copyMade ??= SaveWorker.Make(static () => new Frame())).Result;
         copy.CopyFrom(verified);
         return new CapturedFrame(verified.Number, setup.RuntimeConfig.Seed, copy.Serialize);
     }

@@ -18,6 +18,24 @@ internal static class SaveWorker
         Jobs.Add(job);
     }
 
+    /// <summary>Makes something on the worker; the task ends with it.</summary>
+    public static Task<T> Make<T>(Func<T> make)
+    {
+        var made = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Run(() =>
+        {
+            try
+            {
+                made.SetResult(make());
+            }
+            catch (Exception e)
+            {
+                made.SetException(e);
+            }
+        });
+        return made.Task;
+    }
+
     private static Thread Begin()
     {
         var thread = new Thread(() =>
