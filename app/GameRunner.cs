@@ -204,7 +204,7 @@ public static class GameRunner
             // The process's CPU time beside the wall time: on a shared machine the wall time waits for cores, while
             // the CPU time is what the frame cost (the rasteriser's threads are in this process).
             var cpuBefore = Environment.CpuUsage.TotalTime;
-            var threadBefore = GameThreadClock.Now();
+            var threadBefore = ThreadCpuClock.Now();
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var (collectionsBefore, fullBefore) = (GC.CollectionCount(0), GC.CollectionCount(2));
             starts.Add(DateTime.UtcNow);
@@ -212,7 +212,7 @@ public static class GameRunner
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
             cpu.Add(new FrameCost((Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
-                GC.CollectionCount(0) - collectionsBefore, GC.CollectionCount(2) - fullBefore, (GameThreadClock.Now() - threadBefore).TotalMilliseconds));
+                GC.CollectionCount(0) - collectionsBefore, GC.CollectionCount(2) - fullBefore, (ThreadCpuClock.Now() - threadBefore)?.TotalMilliseconds ?? 0));
             compiled.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before));
             // After a script's mark its frames are timed under the mark, so one screen's figures stand apart.
             scenes.Add(script?.TimingMark ?? SceneManager.GetActiveScene().name);

@@ -29,8 +29,16 @@ public sealed class ResumeRoadTests : StartupTest
     private void PlayUntilTheResumeFileIsWritten(InGameMode mode = InGameMode.KING, int seed = 15)
     {
         StartWatchedBattle(mode, seed);
-        Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && GameStateFileManager.Instance.Writes >= 2 && File.Exists(StoredFile), 60 * 120),
+        Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && SettledWrites() >= 2 && File.Exists(StoredFile), 60 * 120),
             "the battle never left its resume file");
+    }
+
+    // The saves are written on the save worker while the frames are stepped far faster than real time: a count of the
+    // files written waits for the one in flight, as the frames of real time would.
+    private static int SettledWrites()
+    {
+        GameStateFileManager.Instance.Settle();
+        return GameStateFileManager.Instance.Writes;
     }
 
     /// <summary>The real start to the menu, from which a watched battle of <paramref name="mode"/> starts.</summary>
@@ -138,8 +146,8 @@ public sealed class ResumeRoadTests : StartupTest
         Assert.True(Host.RunUntil(() =>
         {
             if (writesAfterTheFall == int.MaxValue && NewGameController.IsAlive && NewGameController.Instance.localPlayer is { heroStatsEngine.IsDie: true })
-                writesAfterTheFall = GameStateFileManager.Instance.Writes + 1;
-            return GameStateFileManager.Instance.Writes >= writesAfterTheFall;
+                writesAfterTheFall = SettledWrites() + 1;
+            return SettledWrites() >= writesAfterTheFall;
         }, 60 * 240), "the watched hero never fell before a resume write");
         Restart();
 
