@@ -157,6 +157,8 @@ public static class GameRunner
         var ended = DateTime.UtcNow;
         if (options.Timing)
             PrintTiming(times, scenes, compiled, cpu);
+        if (Environment.GetEnvironmentVariable(FrameLogVariable) is { Length: > 0 } frameLog)
+            WriteFrameLog(frameLog, times, scenes, compiled, cpu);
         if (late is not null)
         {
             PrintSlowFrames(times, scenes, compiled, cpu);
@@ -202,6 +204,7 @@ public static class GameRunner
             // The process's CPU time beside the wall time: on a shared machine the wall time waits for cores, while
             // the CPU time is what the frame cost (the rasteriser's threads are in this process).
             var cpuBefore = Environment.CpuUsage.TotalTime;
+            var threadBefore = ThreadCpuClock.Now();
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var (collectionsBefore, fullBefore) = (GC.CollectionCount(0), GC.CollectionCount(2));
             starts.Add(DateTime.UtcNow);
@@ -209,7 +212,7 @@ public static class GameRunner
             host.Step();
             times.Add(watch.Elapsed.TotalMilliseconds);
             cpu.Add(new FrameCost((Environment.CpuUsage.TotalTime - cpuBefore).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytesBefore,
-                GC.CollectionCount(0) - collectionsBefore, GC.CollectionCount(2) - fullBefore));
+                GC.CollectionCount(0) - collectionsBefore, GC.CollectionCount(2) - fullBefore, (ThreadCpuClock.Now() - threadBefore)?.TotalMilliseconds ?? 0));
             compiled.Add((int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before));
             // After a script's mark its frames are timed under the mark, so one screen's figures stand apart.
             scenes.Add(script?.TimingMark ?? SceneManager.GetActiveScene().name);
@@ -287,8 +290,23 @@ public static class GameRunner
         }
     }
 
+    /// <summary>Names a file that gets one line a frame (its scene, its number in the scene, wall and CPU time, bytes, collections, compiles), to read long frames one by one.</summary>
+    public const string FrameLogVariable = "KESTRIVANE_FRAME_LOG";
+
+    private static void WriteFrameLog(string path, List<double> times, List<string> scenes, List<int> compiled, List<FrameCost> cpu)
+    {
+        using var log = new StreamWriter(path);
+        log.WriteLine("frame scene own wall_ms cpu_ms thread_ms bytes collections full compiled");
+        for (var i = 0; i < times.Count; i++)
+        {
+            var c = cpu[i];
+            FormattableString line = $"{i} {(scenes[i].Length == 0 ? "-" : scenes[i])} {i - scenes.IndexOf(scenes[i])} {times[i]:F2} {c.CpuMs:F2} {c.ThreadMs:F2} {c.Bytes} {c.Collections} {c.Full} {compiled[i]}";
+            log.WriteLine(FormattableString.Invariant(line));
+        }
+    }
+
     /// <summary>One frame's CPU time (the whole process), the game thread's allocations and the collections in it.</summary>
-    private readonly record struct FrameCost(double CpuMs, long Bytes, int Collections, int Full);
+    private readonly record struct FrameCost(double CpuMs, long Bytes, int Collections, int Full, double ThreadMs);
 
     private const int SceneWarmFrames = 20;
     private const int PlayFrom = 60;

@@ -30,11 +30,11 @@ public static class ModeMatchTickRun
             {
                 bench.Setup();
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                var cpuStart = ThreadCpuClock.Now();
+                var cpuStart = global::Engine.ThreadCpuClock.Now();
                 var start = Stopwatch.GetTimestamp();
                 bench.TickOfPlay();
                 var took = Stopwatch.GetElapsedTime(start);
-                var cpuTook = ThreadCpuClock.Now() - cpuStart;
+                var cpuTook = global::Engine.ThreadCpuClock.Now() - cpuStart;
                 if (i < iterations / 2)
                     continue;
                 cpu += cpuTook;

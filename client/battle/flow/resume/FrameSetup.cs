@@ -45,7 +45,7 @@ public sealed class FrameSetup : MonoSingleton<FrameSetup>
 
     /// <summary>Encodes the master's verified frame with its number and the match seed; none without a running game.</summary>
     public static Func<GameStateWrapper?> Capture { get => CaptureSlot.Value; set => CaptureSlot.Value = value; }
-    private static readonly HostLocal<Func<GameStateWrapper?>> CaptureSlot = new(() => () => GameStateFileManager.Instance.CaptureFrame());
+    private static readonly HostLocal<Func<GameStateWrapper?>> CaptureSlot = new(() => () => GameStateFileManager.Instance.CaptureNow());
 
     public IReadOnlyList<byte[]> Snaps => _snaps;
 

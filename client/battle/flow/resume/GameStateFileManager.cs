@@ -4,6 +4,7 @@ using Client.PlayerData.Accounts;
 using Engine;
 using Services.Serialization;
 using Simulation.Combat;
+using Simulation.Core;
 
 namespace Client.Battle.Flow.Resume;
 
@@ -11,7 +12,9 @@ namespace Client.Battle.Flow.Resume;
 /// Keeps what a dropped client needs to come back into its match: at a disconnect or quit during a real account's
 /// match the latest verified frame is captured and written to "mygame.dat" (at most once per 5 s guard period, unless
 /// a newer frame was captured since), the reconnect loading reads it back, and it is deleted 5 s into the resumed play,
-/// at the next game over and when the home screen starts.
+/// at the next game over and when the home screen starts. A guard period's save copies the frame on the game's thread
+/// and leaves its encoding and its files to the save worker; everything else that reads or writes the files first waits
+/// for a save in flight, so a quit or a game over never races it.
 /// </summary>
 public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 {
@@ -24,7 +27,6 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     public float timeCur;
     public bool isSaving;
     public bool isJustReconnect;
-    public byte[]? frameData;
     public int tick;
     public int seed;
     public bool isSuccess;
@@ -40,14 +42,25 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     private bool _matchCaptured;
     private ResumeMatch? _writtenMatch;
 
+    // The guard period's save the worker is encoding and writing, until the game's thread takes in how it went.
+    private PendingSave? _pending;
+
+    // The frame a guard period's save copies the verified frame into: made on the save worker when the manager starts,
+    // so neither it nor the worker's thread is made in a frame of play.
+    private Task<Frame>? _copyMade;
+    private Frame? _copy;
+
     /// <summary>
     /// The battle in play is one to come back into. Every account of this edition plays from local data, so only the
     /// scripted first battle of the tutorial is left out.
     /// </summary>
     public Func<bool> IsRealAccount { get; set; } = () => !(AccountManager.IsAlive && AccountManager.Instance.isPlayingTutorial);
 
-    /// <summary>The latest verified frame of the running game with its number and seed; none without one.</summary>
-    public Func<GameStateWrapper?> CaptureFrame { get; set; } = CaptureRunner;
+    /// <summary>
+    /// The latest verified frame of the running game with its number and seed, its bytes made when it is encoded;
+    /// none without one. The save waits for the one before it, so a copy the capture keeps is free again by then.
+    /// </summary>
+    public Func<CapturedFrame?> CaptureFrame { get; set; }
 
     /// <summary>The match of the running game, to be set up again on a resume; none without one.</summary>
     public Func<ResumeMatch?> CaptureMatch { get; set; } = CaptureRunnerMatch;
@@ -57,8 +70,11 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     public static string PathOf(string name) => Path.Combine(Application.persistentDataPath, name + ".dat");
 
+    public GameStateFileManager() => CaptureFrame = CaptureRunner;
+
     protected override void Initialize()
     {
+        _copyMade = SaveWorker.Make(static () => new Frame());
         Application.quitting += SaveOnQuit;
         Foundation.UI.Dialogs.DialogSystem.DisconnectShown += ProcessWhenDisconnect;
         GameSignals.START_GAME.AddListener(OnStartGame);
@@ -66,6 +82,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     protected override void OnDestroy()
     {
+        Settle();
         Application.quitting -= SaveOnQuit;
         Foundation.UI.Dialogs.DialogSystem.DisconnectShown -= ProcessWhenDisconnect;
         GameSignals.START_GAME.RemoveListener(OnStartGame);
@@ -84,11 +101,14 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     /// <summary>The save guard's clock; called every frame with the frame's time step.</summary>
     public void Tick(float deltaTime)
     {
+        if (_pending is { Done.IsSet: true } done)
+            TakeIn(done);
         if (!IsGameRunning)
             return;
         timeCur += deltaTime;
         if (timeCur < TIME_SAVE_GAME)
             return;
+        Settle();
         if (isJustReconnect)
         {
             DeleteFile(MyGameFile);
@@ -101,11 +121,23 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         SaveCurrentGameStateToFile();
     }
 
-    /// <summary>Captures the verified frame and writes it with its match, as a quit would.</summary>
+    /// <summary>
+    /// Captures the verified frame and hands it with its match to the save worker, which writes them as a quit would;
+    /// <see cref="Settle"/> waits for the files.
+    /// </summary>
     public void SaveCurrentGameStateToFile()
     {
         if (IsGameRunning)
             Save(onlyFreshCapture: true);
+    }
+
+    /// <summary>Waits for a save in flight to be written and takes in how it went; at once when none is.</summary>
+    public void Settle()
+    {
+        if (_pending is not { } pending)
+            return;
+        pending.Done.Wait();
+        TakeIn(pending);
     }
 
     protected override void Update() => Tick(Time.deltaTime);
@@ -113,6 +145,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     /// <summary>A match started to play (the loading screen closed).</summary>
     public void ProcessGameStarted()
     {
+        Settle();
         isSaving = false;
         _writtenFrame = -1;
         _matchCaptured = false;
@@ -130,16 +163,22 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     public void SaveWhenExitApp() => Save(onlyFreshCapture: false);
 
-    // A periodic save writes only a frame it has just captured, so a resumed battle's stale state is not written back.
+    // A periodic save writes only a frame it has just captured, so a resumed battle's stale state is not written back;
+    // it is encoded and written on the save worker. A quit's save is written before it returns.
     private void Save(bool onlyFreshCapture)
     {
         if (!IsRealAccount())
             return;
+        Settle();
         try
         {
-            SaveCurrentGameState();
-            if (onlyFreshCapture && !isSuccess)
+            if (onlyFreshCapture)
+            {
+                if (Capture() is { } captured && (!isSaving || captured.Number > _writtenFrame))
+                    Hand(captured);
                 return;
+            }
+            SaveCurrentGameState();
             if (HasGameDataToReconnect && (!isSaving || gameStateCur.frameNumber > _writtenFrame))
             {
                 isSaving = true;
@@ -158,30 +197,76 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     /// <summary>Captures the verified frame into memory; an earlier capture stays when there is nothing to capture.</summary>
     public void SaveCurrentGameState()
     {
-        GetFrameData(out tick, out seed, out isSuccess);
-        if (!isSuccess)
+        Settle();
+        if (Capture() is not { } captured)
             return;
-        gameStateCur = new GameStateWrapper { FrameData = frameData, frameNumber = tick, seed = seed };
+        gameStateCur = captured.Encode();
+        HasGameDataToReconnect = true;
+    }
+
+    /// <summary>The verified frame encoded now on the caller's thread, as a snapshot another client asks for; none without one.</summary>
+    public GameStateWrapper? CaptureNow()
+    {
+        Settle();
+        return CaptureFrame()?.Encode();
+    }
+
+    /// <summary>The verified frame and, at a battle's first capture, its match; none when there is no frame.</summary>
+    private CapturedFrame? Capture()
+    {
+        var captured = CaptureFrame();
+        tick = captured?.Number ?? 0;
+        seed = captured?.Seed ?? 0;
+        isSuccess = captured is not null;
+        if (captured is null)
+            return null;
         if (!_matchCaptured && CaptureMatch() is { } match)
         {
             matchCur = match;
             _matchCaptured = true;
         }
-        HasGameDataToReconnect = true;
+        return captured;
     }
 
-    public void GetFrameData(out int frameTick, out int matchSeed, out bool success)
+    // The worker encodes the frame and writes both files; the game's thread counts them as written from now on, so a
+    // second save of the same frame waits for nothing and writes nothing.
+    private void Hand(CapturedFrame captured)
     {
-        var captured = CaptureFrame();
-        frameData = captured?.FrameData;
-        frameTick = captured?.frameNumber ?? 0;
-        matchSeed = captured?.seed ?? 0;
-        success = captured is { FrameData: not null };
+        var save = new PendingSave(captured, PathOf(MyGameFile), PathOf(ResumeMatchFile.Name), matchCur, _writtenMatch);
+        isSaving = true;
+        _writtenFrame = captured.Number;
+        _pending = save;
+        SaveWorker.Run(save.Run);
+    }
+
+    private void TakeIn(PendingSave save)
+    {
+        _pending = null;
+        if (save.State is { } state)
+        {
+            gameStateCur = state;
+            HasGameDataToReconnect = true;
+        }
+        switch (save.Failure)
+        {
+            case null:
+                if (save.MatchWritten)
+                    _writtenMatch = save.Match;
+                Writes++;
+                break;
+            case IOException or UnauthorizedAccessException:
+                Debug.LogWarning("the resume file was not written: " + save.Failure.Message);
+                break;
+            default:
+                Debug.LogError("the resume file was not written: " + save.Failure);
+                break;
+        }
     }
 
     /// <summary>The match ended normally: nothing to resume any more.</summary>
     public void OnGameOver()
     {
+        Settle();
         IsGameRunning = false;
         HasGameDataToReconnect = false;
         gameStateCur = new GameStateWrapper();
@@ -195,6 +280,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     /// <summary>Prepares a resume: the state in memory, else the file's.</summary>
     public void LoadMyGame()
     {
+        Settle();
         isSaving = false;
         isJustReconnect = true;
         if (HasGameDataToReconnect)
@@ -213,6 +299,7 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
     /// </summary>
     public bool HasResumableBattle()
     {
+        Settle();
         if (!HasGameDataToReconnect && LoadFile(MyGameFile) is { } loaded)
         {
             gameStateCur = loaded;
@@ -261,18 +348,25 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
 
     public void SaveFile(string name)
     {
-        var matchPath = PathOf(ResumeMatchFile.Name);
-        if (matchCur is not null && (!ReferenceEquals(matchCur, _writtenMatch) || !File.Exists(matchPath)))
-        {
-            ResumeMatchFile.Write(matchPath, matchCur);
+        Settle();
+        if (WriteFiles(PathOf(name), gameStateCur, PathOf(ResumeMatchFile.Name), matchCur, _writtenMatch))
             _writtenMatch = matchCur;
-        }
-        GameStateFile.Write(PathOf(name), gameStateCur);
         Writes++;
+    }
+
+    // The match file first (only for a new match, or when it is gone), then the frame's; true when the match's was written.
+    private static bool WriteFiles(string statePath, GameStateWrapper state, string matchPath, ResumeMatch? match, ResumeMatch? writtenMatch)
+    {
+        var writeMatch = match is not null && (!ReferenceEquals(match, writtenMatch) || !File.Exists(matchPath));
+        if (writeMatch)
+            ResumeMatchFile.Write(matchPath, match!);
+        GameStateFile.Write(statePath, state);
+        return writeMatch;
     }
 
     public void DeleteFile(string name)
     {
+        Settle();
         if (name == MyGameFile)
             DeleteFile(ResumeMatchFile.Name);
         var path = PathOf(name);
@@ -294,10 +388,56 @@ public sealed class GameStateFileManager : MonoSingleton<GameStateFileManager>
         return new ResumeMatch(runner.Setup.RuntimeConfigBytes, match.PartyMode, match.WatchedSeat, match.PlayedByPerson, ResumeMatch.NamesOf(match.Config));
     }
 
-    private static GameStateWrapper? CaptureRunner()
+    // The copy is the frame's own copy operation (half a megabyte of memory moved); its encoding, several times that
+    // work, is left to whoever encodes the capture.
+    private CapturedFrame? CaptureRunner()
     {
         if (NewGameController.OnScreen is not { Runner: { } runner, VerifiedFrame: { } verified } || runner.Setup is not MatchSimulationSetup setup)
             return null;
-        return new GameStateWrapper { FrameData = verified.Serialize(), frameNumber = verified.Number, seed = setup.RuntimeConfig.Seed };
+        var copy = _copy ??= (_copyMade ??= SaveWorker.Make(static () => new Frame())).Result;
+        copy.CopyFrom(verified);
+        return new CapturedFrame(verified.Number, setup.RuntimeConfig.Seed, copy.Serialize);
     }
+
+    /// <summary>A guard period's save on the worker: the frame encoded, then both files written; set done either way.</summary>
+    private sealed class PendingSave(CapturedFrame frame, string statePath, string matchPath, ResumeMatch? match, ResumeMatch? writtenMatch)
+    {
+        public readonly ManualResetEventSlim Done = new();
+        public ResumeMatch? Match => match;
+        public GameStateWrapper? State { get; private set; }
+        public bool MatchWritten { get; private set; }
+        public Exception? Failure { get; private set; }
+
+        public void Run()
+        {
+            try
+            {
+                State = frame.Encode();
+                MatchWritten = WriteFiles(statePath, State, matchPath, match, writtenMatch);
+            }
+            catch (Exception e)
+            {
+                Failure = e;
+            }
+            finally
+            {
+                Done.Set();
+            }
+        }
+    }
+}
+
+/// <summary>A verified frame taken for a save: its number and seed at once, its bytes when it is encoded.</summary>
+public sealed class CapturedFrame(int number, int seed, Func<byte[]> encode)
+{
+    public int Number => number;
+
+    public int Seed => seed;
+
+    /// <summary>The frame's record; for a guard period's save this runs on the save worker.</summary>
+    public GameStateWrapper Encode() => new() { FrameData = encode(), frameNumber = number, seed = seed };
+
+    /// <summary>A record already encoded; none when it holds no frame.</summary>
+    public static CapturedFrame? Of(GameStateWrapper? state) =>
+        state is { FrameData: { } bytes } ? new CapturedFrame(state.frameNumber, state.seed, () => bytes) : null;
 }

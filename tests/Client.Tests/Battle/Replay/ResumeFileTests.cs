@@ -13,7 +13,7 @@ public sealed class ResumeFileTests : FoundationTest
     private static GameStateFileManager Manager(Func<GameStateWrapper?> capture, bool realAccount = true)
     {
         var manager = new GameObject("resume").AddComponent<GameStateFileManager>();
-        manager.CaptureFrame = capture;
+        manager.CaptureFrame = () => CapturedFrame.Of(capture());
         manager.IsRealAccount = () => realAccount;
         return manager;
     }
@@ -84,11 +84,14 @@ public sealed class ResumeFileTests : FoundationTest
         manager.ProcessGameStarted();
 
         manager.Tick(4.9f);
+        manager.Settle();
         Assert.False(File.Exists(ResumePath));
         manager.Tick(0.2f);
+        manager.Settle();
         Assert.Equal(100, Saved()!.frameNumber);
         frame = 400;
         manager.Tick(5.1f);
+        manager.Settle();
 
         Assert.Equal(400, Saved()!.frameNumber);
     }
@@ -109,12 +112,15 @@ public sealed class ResumeFileTests : FoundationTest
         manager.ProcessGameStarted();
 
         manager.Tick(5.1f);
+        manager.Settle();
         var written = File.GetLastWriteTimeUtc(matchPath);
         File.SetLastWriteTimeUtc(matchPath, written.AddMinutes(-1));
         manager.Tick(5.1f);
+        manager.Settle();
         Assert.Equal(written.AddMinutes(-1), File.GetLastWriteTimeUtc(matchPath));
         File.Delete(matchPath);
         manager.Tick(5.1f);
+        manager.Settle();
 
         Assert.Equal(1, captures);
         Assert.Equal(3, manager.Writes);
@@ -122,7 +128,64 @@ public sealed class ResumeFileTests : FoundationTest
         manager.OnGameOver();
         manager.ProcessGameStarted();
         manager.Tick(5.1f);
+        manager.Settle();
         Assert.Equal([1, 2, 2], ResumeMatchFile.Read(matchPath).Config);
+    }
+
+    // A guard period's save is encoded and written on the save worker. Held there mid-encoding, it must be on disk
+    // whole before a quit returns (the quit's own newer frame over it, else its frame), and a game over must leave no
+    // file behind it.
+    [Theory]
+    [InlineData("quit, no frame left")]
+    [InlineData("quit, a newer frame")]
+    [InlineData("game over")]
+    public void ASaveInFlightWhenTheBattleEndsIsNeitherLostNorTornNorWrittenAfterTheEnd(string end)
+    {
+        var frame = new byte[500_000];
+        new Random(3).NextBytes(frame);
+        using var encoding = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        CapturedFrame? capture = new(600, 77, () =>
+        {
+            encoding.Set();
+            release.Wait();
+            return frame;
+        });
+        var manager = Manager(() => null);
+        manager.CaptureFrame = () => capture;
+        manager.ProcessGameStarted();
+        manager.Tick(5.1f);
+        Assert.True(encoding.Wait(TimeSpan.FromSeconds(10)), "the save never reached the worker");
+        var releaser = new Thread(() =>
+        {
+            Thread.Sleep(200);
+            release.Set();
+        });
+        releaser.Start();
+
+        capture = end == "quit, a newer frame" ? new CapturedFrame(660, 77, () => [5, 6]) : null;
+        if (end == "game over")
+            manager.OnGameOver();
+        else
+            manager.ProcessWhenDisconnect();
+        releaser.Join();
+        manager.Settle();
+
+        Assert.Empty(Directory.GetFiles(Application.persistentDataPath, "*.tmp"));
+        switch (end)
+        {
+            case "game over":
+                Assert.False(File.Exists(ResumePath));
+                break;
+            case "quit, no frame left":
+                Assert.Equal(600, Saved()!.frameNumber);
+                Assert.Equal(frame, Saved()!.FrameData);
+                break;
+            default:
+                Assert.Equal(660, Saved()!.frameNumber);
+                Assert.Equal([5, 6], Saved()!.FrameData);
+                break;
+        }
     }
 
     [Fact]

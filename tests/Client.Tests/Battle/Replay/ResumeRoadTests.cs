@@ -29,8 +29,16 @@ public sealed class ResumeRoadTests : StartupTest
     private void PlayUntilTheResumeFileIsWritten(InGameMode mode = InGameMode.KING, int seed = 15)
     {
         StartWatchedBattle(mode, seed);
-        Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && GameStateFileManager.Instance.Writes >= 2 && File.Exists(StoredFile), 60 * 120),
+        Assert.True(Host.RunUntil(() => GameStateFileManager.IsAlive && SettledWrites() >= 2 && File.Exists(StoredFile), 60 * 120),
             "the battle never left its resume file");
+    }
+
+    // The saves are written on the save worker while the frames are stepped far faster than real time: a count of the
+    // files written waits for the one in flight, as the frames of real time would.
+    private static int SettledWrites()
+    {
+        GameStateFileManager.Instance.Settle();
+        return GameStateFileManager.Instance.Writes;
     }
 
     /// <summary>The real start to the menu, from which a watched battle of <paramref name="mode"/> starts.</summary>
@@ -81,6 +89,34 @@ public sealed class ResumeRoadTests : StartupTest
         Assert.Equal(uninterrupted.Frame.CalculateChecksum(), resumed.CalculateChecksum());
     }
 
+    // A guard period's save copies the verified frame and encodes the copy on the save worker while the battle plays
+    // on: the file is byte for byte the one the game's thread would have written at that frame.
+    [Fact]
+    public void AGuardPeriodsSaveMadeOnTheWorkerIsTheFileTheGameThreadWouldHaveWrittenAtItsFrame()
+    {
+        StartWatchedBattle(InGameMode.KING, 15);
+        Assert.True(Host.RunUntil(() => NewGameController.OnScreen?.VerifiedFrame is { Number: > 200 } && GameStateFileManager.Instance.IsGameRunning, 60 * 120),
+            "the battle never got under way");
+        var battle = NewGameController.OnScreen!;
+        var verified = battle.VerifiedFrame!;
+        var store = GameStateFileManager.Instance;
+        store.timeCur = 0f;
+
+        store.SaveCurrentGameStateToFile();
+        var atTheSave = GameStateFile.ToBytes(new GameStateWrapper
+        {
+            FrameData = verified.Serialize(),
+            frameNumber = verified.Number,
+            seed = ((MatchSimulationSetup)battle.Runner!.Setup).RuntimeConfig.Seed,
+        });
+        var frame = verified.Number;
+        Host.RunFrames(30);
+        store.Settle();
+
+        Assert.True(battle.VerifiedFrame!.Number > frame, "the battle did not play on while the save was made");
+        Assert.Equal(atTheSave, File.ReadAllBytes(StoredFile));
+    }
+
     [Fact]
     public unsafe void ASurvivalBattleGoneOnFromItsFrameShowsEveryBoxOfThatFrame()
     {
@@ -110,8 +146,8 @@ public sealed class ResumeRoadTests : StartupTest
         Assert.True(Host.RunUntil(() =>
         {
             if (writesAfterTheFall == int.MaxValue && NewGameController.IsAlive && NewGameController.Instance.localPlayer is { heroStatsEngine.IsDie: true })
-                writesAfterTheFall = GameStateFileManager.Instance.Writes + 1;
-            return GameStateFileManager.Instance.Writes >= writesAfterTheFall;
+                writesAfterTheFall = SettledWrites() + 1;
+            return SettledWrites() >= writesAfterTheFall;
         }, 60 * 240), "the watched hero never fell before a resume write");
         Restart();
 
@@ -144,6 +180,7 @@ public sealed class ResumeRoadTests : StartupTest
                 return false;
             holder = held;
             GameStateFileManager.Instance.SaveCurrentGameStateToFile();
+            GameStateFileManager.Instance.Settle();
             return true;
         }, 60 * 240), "no hero in view ever held the super star");
         Restart();

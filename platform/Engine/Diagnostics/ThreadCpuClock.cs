@@ -1,14 +1,17 @@
 using System.Runtime.InteropServices;
 
-namespace Bench.Flow;
+namespace Engine;
 
 /// <summary>
-/// The CPU time the calling thread has used, where the system gives it (Linux); a tick's CPU time moves far less than
-/// its wall time when other work shares the cores, so runs on a busy machine stay comparable.
+/// The CPU time the calling thread has used, where the system gives it (Linux). A tick's or a frame's CPU time moves far
+/// less than its wall time when other work shares the cores, and the process's CPU time counts the rasteriser's
+/// threads too, so this is one thread's own share.
 /// </summary>
-public static partial class ThreadCpuClock
+public static class ThreadCpuClock
 {
     private const int ClockThreadCpuTimeId = 3;
+
+    private static readonly bool Available = OperatingSystem.IsLinux();
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec
@@ -17,13 +20,13 @@ public static partial class ThreadCpuClock
         public long Nanoseconds;
     }
 
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int ClockGetTime(int clock, out TimeSpec time);
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     /// <summary>The thread's CPU time so far, or null where it cannot be read.</summary>
     public static TimeSpan? Now()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!Available)
             return null;
         try
         {
