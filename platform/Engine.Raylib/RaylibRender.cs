@@ -115,7 +115,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         // The graphics level may change between frames (the settings screen): its passes are read each frame.
         var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
         if (quality.WorldScale < 1f)
-            _world.DrawScreen(context, null, _scaled, quality.WorldScale);
+            _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()));
         else
             _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
     }
