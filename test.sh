@@ -11,8 +11,8 @@ for check in scripts/check-*.sh; do
   bash "$check"
 done
 
-# One build process restores and builds: a separate restore started and warmed a second one for the same projects.
-dotnet build Kestrivane.slnx -c Release -nologo -v quiet
+dotnet restore Kestrivane.slnx -nologo -v quiet
+dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
 
 # The shipped content must pass every content check before any test runs on it.
 dotnet app/bin/Release/net10.0/kestrivane.dll check
