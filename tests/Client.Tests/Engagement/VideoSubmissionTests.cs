@@ -27,7 +27,7 @@ public sealed class VideoSubmissionTests : PlayerDataTest
     }
 
     [Fact]
-    public async Task AThumbnailIsCachedOnlyWhenItCameWithAGoodStatusAndDecodesAsAPicture()
+    public void AThumbnailIsCachedOnlyWhenItCameWithAGoodStatusAndDecodesAsAPicture() => OnThisThread.Run(async () =>
     {
         var folder = Path.Combine(Application.persistentDataPath, "thumbs");
         var answers = new Queue<(int, byte[])>([(404, [1, 2, 3]), (200, [9, 9]), (200, [0x89, 0x50, 0x4E, 0x47])]);
@@ -42,7 +42,7 @@ public sealed class VideoSubmissionTests : PlayerDataTest
         Assert.Equal(3, downloads);
         Assert.Null(await cache.GetAsync("../escape", "https://img.kestrivane.example/1.jpg"));
         Assert.Equal(3, downloads);
-    }
+    });
 }
 
 public sealed class SocialShareTests : PlayerDataTest

@@ -56,7 +56,7 @@ public sealed class LoginEmailFlowTests : StartupTest
     }
 
     [Fact]
-    public async Task AnAccountsAddressGetsACodeAndTheRightCodeOffersThatAccount()
+    public void AnAccountsAddressGetsACodeAndTheRightCodeOffersThatAccount() => OnThisThread.Run(async () =>
     {
         const string mail = "ana@example.org";
         await using var service = await RunningAccountService.StartAsync();
@@ -81,5 +81,5 @@ public sealed class LoginEmailFlowTests : StartupTest
 
         Assert.True(screen.confirmUse!.activeSelf, "no confirm panel after the right code");
         Assert.Equal(mail, screen.LoggingInfo!.userName);
-    }
+    });
 }

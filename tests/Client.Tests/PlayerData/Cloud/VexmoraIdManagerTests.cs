@@ -36,7 +36,7 @@ public sealed class VexmoraIdManagerTests : FoundationTest
     }
 
     [Fact]
-    public async Task TheEmailFlowLinksOnTheFirstDeviceAndSignsInOnTheSecond()
+    public void TheEmailFlowLinksOnTheFirstDeviceAndSignsInOnTheSecond() => OnThisThread.Run(async () =>
     {
         await using var service = await RunningAccountService.StartAsync();
         var manager = Manager(service.Address);
@@ -57,14 +57,14 @@ public sealed class VexmoraIdManagerTests : FoundationTest
         Assert.Equal([Email], _host.Linked);
         Assert.Equal(Email, _host.SignedIn.Single().userName);
         Assert.Equal("GENERATED19CHARSXXX", _host.SignedIn.Single().password);
-    }
+    });
 
     [Theory]
     [InlineData("none")]
     [InlineData("other e-mail")]
     [InlineData("other client")]
     [InlineData("wrong code")]
-    public async Task ALinkWithoutThisDevicesVerifyOfTheEmailIsRefusedAsNotVerified(string verify)
+    public void ALinkWithoutThisDevicesVerifyOfTheEmailIsRefusedAsNotVerified(string verify) => OnThisThread.Run(async () =>
     {
         await using var service = await RunningAccountService.StartAsync();
         var manager = Manager(service.Address);
@@ -93,10 +93,10 @@ public sealed class VexmoraIdManagerTests : FoundationTest
 
         Assert.Equal(FunctionDataReturn.LinkNotVerified, reply.errorCode);
         Assert.False(service.IsLinked(Email));
-    }
+    });
 
     [Fact]
-    public async Task AServiceErrorReachesTheCallerWithItsMessage()
+    public void AServiceErrorReachesTheCallerWithItsMessage() => OnThisThread.Run(async () =>
     {
         await using var service = await RunningAccountService.StartAsync();
 
@@ -104,7 +104,7 @@ public sealed class VexmoraIdManagerTests : FoundationTest
 
         Assert.True(reply.errorCode < 0);
         Assert.NotEmpty(reply.msg);
-    }
+    });
 
     [Fact]
     public void WithoutAnAddressEveryRequestAnswersNoNetwork() =>
