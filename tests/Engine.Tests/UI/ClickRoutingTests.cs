@@ -105,6 +105,23 @@ public sealed class ClickRoutingTests
         Assert.Equal(clicked, log.Count == 1);
     }
 
+    // An item taller than the scroll view's viewport takes clicks only where the viewport shows it; elsewhere the click
+    // goes to what lies behind.
+    [Theory]
+    [InlineData(250f, "Item")]
+    [InlineData(-250f, "Behind")]
+    public void AScrollViewsClipDecidesWhereItsItemTakesTheClick(float fromCentre, string taker)
+    {
+        using var screen = new UiTestScreen();
+        var log = new List<string>();
+        CountingButton(screen.Root, "Behind", new Vector2(1000f, 1000f), Vector2.zero, log);
+        var scroll = UiFactory.ScrollView(screen.Root, "List", new Vector2(400f, 300f), Color.white);
+        var item = CountingButton(scroll.content!, "Item", new Vector2(300f, 600f), Vector2.zero, log);
+        item.rectTransform.sizeDelta = new Vector2(300f, 600f);
+        screen.Driver.ClickAt(screen.Driver.CenterOf("Item") + new Vector2(0f, fromCentre));
+        Assert.Equal([taker], log);
+    }
+
     [Fact]
     public void HandlersGetDownUpAndClickInOrderWithEnterFirst()
     {

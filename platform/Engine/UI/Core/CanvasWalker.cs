@@ -117,11 +117,12 @@ internal static class CanvasWalker
         var rect = t as RectTransform;
         if (rect is null)
             return;
-        var pose = PoseOf(rect, state.Camera);
+        // The pose (three corners through the transform) is worked out only for a node the point can still hit.
+        ScreenPose? pose = null;
         if (t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
         {
             state.Depth++;
-            if (blocks && graphic.raycastTarget && state.InsideClip && pose.Contains(state.Point) && graphic.Raycast(state.Point))
+            if (blocks && graphic.raycastTarget && state.InsideClip && (pose = PoseOf(rect, state.Camera)).Value.Contains(state.Point) && graphic.Raycast(state.Point))
             {
                 state.Results.Add(new RaycastResult
                 {
@@ -135,9 +136,9 @@ internal static class CanvasWalker
         }
         var wasInside = state.InsideClip;
         if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } mask)
-            state.InsideClip = wasInside && (mask.ShapeFor(pose) is { } shape ? shape.Contains(state.Point) : pose.Contains(state.Point));
+            state.InsideClip = wasInside && (mask.ShapeFor(pose ??= PoseOf(rect, state.Camera)) is { } shape ? shape.Contains(state.Point) : pose.Value.Contains(state.Point));
         else if (t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
-            state.InsideClip = wasInside && pose.Contains(state.Point);
+            state.InsideClip = wasInside && (pose ??= PoseOf(rect, state.Camera)).Contains(state.Point);
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
             RaycastNode(children[i], ref state, blocks, isRoot: false);
