@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld2D
     private int[] _sortedMark = [];
     private int _sweepCount;
     private int _sweepStamp;
+    // Whether the active bodies differ from those the sweep order last held (a step may skip the sweep).
+    private bool _activeChangedSinceSort = true;
+    private int _lastActiveCount;
     // PERF: room for a crowded fight from the start, so a match does not grow it in its first seconds of play.
     private long[] _pairs = new long[256];
 
@@ -61,6 +64,7 @@ public sealed partial class PhysicsWorld2D
             _activeMark = new int[slots];
             _sortedMark = new int[slots];
             _sweepCount = 0;
+            _activeChangedSinceSort = true;
         }
 
         if (_stepStatics.Length < _staticScratch.Length)
@@ -69,6 +73,7 @@ public sealed partial class PhysicsWorld2D
         }
 
         var count = 0;
+        var changed = false;
         for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
         {
             ref readonly var body = ref store.GetBody(slot);
@@ -88,9 +93,12 @@ public sealed partial class PhysicsWorld2D
             {
                 _proxies[slot].Set(body.Shape, transform.Position, transform.Rotation);
             }
+            changed |= _active[count] != slot;
             _active[count++] = slot;
         }
 
+        _activeChangedSinceSort |= changed || count != _lastActiveCount;
+        _lastActiveCount = count;
         return count;
     }
 
@@ -172,6 +180,36 @@ public sealed partial class PhysicsWorld2D
     // step, so it is nearly sorted already and takes about one comparison a body.
     private void SortForSweep(int activeCount)
     {
+        // PERF: the same bodies as at the last sort (most steps) leave the order holding exactly them.
+        if (_activeChangedSinceSort)
+        {
+            KeepActiveInOrder(activeCount);
+            _activeChangedSinceSort = false;
+        }
+
+        var order = _sweepOrder;
+        var n = _sweepCount;
+        var keys = _sweepKeys;
+        for (var i = 0; i < n; i++)
+        {
+            var slot = order[i];
+            var key = _proxies[slot].Bounds.Min.X.RawValue;
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                order[j + 1] = order[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+            order[j + 1] = slot;
+        }
+    }
+
+    // Last step's order less the bodies gone, then the new ones.
+    private void KeepActiveInOrder(int activeCount)
+    {
         if (++_sweepStamp == int.MaxValue)
         {
             Array.Clear(_activeMark);
@@ -207,22 +245,6 @@ public sealed partial class PhysicsWorld2D
         }
 
         _sweepCount = n;
-        var keys = _sweepKeys;
-        for (var i = 0; i < n; i++)
-        {
-            var slot = order[i];
-            var key = _proxies[slot].Bounds.Min.X.RawValue;
-            var j = i - 1;
-            while (j >= 0 && keys[j] > key)
-            {
-                keys[j + 1] = keys[j];
-                order[j + 1] = order[j];
-                j--;
-            }
-
-            keys[j + 1] = key;
-            order[j + 1] = slot;
-        }
     }
 
     private int AddPair(int count, int a, int b)

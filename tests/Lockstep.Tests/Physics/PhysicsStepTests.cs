@@ -136,10 +136,23 @@ public class PhysicsStepTests
                 }
             }
 
+            // A body switched off and on, and steps that meet no body pairs, between the sweeps: the kept order must
+            // still follow the bodies that take part.
+            if (step % 5 == 1)
+            {
+                var slot = rng.Next(16);
+                if (kept.Bodies.IsBodyLive(slot))
+                {
+                    kept.Bodies.GetBody(slot).Enabled ^= true;
+                    fresh.Bodies.GetBody(slot).Enabled ^= true;
+                }
+            }
+
+            var settings = new DynamicSceneSettings { SkipBodyContacts = step % 11 == 4 || step % 13 == 5 };
             var keptCalls = new RecordingListener();
             var freshCalls = new RecordingListener();
-            world.Step(kept.Bodies, keptCalls);
-            fresh.Build().Step(fresh.Bodies, freshCalls);
+            world.Step(kept.Bodies, keptCalls, settings);
+            fresh.Build().Step(fresh.Bodies, freshCalls, settings);
 
             Assert.Equal(freshCalls.Calls, keptCalls.Calls);
             for (var slot = 0; slot < 16; slot++)
