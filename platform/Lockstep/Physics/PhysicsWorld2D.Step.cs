@@ -21,6 +21,21 @@ public sealed partial class PhysicsWorld2D
     // A contact handler may run queries, so the step gathers into its own list.
     private int[] _stepStatics = [];
 
+    // PERF: a third to a half of the bodies stand still in a step, and a circle that met no static collider where it
+    // stands meets none there again: its answer is a function of its circle, its layer's mask and the trigger flags,
+    // over colliders that never change. Kept per slot from the last step that met none.
+    private QuietCircle[] _quiet = [];
+
+    private struct QuietCircle
+    {
+        public FPVector2 Center;
+        public FP Radius;
+        public uint Mask;
+        public int Layer;
+        public int Flags;
+        public bool Valid;
+    }
+
     /// <summary>
     /// One physics step over the store's bodies, in this order:
     /// 1. every live, enabled body moves by its <see cref="DynamicBody.Velocity"/>;
@@ -63,6 +78,7 @@ public sealed partial class PhysicsWorld2D
             _sweepOrder = new int[slots];
             _activeMark = new int[slots];
             _sortedMark = new int[slots];
+            _quiet = new QuietCircle[slots];
             _sweepCount = 0;
             _activeChangedSinceSort = true;
         }
@@ -295,7 +311,20 @@ public sealed partial class PhysicsWorld2D
         where TStore : IPhysicsBodyStore
     {
         ref var body = ref store.GetBody(slot);
-        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics, Layers.CollisionMask(body.Layer));
+        var mask = Layers.CollisionMask(body.Layer);
+        var flags = (body.IsTrigger ? 1 : 0) | (triggers ? 2 : 0);
+        ref readonly var proxy = ref _proxies[slot];
+        ref var quiet = ref _quiet[slot];
+        if (quiet.Valid && proxy.IsCircle && quiet.Center == proxy.Center && quiet.Radius == proxy.Radius && quiet.Mask == mask
+            && quiet.Layer == body.Layer && quiet.Flags == flags)
+        {
+            return;
+        }
+
+        // Set again below only if this circle meets nothing.
+        quiet.Valid = false;
+        var met = false;
+        var count = _grid.Gather(proxy.Bounds, _stepStatics, mask);
         for (var i = 0; i < count; i++)
         {
             var index = _stepStatics[i];
@@ -312,6 +341,7 @@ public sealed partial class PhysicsWorld2D
                 continue;
             }
 
+            met = true;
             var contact = new StaticContact2D
             {
                 Body = slot,
@@ -339,6 +369,11 @@ public sealed partial class PhysicsWorld2D
             {
                 body.Velocity -= c.Normal * into;
             }
+        }
+
+        if (!met && proxy.IsCircle)
+        {
+            quiet = new QuietCircle { Center = proxy.Center, Radius = proxy.Radius, Mask = mask, Layer = body.Layer, Flags = flags, Valid = true };
         }
     }
 }
