@@ -13,8 +13,10 @@ internal sealed class NavBlockedCells
     private readonly NavMesh _mesh;
     private readonly int _stride;
     private readonly int[] _sums;
-    // The lowest row holding a cell of each region: a table's rows below every region the mask change flips stay as they are.
+    // The lowest row and the leftmost column holding a cell of each region: the sums below or left of every region a
+    // mask change flips count the same cells as before.
     private readonly int[] _lowestRowOf = new int[64];
+    private readonly int[] _leftColumnOf = new int[64];
     // A cell's moves under the current mask, valid while its stamp is the mask's.
     private readonly byte[] _moves;
     private readonly int[] _moveStamps;
@@ -30,15 +32,16 @@ internal sealed class NavBlockedCells
         _moves = new byte[mesh.CellCount];
         _moveStamps = new int[mesh.CellCount];
         Array.Fill(_lowestRowOf, int.MaxValue);
-        for (var row = mesh.Rows - 1; row >= 0; row--)
+        Array.Fill(_leftColumnOf, int.MaxValue);
+        for (var row = 0; row < mesh.Rows; row++)
         {
             for (var column = 0; column < mesh.Columns; column++)
             {
-                var regions = mesh.RegionsOf(column, row);
-                while (regions != 0)
+                for (var regions = mesh.RegionsOf(column, row); regions != 0; regions &= regions - 1)
                 {
-                    _lowestRowOf[System.Numerics.BitOperations.TrailingZeroCount(regions)] = row;
-                    regions &= regions - 1;
+                    var region = System.Numerics.BitOperations.TrailingZeroCount(regions);
+                    _lowestRowOf[region] = Math.Min(_lowestRowOf[region], row);
+                    _leftColumnOf[region] = Math.Min(_leftColumnOf[region], column);
                 }
             }
         }
@@ -95,17 +98,21 @@ internal sealed class NavBlockedCells
         return moves;
     }
 
-    // PERF: the mask changes whenever a box breaks, so the table is refilled in one pass over the cells, from the lowest
-    // row of a region the change flips: the sums below it count the same cells as before.
+    // PERF: the mask changes whenever a box breaks, so the table is refilled in one pass over the cells above and right
+    // of the regions the change flips (all of them the first time).
     private void Build(ulong disabledRegions)
     {
         var firstRow = 0;
+        var firstColumn = 0;
         if (_built)
         {
             firstRow = _mesh.Rows;
+            firstColumn = _mesh.Columns;
             for (var flipped = disabledRegions ^ _mask; flipped != 0; flipped &= flipped - 1)
             {
-                firstRow = Math.Min(firstRow, _lowestRowOf[System.Numerics.BitOperations.TrailingZeroCount(flipped)]);
+                var region = System.Numerics.BitOperations.TrailingZeroCount(flipped);
+                firstRow = Math.Min(firstRow, _lowestRowOf[region]);
+                firstColumn = Math.Min(firstColumn, _leftColumnOf[region]);
             }
         }
 
@@ -121,11 +128,12 @@ internal sealed class NavBlockedCells
         var sums = _sums;
         for (var row = firstRow; row < _mesh.Rows; row++)
         {
-            var rowSum = 0;
             var above = row * _stride + 1;
             var here = above + _stride;
-            var cell = row * columns;
-            for (var column = 0; column < columns; column++, cell++)
+            // The row's blocked cells left of the first column, from the sums there, which stay as they were.
+            var rowSum = sums[here + firstColumn - 1] - sums[above + firstColumn - 1];
+            var cell = row * columns + firstColumn;
+            for (var column = firstColumn; column < columns; column++, cell++)
             {
                 rowSum += _mesh.IsWalkableCell(cell, disabledRegions) ? 0 : 1;
                 sums[here + column] = sums[above + column] + rowSum;
