@@ -146,6 +146,22 @@ public sealed class NavMesh
         return IsInside(point) && IsWalkable(c, r, disabledRegions);
     }
 
+    /// <summary>
+    /// <see cref="IsWalkable(FPVector2, ulong)"/> with every region on, and in the cell of <paramref name="other"/>: an
+    /// agent's new target that only moves its path's end. PERF: the bots set their targets every tick, and the point's
+    /// cell is found once.
+    /// </summary>
+    internal bool IsWalkableInCellOf(FPVector2 point, FPVector2 other)
+    {
+        if (!IsInside(point))
+        {
+            return false;
+        }
+
+        var cell = CellOf(point);
+        return IsWalkable(cell.Column, cell.Row) && cell == CellOf(other);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInside(FPVector2 point) =>
         point.X >= Origin.X && point.Y >= Origin.Y && point.X < _right && point.Y < _top;

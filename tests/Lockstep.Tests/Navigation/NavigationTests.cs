@@ -203,6 +203,31 @@ public class NavigationTests
         }
     }
 
+    // Only a walkable point on the mesh, in the current target's cell, spares the search: a point off the mesh clamps to
+    // an edge cell, and a blocked cell is never walked to.
+    [Theory]
+    [InlineData("0.25", "0.75", "0.5", "0.5", false)]
+    [InlineData("-0.25", "0.5", "0.5", "0.5", true)]
+    [InlineData("0.5", "-0.001", "0.5", "0.5", true)]
+    [InlineData("1.5", "0.5", "0.5", "0.5", true)]
+    [InlineData("1.25", "1.25", "1.5", "1.5", true)]
+    [InlineData("3.99", "2.99", "3.5", "2.5", false)]
+    [InlineData("4", "2.5", "3.5", "2.5", true)]
+    public void ANewTargetSparesTheSearchOnlyOnTheTargetsWalkableCell(string x, string y, string targetX, string targetY, bool searches)
+    {
+        var walkable = new bool[4 * 3];
+        Array.Fill(walkable, true);
+        walkable[1 * 4 + 1] = false;
+        var mesh = new NavMesh("cells", 4, 3, FP.One, FPVector2.Zero, walkable);
+        var target = new FPVector2(FP.FromString(targetX), FP.FromString(targetY));
+        var agent = new NavMeshAgent { HasTarget = true, Target = target, WaypointCount = 1 };
+        agent.Waypoints[0] = target;
+
+        agent.SetTarget(new FPVector2(FP.FromString(x), FP.FromString(y)), mesh, resetSpeed: false);
+
+        Assert.Equal(searches, agent.IsPathPending);
+    }
+
     [Fact]
     public void UnreachableTargetReportsASearchFailure()
     {
