@@ -27,6 +27,8 @@ public sealed class NavMesh
     // The far corner of the last cell, for the inside test every line check makes at both ends.
     private readonly FP _right;
     private readonly FP _top;
+    // A power-of-two cell size on a mesh small enough that a point inside it finds its cell by one shift of its offset.
+    private readonly bool _shiftsInside;
 
     public NavMesh(string name, int columns, int rows, FP cellSize, FPVector2 origin, bool[] walkable, ulong[]? regions = null, ulong closedAtStart = 0)
     {
@@ -54,6 +56,7 @@ public sealed class NavMesh
         Origin = origin;
         _right = origin.X + cellSize * columns;
         _top = origin.Y + cellSize * rows;
+        _shiftsInside = _cellShift >= 0 && (_right - origin.X).RawValue < GridCell.ShiftLimit && (_top - origin.Y).RawValue < GridCell.ShiftLimit;
         _walkable = (bool[])walkable.Clone();
         _regions = regions is null ? new ulong[walkable.Length] : (ulong[])regions.Clone();
         _hasRegions = Array.Exists(_regions, r => r != 0);
@@ -143,6 +146,22 @@ public sealed class NavMesh
         return IsInside(point) && IsWalkable(c, r, disabledRegions);
     }
 
+    /// <summary>
+    /// <see cref="IsWalkable(FPVector2, ulong)"/> with every region on, and in the cell of <paramref name="other"/>: an
+    /// agent's new target that only moves its path's end. PERF: the bots set their targets every tick, and the point's
+    /// cell is found once.
+    /// </summary>
+    internal bool IsWalkableInCellOf(FPVector2 point, FPVector2 other)
+    {
+        if (!IsInside(point))
+        {
+            return false;
+        }
+
+        var cell = CellOf(point);
+        return IsWalkable(cell.Column, cell.Row) && cell == CellOf(other);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsInside(FPVector2 point) =>
         point.X >= Origin.X && point.Y >= Origin.Y && point.X < _right && point.Y < _top;
@@ -186,8 +205,23 @@ public sealed class NavMesh
         // the walk's rounding of a cell side, so when all of those are walkable its answer is known.
         if (blocked is not null)
         {
-            var (c0, r0) = CellOf(from);
-            var (c1, r1) = CellOf(to);
+            int c0, r0, c1, r1;
+            if (_shiftsInside)
+            {
+                // PERF: both ends are inside, so their offsets are below the mesh's size and the shift needs no clamp.
+                var ox = Origin.X.RawValue;
+                var oy = Origin.Y.RawValue;
+                c0 = (int)((from.X.RawValue - ox) >> _cellShift);
+                r0 = (int)((from.Y.RawValue - oy) >> _cellShift);
+                c1 = (int)((to.X.RawValue - ox) >> _cellShift);
+                r1 = (int)((to.Y.RawValue - oy) >> _cellShift);
+            }
+            else
+            {
+                (c0, r0) = CellOf(from);
+                (c1, r1) = CellOf(to);
+            }
+
             var d = to - from;
             var c2 = c1 + PastEnd(d.X, to.X, Origin.X, c1, Math.Abs(c1 - c0));
             var r2 = r1 + PastEnd(d.Y, to.Y, Origin.Y, r1, Math.Abs(r1 - r0));
@@ -203,6 +237,7 @@ public sealed class NavMesh
     // The walk reaches a cell side at the fraction of the line it computes by adding the per-cell fraction, both
     // truncated: each crossing comes early, by under one raw unit per side crossed, and a corner's margin adds four.
     // So it steps past the far end's cell only when that end lies closer to the next side than those units of the line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int PastEnd(FP d, FP end, FP origin, int cell, int crossings)
     {
         if (d == FP.Zero)

@@ -63,7 +63,7 @@ public struct NavMeshAgent : IEquatable<NavMeshAgent>
             return;
         }
 
-        if (HasTarget && !IsPathPending && WaypointCount > 0 && navmesh.IsWalkable(point) && navmesh.CellOf(point) == navmesh.CellOf(Target))
+        if (HasTarget && !IsPathPending && WaypointCount > 0 && navmesh.IsWalkableInCellOf(point, Target))
         {
             Target = point;
             Waypoints[WaypointCount - 1] = point;

@@ -15,6 +15,18 @@ public sealed class NavMeshUpdater
 {
     private readonly NavPathfinder _pathfinder;
     private readonly AssetDB _assets;
+    // PERF: an agent held still (by its steering handler or a wall) checks the same line to the same waypoint tick after
+    // tick; the answer is a function of the two points and the mask alone, so each slot keeps its last one.
+    private LineAnswer[] _lastLines = [];
+
+    private struct LineAnswer
+    {
+        public FPVector2 From;
+        public FPVector2 To;
+        public ulong Mask;
+        public bool Known;
+        public bool Walkable;
+    }
 
     /// <summary>An updater for one mesh; agent configurations are looked up in <paramref name="assets"/> by id.</summary>
     public NavMeshUpdater(NavMesh mesh, AssetDB assets)
@@ -37,6 +49,11 @@ public sealed class NavMeshUpdater
         where TStore : INavAgentStore
     {
         var slots = store.AgentSlotCount;
+        if (_lastLines.Length < slots)
+        {
+            _lastLines = new LineAnswer[slots];
+        }
+
         for (var slot = store.NextLiveAgent(0); slot < slots; slot = store.NextLiveAgent(slot + 1))
         {
             ref var agent = ref store.GetAgent(slot);
@@ -87,7 +104,7 @@ public sealed class NavMeshUpdater
         }
 
         var waypoint = agent.Waypoints[agent.WaypointIndex];
-        if (!_pathfinder.IsLineWalkable(position, waypoint, FP.Zero, disabledRegions))
+        if (!IsLineWalkable(slot, position, waypoint, disabledRegions))
         {
             // Pushed off the path (by a wall contact or a knock-back): search again next tick.
             agent.IsPathPending = true;
@@ -104,6 +121,19 @@ public sealed class NavMeshUpdater
         {
             agent.CurrentVelocity = FPVector2.MoveTowards(FPVector2.Zero, waypoint - position, reach);
         }
+    }
+
+    private bool IsLineWalkable(int slot, FPVector2 from, FPVector2 to, ulong disabledRegions)
+    {
+        ref var last = ref _lastLines[slot];
+        if (last.Known && last.From == from && last.To == to && last.Mask == disabledRegions)
+        {
+            return last.Walkable;
+        }
+
+        var walkable = _pathfinder.IsLineWalkable(from, to, FP.Zero, disabledRegions);
+        last = new LineAnswer { From = from, To = to, Mask = disabledRegions, Known = true, Walkable = walkable };
+        return walkable;
     }
 
     private bool SearchPath(ref NavMeshAgent agent, FPVector2 position, NavMeshAgentConfig config, ulong disabledRegions)

@@ -73,7 +73,7 @@ public sealed class NavPathfinder
 
         var start = _mesh.CellIndex(sc, sr);
         var goal = _mesh.CellIndex(tc, tr);
-        if (!Search(start, goal, disabledRegions))
+        if (!Search(start, goal, blocked))
         {
             return false;
         }
@@ -132,7 +132,7 @@ public sealed class NavPathfinder
         return false;
     }
 
-    private bool Search(int start, int goal, ulong disabledRegions)
+    private bool Search(int start, int goal, NavBlockedCells blocked)
     {
         if (++_search == int.MaxValue)
         {
@@ -166,17 +166,17 @@ public sealed class NavPathfinder
                 return true;
             }
 
-            ExpandNeighbours(cell, disabledRegions);
+            ExpandNeighbours(cell, blocked);
         }
 
         return false;
     }
 
-    private void ExpandNeighbours(int cell, ulong disabledRegions)
+    private void ExpandNeighbours(int cell, NavBlockedCells blocked)
     {
         var r = cell / _mesh.Columns;
         var c = cell - r * _mesh.Columns;
-        var moves = _mesh.MovesFrom(c, r, disabledRegions);
+        var moves = blocked.MovesFrom(c, r);
         var cost = _nodes[cell].Cost;
         for (var k = 0; moves != 0; k++, moves >>= 1)
         {

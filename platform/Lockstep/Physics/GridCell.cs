@@ -7,7 +7,7 @@ namespace Lockstep.Physics;
 internal static class GridCell
 {
     // Below this raw offset the shifted dividend of the division cannot wrap.
-    private const long ShiftLimit = 1L << 46;
+    internal const long ShiftLimit = 1L << 46;
 
     /// <summary>
     /// <c>Math.Clamp(FP.FloorToInt(offset / cellSize), 0, count - 1)</c>, to the bit.

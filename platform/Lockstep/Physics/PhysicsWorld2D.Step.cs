@@ -12,11 +12,29 @@ public sealed partial class PhysicsWorld2D
     private int[] _sortedMark = [];
     private int _sweepCount;
     private int _sweepStamp;
+    // Whether the active bodies differ from those the sweep order last held (a step may skip the sweep).
+    private bool _activeChangedSinceSort = true;
+    private int _lastActiveCount;
     // PERF: room for a crowded fight from the start, so a match does not grow it in its first seconds of play.
     private long[] _pairs = new long[256];
 
     // A contact handler may run queries, so the step gathers into its own list.
     private int[] _stepStatics = [];
+
+    // PERF: a third to a half of the bodies stand still in a step, and a circle that met no static collider where it
+    // stands meets none there again: its answer is a function of its circle, its layer's mask and the trigger flags,
+    // over colliders that never change. Kept per slot from the last step that met none.
+    private QuietCircle[] _quiet = [];
+
+    private struct QuietCircle
+    {
+        public FPVector2 Center;
+        public FP Radius;
+        public uint Mask;
+        public int Layer;
+        public int Flags;
+        public bool Valid;
+    }
 
     /// <summary>
     /// One physics step over the store's bodies, in this order:
@@ -60,7 +78,9 @@ public sealed partial class PhysicsWorld2D
             _sweepOrder = new int[slots];
             _activeMark = new int[slots];
             _sortedMark = new int[slots];
+            _quiet = new QuietCircle[slots];
             _sweepCount = 0;
+            _activeChangedSinceSort = true;
         }
 
         if (_stepStatics.Length < _staticScratch.Length)
@@ -69,6 +89,7 @@ public sealed partial class PhysicsWorld2D
         }
 
         var count = 0;
+        var changed = false;
         for (var slot = store.NextLiveBody(0); slot < slots; slot = store.NextLiveBody(slot + 1))
         {
             ref readonly var body = ref store.GetBody(slot);
@@ -88,9 +109,12 @@ public sealed partial class PhysicsWorld2D
             {
                 _proxies[slot].Set(body.Shape, transform.Position, transform.Rotation);
             }
+            changed |= _active[count] != slot;
             _active[count++] = slot;
         }
 
+        _activeChangedSinceSort |= changed || count != _lastActiveCount;
+        _lastActiveCount = count;
         return count;
     }
 
@@ -172,6 +196,36 @@ public sealed partial class PhysicsWorld2D
     // step, so it is nearly sorted already and takes about one comparison a body.
     private void SortForSweep(int activeCount)
     {
+        // PERF: the same bodies as at the last sort (most steps) leave the order holding exactly them.
+        if (_activeChangedSinceSort)
+        {
+            KeepActiveInOrder(activeCount);
+            _activeChangedSinceSort = false;
+        }
+
+        var order = _sweepOrder;
+        var n = _sweepCount;
+        var keys = _sweepKeys;
+        for (var i = 0; i < n; i++)
+        {
+            var slot = order[i];
+            var key = _proxies[slot].Bounds.Min.X.RawValue;
+            var j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                order[j + 1] = order[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+            order[j + 1] = slot;
+        }
+    }
+
+    // Last step's order less the bodies gone, then the new ones.
+    private void KeepActiveInOrder(int activeCount)
+    {
         if (++_sweepStamp == int.MaxValue)
         {
             Array.Clear(_activeMark);
@@ -207,22 +261,6 @@ public sealed partial class PhysicsWorld2D
         }
 
         _sweepCount = n;
-        var keys = _sweepKeys;
-        for (var i = 0; i < n; i++)
-        {
-            var slot = order[i];
-            var key = _proxies[slot].Bounds.Min.X.RawValue;
-            var j = i - 1;
-            while (j >= 0 && keys[j] > key)
-            {
-                keys[j + 1] = keys[j];
-                order[j + 1] = order[j];
-                j--;
-            }
-
-            keys[j + 1] = key;
-            order[j + 1] = slot;
-        }
     }
 
     private int AddPair(int count, int a, int b)
@@ -273,7 +311,20 @@ public sealed partial class PhysicsWorld2D
         where TStore : IPhysicsBodyStore
     {
         ref var body = ref store.GetBody(slot);
-        var count = _grid.Gather(_proxies[slot].Bounds, _stepStatics, Layers.CollisionMask(body.Layer));
+        var mask = Layers.CollisionMask(body.Layer);
+        var flags = (body.IsTrigger ? 1 : 0) | (triggers ? 2 : 0);
+        ref readonly var proxy = ref _proxies[slot];
+        ref var quiet = ref _quiet[slot];
+        if (quiet.Valid && proxy.IsCircle && quiet.Center == proxy.Center && quiet.Radius == proxy.Radius && quiet.Mask == mask
+            && quiet.Layer == body.Layer && quiet.Flags == flags)
+        {
+            return;
+        }
+
+        // Set again below only if this circle meets nothing.
+        quiet.Valid = false;
+        var met = false;
+        var count = _grid.Gather(proxy.Bounds, _stepStatics, mask);
         for (var i = 0; i < count; i++)
         {
             var index = _stepStatics[i];
@@ -290,6 +341,7 @@ public sealed partial class PhysicsWorld2D
                 continue;
             }
 
+            met = true;
             var contact = new StaticContact2D
             {
                 Body = slot,
@@ -317,6 +369,11 @@ public sealed partial class PhysicsWorld2D
             {
                 body.Velocity -= c.Normal * into;
             }
+        }
+
+        if (!met && proxy.IsCircle)
+        {
+            quiet = new QuietCircle { Center = proxy.Center, Radius = proxy.Radius, Mask = mask, Layer = body.Layer, Flags = flags, Valid = true };
         }
     }
 }

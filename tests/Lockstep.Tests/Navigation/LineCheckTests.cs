@@ -83,6 +83,81 @@ public class LineCheckTests
         Assert.True(walked > 0 && stopped > 0, $"{walked} walked and {stopped} stopped");
     }
 
+    // One pathfinder keeps its table of blocked cells and each cell's moves from mask to mask, refilling only what a
+    // change reaches; every answer must be the one a pathfinder meeting that mask for the first time gives. The masks
+    // open and close regions one and several at a time, as breaking boxes and a restored frame do.
+    [Theory]
+    [InlineData(65536L, 30, 24, 5, false)]
+    [InlineData(32768L, 19, 41, 6, false)]
+    [InlineData(65536L, 30, 24, 7, true)]
+    [InlineData(131072L, 17, 13, 8, true)]
+    public void APathfinderWhoseMaskChangesAnswersAsAFreshOneForEachMask(long cellRaw, int columns, int rows, int seed, bool boxes)
+    {
+        var random = new Random(seed);
+        var mesh = boxes ? BoxMesh(random, cellRaw, columns, rows) : RandomMesh(random, cellRaw, columns, rows);
+        var kept = new NavPathfinder(mesh);
+        var size = FP.FromRaw(cellRaw);
+        var mask = 0UL;
+        var found = 0;
+        for (var change = 0; change < 60; change++)
+        {
+            var fresh = new NavPathfinder(mesh);
+            for (var i = 0; i < 150; i++)
+            {
+                var from = Point(random, mesh, size);
+                var to = Point(random, mesh, size);
+                var radius = i % 3 == 0 ? FP.Zero : FP.FromRaw(cellRaw * 2 / 5);
+                Assert.True(mesh.IsLineWalkable(from, to, radius, mask) == kept.IsLineWalkable(from, to, radius, mask), $"{from} -> {to}, mask {mask}");
+                var keptWay = default(NavWaypoints);
+                var freshWay = default(NavWaypoints);
+                var keptFound = kept.FindPath(from, to, radius, mask, ref keptWay, out var keptCount);
+                Assert.Equal(fresh.FindPath(from, to, radius, mask, ref freshWay, out var freshCount), keptFound);
+                Assert.Equal(freshCount, keptCount);
+                for (var w = 0; w < keptCount; w++)
+                {
+                    Assert.Equal(freshWay[w], keptWay[w]);
+                }
+
+                _ = keptFound && keptCount > 1 ? found++ : 0;
+            }
+
+            // The meshes' regions are bits 1 to 4 (scattered) or 1 to 12 (boxes); bit 40 names none of their cells.
+            mask = random.Next(5) switch
+            {
+                0 => mask ^ (1UL << random.Next(1, boxes ? 13 : 5)),
+                1 => mask ^ (ulong)random.Next(1, 1 << 13),
+                2 => mask ^ (1UL << 40),
+                3 => mask ^ (1UL << random.Next(1, 5)),
+                _ => random.Next(2) == 0 ? 0 : ulong.MaxValue,
+            };
+        }
+
+        Assert.True(found > 500, $"{found} searched paths");
+    }
+
+    // Open ground with scattered walls and twelve boxes of two by two cells, each box its own region, as a map's breakable boxes are.
+    private static NavMesh BoxMesh(Random random, long cellRaw, int columns, int rows)
+    {
+        var walkable = new bool[columns * rows];
+        var regions = new ulong[columns * rows];
+        for (var i = 0; i < walkable.Length; i++)
+        {
+            walkable[i] = random.Next(100) >= 8;
+        }
+
+        for (var box = 1; box <= 12; box++)
+        {
+            var column = random.Next(columns - 1);
+            var row = random.Next(rows - 1);
+            foreach (var cell in new[] { row * columns + column, row * columns + column + 1, (row + 1) * columns + column, (row + 1) * columns + column + 1 })
+            {
+                regions[cell] |= 1UL << box;
+            }
+        }
+
+        return new NavMesh("boxes", columns, rows, FP.FromRaw(cellRaw), new FPVector2(FP.FromRaw(-70001), FP.FromRaw(123457)), walkable, regions);
+    }
+
     private static NavMesh RandomMesh(Random random, long cellRaw, int columns, int rows)
     {
         var walkable = new bool[columns * rows];

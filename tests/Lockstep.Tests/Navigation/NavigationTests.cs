@@ -203,6 +203,98 @@ public class NavigationTests
         }
     }
 
+    // An agent held still keeps checking the line to its waypoint; a step that keeps its last answer must see a closed
+    // region, a waypoint moved by a new search and a hand-moved agent as an updater meeting them for the first time does.
+    [Fact]
+    public void AnAgentHeldStillChecksItsLineAsAFreshUpdaterDoes()
+    {
+        // Open ground with one block of region cells across the straight way, and room to go round it.
+        const string text = """
+            name: Block
+            family: skirmish
+            size: 10 x 6
+            tile: 1
+            legend:
+              . ground
+              # wall
+              r ground region 1
+              1 player blue 0
+              2 player red 1
+            grid:
+            ##########
+            #........#
+            #........#
+            #.1.rr.2.#
+            #...rr...#
+            ##########
+            """;
+        var map = MapConverter.Convert(MapTextParser.Parse(text, "block.map"), TestMapFiles.Layers);
+        var (from, to) = (map.TileCenter(2, 3), map.TileCenter(7, 3));
+        var kept = new AgentFixture(map);
+        var fresh = new AgentFixture(map);
+        var assets = new AssetDB();
+        assets.Add(new NavMeshAgentConfig(NavMeshAgentConfig.BotAgentName, FP._4, FP.FromString("0.4"), FP.FromString("0.2")));
+        assets.Load();
+        foreach (var f in new[] { kept, fresh })
+        {
+            f.Add(from, withBody: true);
+        }
+
+        var rng = new Random(75);
+        var pending = 0;
+        for (var step = 0; step < 200; step++)
+        {
+            var mask = step % 9 < 5 ? 0UL : 1UL;
+            // Now and then the agent is nudged, or put down by hand on a tile of open ground left of the block.
+            var nudge = step % 7 == 3 ? new FPVector2(FP.FromRaw(rng.Next(-40000, 40000)), FP.FromRaw(rng.Next(-40000, 40000))) : FPVector2.Zero;
+            var moved = step % 13 == 8 ? map.TileCenter(rng.Next(1, 4), rng.Next(1, 5)) : (FPVector2?)null;
+            foreach (var f in new[] { kept, fresh })
+            {
+                ref var agent = ref f.GetAgent(0);
+                if (!agent.HasTarget)
+                {
+                    agent.SetTarget(to, f.Updater.Mesh, resetSpeed: false);
+                }
+
+                f.GetAgentTransform(0).Position = moved ?? f.GetAgentTransform(0).Position + nudge;
+            }
+
+            kept.Updater.Step(kept, new IgnoreOnly(), mask, Tick);
+            new NavMeshUpdater(fresh.Updater.Mesh, assets).Step(fresh, new IgnoreOnly(), mask, Tick);
+
+            Assert.Equal(fresh.GetAgent(0), kept.GetAgent(0));
+            Assert.Equal(fresh.GetAgent(0).IsPathPending, kept.GetAgent(0).IsPathPending);
+            _ = kept.GetAgent(0).IsPathPending ? pending++ : 0;
+        }
+
+        Assert.True(pending > 10, $"{pending} steps pushed off the path");
+    }
+
+    // Only a walkable point on the mesh, in the current target's cell, spares the search: a point off the mesh clamps to
+    // an edge cell, and a blocked cell is never walked to.
+    [Theory]
+    [InlineData("0.25", "0.75", "0.5", "0.5", false)]
+    [InlineData("-0.25", "0.5", "0.5", "0.5", true)]
+    [InlineData("0.5", "-0.001", "0.5", "0.5", true)]
+    [InlineData("1.5", "0.5", "0.5", "0.5", true)]
+    [InlineData("1.25", "1.25", "1.5", "1.5", true)]
+    [InlineData("3.99", "2.99", "3.5", "2.5", false)]
+    [InlineData("4", "2.5", "3.5", "2.5", true)]
+    public void ANewTargetSparesTheSearchOnlyOnTheTargetsWalkableCell(string x, string y, string targetX, string targetY, bool searches)
+    {
+        var walkable = new bool[4 * 3];
+        Array.Fill(walkable, true);
+        walkable[1 * 4 + 1] = false;
+        var mesh = new NavMesh("cells", 4, 3, FP.One, FPVector2.Zero, walkable);
+        var target = new FPVector2(FP.FromString(targetX), FP.FromString(targetY));
+        var agent = new NavMeshAgent { HasTarget = true, Target = target, WaypointCount = 1 };
+        agent.Waypoints[0] = target;
+
+        agent.SetTarget(new FPVector2(FP.FromString(x), FP.FromString(y)), mesh, resetSpeed: false);
+
+        Assert.Equal(searches, agent.IsPathPending);
+    }
+
     [Fact]
     public void UnreachableTargetReportsASearchFailure()
     {

@@ -136,10 +136,23 @@ public class PhysicsStepTests
                 }
             }
 
+            // A body switched off and on, and steps that meet no body pairs, between the sweeps: the kept order must
+            // still follow the bodies that take part.
+            if (step % 5 == 1)
+            {
+                var slot = rng.Next(16);
+                if (kept.Bodies.IsBodyLive(slot))
+                {
+                    kept.Bodies.GetBody(slot).Enabled ^= true;
+                    fresh.Bodies.GetBody(slot).Enabled ^= true;
+                }
+            }
+
+            var settings = new DynamicSceneSettings { SkipBodyContacts = step % 11 == 4 || step % 13 == 5 };
             var keptCalls = new RecordingListener();
             var freshCalls = new RecordingListener();
-            world.Step(kept.Bodies, keptCalls);
-            fresh.Build().Step(fresh.Bodies, freshCalls);
+            world.Step(kept.Bodies, keptCalls, settings);
+            fresh.Build().Step(fresh.Bodies, freshCalls, settings);
 
             Assert.Equal(freshCalls.Calls, keptCalls.Calls);
             for (var slot = 0; slot < 16; slot++)
@@ -147,6 +160,72 @@ public class PhysicsStepTests
                 Assert.Equal(fresh.Bodies.GetTransform(slot).Position, kept.Bodies.GetTransform(slot).Position);
             }
         }
+    }
+
+    // Bodies that stand still skip the statics they met nothing among the step before; one that is moved by hand, turns
+    // into a trigger or meets a listener that now hears triggers must meet the statics as a fresh world finds them.
+    [Fact]
+    public void BodiesStandingStillMeetTheStaticsAFreshWorldFinds()
+    {
+        var kept = new PhysicsFixture();
+        var fresh = new PhysicsFixture();
+        foreach (var f in new[] { kept, fresh })
+        {
+            f.AddBox(V(0, -9), V(10, 1), PhysicsFixture.Wall);
+            f.AddBox(V(-9, 0), V(1, 10), PhysicsFixture.Wall);
+            f.AddBox(V(3, 2), V(2, 2), PhysicsFixture.Grass, trigger: true, tag: "Grass");
+            f.AddStatic(V(-3, 4), Shape2D.CreateBox(V("1.5", "0.5")), PhysicsFixture.Wall, rotation: F("0.7"));
+        }
+
+        var world = kept.Build();
+        var rng = new Random(76);
+        FPVector2 Anywhere() => new(FP.FromRaw(rng.Next(-9 << 16, 8 << 16)), FP.FromRaw(rng.Next(-9 << 16, 8 << 16)));
+        for (var i = 0; i < 12; i++)
+        {
+            var at = Anywhere();
+            kept.AddHero(at);
+            fresh.AddHero(at);
+        }
+
+        var met = 0;
+        for (var step = 0; step < 400; step++)
+        {
+            for (var slot = 0; slot < 12; slot++)
+            {
+                var velocity = rng.Next(10) < 6 ? FPVector2.Zero : new FPVector2(FP.FromRaw(rng.Next(-9000, 9000)), FP.FromRaw(rng.Next(-9000, 9000)));
+                kept.Bodies.GetBody(slot).Velocity = velocity;
+                fresh.Bodies.GetBody(slot).Velocity = velocity;
+            }
+
+            var moved = rng.Next(12);
+            switch (step % 6)
+            {
+                case 1:
+                    var at = Anywhere();
+                    kept.Bodies.GetTransform(moved).Position = at;
+                    fresh.Bodies.GetTransform(moved).Position = at;
+                    break;
+                case 4:
+                    kept.Bodies.GetBody(moved).IsTrigger ^= true;
+                    fresh.Bodies.GetBody(moved).IsTrigger ^= true;
+                    break;
+            }
+
+            var keptCalls = new RecordingListener { HearsTriggers = step % 10 < 5, IgnoreStatic = step % 7 == 0 };
+            var freshCalls = new RecordingListener { HearsTriggers = step % 10 < 5, IgnoreStatic = step % 7 == 0 };
+            world.Step(kept.Bodies, keptCalls);
+            fresh.Build().Step(fresh.Bodies, freshCalls);
+
+            Assert.Equal(freshCalls.Calls, keptCalls.Calls);
+            met += keptCalls.Calls.Count(c => c.Contains("static"));
+            for (var slot = 0; slot < 12; slot++)
+            {
+                Assert.Equal(fresh.Bodies.GetTransform(slot).Position, kept.Bodies.GetTransform(slot).Position);
+                Assert.Equal(fresh.Bodies.GetBody(slot).Velocity, kept.Bodies.GetBody(slot).Velocity);
+            }
+        }
+
+        Assert.True(met > 200, $"{met} static contacts");
     }
 
     [Fact]
