@@ -30,11 +30,11 @@ public static class FirstPlayTicksRun
                     var from = DateTime.UtcNow;
                     var bytes = GC.GetAllocatedBytesForCurrentThread();
                     var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-                    var cpu = ThreadCpuClock.Now();
+                    var cpu = global::Engine.ThreadCpuClock.Now();
                     var start = Stopwatch.GetTimestamp();
                     match.Tick();
                     var wall = Stopwatch.GetElapsedTime(start);
-                    var cpuText = ThreadCpuClock.Now() - cpu is { } c ? $"{c.TotalMilliseconds:F2}" : "?";
+                    var cpuText = global::Engine.ThreadCpuClock.Now() - cpu is { } c ? $"{c.TotalMilliseconds:F2}" : "?";
                     spans.Add((from, DateTime.UtcNow));
                     line.Append(System.Globalization.CultureInfo.InvariantCulture, $" [{t + 1}: {cpuText} ms cpu, {wall.TotalMilliseconds:F2} wall, {(GC.GetAllocatedBytesForCurrentThread() - bytes) / 1024.0:F1} KB, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled} compiled]");
                 }
