@@ -83,12 +83,15 @@ public static unsafe partial class BotQueries
     public static bool IsEnemyInIsolate(Frame f, QHeroBrain* brain, Hero* enemyToCheck)
     {
         var r2 = Constant.ISOLATE_RADIUS * Constant.ISOLATE_RADIUS;
-        for (var i = 0; i < EnemyRecordCount(f); i++)
+        var at = enemyToCheck->Transform2D.Position;
+        var total = EnemyRecordCount(f);
+        for (var i = 0; i < total; i++)
         {
             var other = EnemyOfRecord(f, brain, i);
-            if (other == null || other == enemyToCheck || other->HeroStats.IsDie || other->IsInDanger())
+            // The distance first: the danger test divides by the maximum health, and most others stand far off.
+            if (other == null || other == enemyToCheck || FPVector2.DistanceSquared(other->Transform2D.Position, at) > r2)
                 continue;
-            if (FPVector2.DistanceSquared(other->Transform2D.Position, enemyToCheck->Transform2D.Position) <= r2)
+            if (!other->HeroStats.IsDie && !other->IsInDanger())
                 return false;
         }
         return true;

@@ -55,12 +55,15 @@ public abstract unsafe partial class QBotSensorData
         return false;
     }
 
-    /// <summary>The bot's own damage, which of its skills silence, protect, heal, hide or open a fight, and whether it is being hit.</summary>
+    /// <summary>
+    /// Which of the bot's skills silence, protect, heal, hide or open a fight, and whether it is being hit. Runs
+    /// right after the ally pass has worked out the bot's own figures, its total damage among them, from the same
+    /// hero and reach: that total is not worked out again here.
+    /// </summary>
     private static void UpdateOwnSkillPicture(Frame f, Hero* agent, QHeroBrain* brain)
     {
         ref var world = ref brain->BotWorldState;
         ref var own = ref world.commonInfo;
-        own.TotalDamageCanDeal = GetTotalDamageCanDealWithOtherPlayer(f, agent, ref own);
         world.IsWaitingCDSkillOpenCombat = false;
         var slots = ScanOwnSlots(f, agent);
         if (slots.Waiting && BotExtension.GetBotSkillIndexAvaiable(own.SkillMoveState) < 0

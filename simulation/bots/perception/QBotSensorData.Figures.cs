@@ -13,16 +13,50 @@ public abstract unsafe partial class QBotSensorData
 
     public static void UpdateCommonInfo(Frame f, Hero* hero, Hero* playerToCheckDamage, ref CommonInformation commonInfo)
     {
-        // PERF: the five figures read the same three slot assets; looked up once here, not once per figure and slot.
-        var skills = new SlotSkills(f, hero);
-        commonInfo.RangeCanAttk = RangeToAttack(skills, commonInfo);
-        SkillStates(hero, skills, ref commonInfo);
+        // PERF: the five figures read the same three slot assets, the same loaded shots and the same slot damages;
+        // each worked out once here, not once per figure and slot.
+        var figures = new SlotFigures(f, hero);
+        commonInfo.RangeCanAttk = RangeToAttack(figures.Skills, commonInfo);
+        SkillStates(hero, figures.Skills, ref commonInfo);
         // The weapon's hit at the hero's own reach serves the total and the crowd-control window alike.
         var weapon = BotCombat.WeaponSkill(f, hero);
         var hit = WeaponHit(f, hero, weapon, commonInfo.WPRange);
-        commonInfo.TotalDamageCanDeal = TotalDamage(f, hero, skills, hit, ref commonInfo);
-        commonInfo.TotalDamagedCanDealInDistance = DamageInDistance(f, hero, playerToCheckDamage, skills, commonInfo);
-        commonInfo.TotalDamageCanDealInCC = DamageInCrowdControl(f, hero, weapon, hit, skills, ref commonInfo);
+        commonInfo.TotalDamageCanDeal = TotalDamage(f, hero, ref figures, hit, ref commonInfo);
+        commonInfo.TotalDamagedCanDealInDistance = DamageInDistance(f, hero, playerToCheckDamage, weapon, ref figures, commonInfo);
+        commonInfo.TotalDamageCanDealInCC = DamageInCrowdControl(f, hero, weapon, hit, ref figures, ref commonInfo);
+    }
+
+    /// <summary>What one refresh of a hero's figures shares: its slots' assets, its loaded shots, and each slot's damage once asked for.</summary>
+    private struct SlotFigures
+    {
+        public SlotSkills Skills;
+        public readonly int Trigger;
+        private SlotDamages _damages;
+        private int _known;
+
+        public SlotFigures(Frame f, Hero* hero)
+        {
+            Skills = new SlotSkills(f, hero);
+            Trigger = BotCombat.GetCurrentTrigger(hero->Weapon);
+        }
+
+        /// <summary>The damage of slot i, as <see cref="SkillDamage"/> gives it for that slot's skill and button.</summary>
+        public FP Damage(int i, SkillData data, in SkillButton button)
+        {
+            var bit = 1 << i;
+            if ((_known & bit) == 0)
+            {
+                _damages[i] = SkillDamage(data, button);
+                _known |= bit;
+            }
+            return _damages[i];
+        }
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(SkillButtonController.SkillsSize)]
+    private struct SlotDamages
+    {
+        private FP _first;
     }
 
     /// <summary>The skill assets of a hero's slots, in slot order (null for an empty slot).</summary>
@@ -109,11 +143,14 @@ public abstract unsafe partial class QBotSensorData
         => weapon is not null ? hero->HeroStats.BotGetDamageCanDeal() * weapon.PercentBonusDamage(f, hero, FP.Zero, range, false) : FP.Zero;
 
     public static FP GetTotalDamageCanDealWithOtherPlayer(Frame f, Hero* playerToCheck, ref CommonInformation commonInfo)
-        => TotalDamage(f, playerToCheck, new SlotSkills(f, playerToCheck), BotCombat.GetWeaponDamageCanDeal(f, playerToCheck, commonInfo.WPRange), ref commonInfo);
-
-    private static FP TotalDamage(Frame f, Hero* playerToCheck, in SlotSkills skills, FP hit, ref CommonInformation commonInfo)
     {
-        var w = hit * BotCombat.GetCurrentTrigger(playerToCheck->Weapon);
+        var figures = new SlotFigures(f, playerToCheck);
+        return TotalDamage(f, playerToCheck, ref figures, BotCombat.GetWeaponDamageCanDeal(f, playerToCheck, commonInfo.WPRange), ref commonInfo);
+    }
+
+    private static FP TotalDamage(Frame f, Hero* playerToCheck, ref SlotFigures figures, FP hit, ref CommonInformation commonInfo)
+    {
+        var w = hit * figures.Trigger;
         commonInfo.TotalWeaponDamageCanDeal = w;
         var total = MayFire(playerToCheck) ? w : FP.Zero;
         if (!MayCast(playerToCheck))
@@ -122,22 +159,25 @@ public abstract unsafe partial class QBotSensorData
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref buttons[i];
-            if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
-                total += SkillTotalDamage(f, skill, button, playerToCheck);
+            if (IsActive(button) && figures.Skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
+                total += figures.Damage(i, skill, button) * skill.PercentBonusDamage(f, playerToCheck, FP.Zero, skill.BotGetRealRangeCanAttack(), false);
         }
         return total;
     }
 
     /// <summary>A ready hook or movement skill closes the gap by its range; within 1 after that the whole damage counts; 0 without a target.</summary>
     public static FP GetTotalDamageCanDealInDistanceWithOtherPlayer(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, in CommonInformation commonInfo)
-        => DamageInDistance(f, playerToCheckDamage, playerWillTakeDamage, new SlotSkills(f, playerToCheckDamage), commonInfo);
+    {
+        var figures = new SlotFigures(f, playerToCheckDamage);
+        return DamageInDistance(f, playerToCheckDamage, playerWillTakeDamage, BotCombat.WeaponSkill(f, playerToCheckDamage), ref figures, commonInfo);
+    }
 
-    private static FP DamageInDistance(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, in SlotSkills skills, in CommonInformation commonInfo)
+    private static FP DamageInDistance(Frame f, Hero* playerToCheckDamage, Hero* playerWillTakeDamage, SkillData? weapon, ref SlotFigures figures, in CommonInformation commonInfo)
     {
         if (playerWillTakeDamage == null)
             return FP.Zero;
         var d = FPVector2.Distance(playerToCheckDamage->Transform2D.Position, playerWillTakeDamage->Transform2D.Position);
-        var closer = skills.Ready(commonInfo.SkillHookState) ?? skills.Ready(commonInfo.SkillMoveState);
+        var closer = figures.Skills.Ready(commonInfo.SkillHookState) ?? figures.Skills.Ready(commonInfo.SkillMoveState);
         if (closer != null)
         {
             d -= closer.Range;
@@ -145,16 +185,17 @@ public abstract unsafe partial class QBotSensorData
                 return commonInfo.TotalDamageCanDeal;
         }
         var total = FP.Zero;
-        if (MayFire(playerToCheckDamage) && commonInfo.WPRange >= d)
-            total = BotCombat.GetWeaponDamageCanDealInDistance(f, playerToCheckDamage, d, commonInfo.WPRange) * BotCombat.GetCurrentTrigger(playerToCheckDamage->Weapon);
+        // The weapon's hit at that distance, as BotCombat.GetWeaponDamageCanDealInDistance gives it, from the skill already looked up.
+        if (MayFire(playerToCheckDamage) && commonInfo.WPRange >= d && weapon is not null)
+            total = playerToCheckDamage->HeroStats.BotGetDamageCanDeal() * weapon.PercentBonusDamage(f, playerToCheckDamage, d, commonInfo.WPRange, true) * figures.Trigger;
         if (!MayCast(playerToCheckDamage))
             return total;
         var buttons = Buttons(playerToCheckDamage);
         for (var i = 0; i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref buttons[i];
-            if (IsActive(button) && skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
-                total += SkillDamageInDistance(f, skill, button, playerToCheckDamage, d);
+            if (IsActive(button) && figures.Skills[i] is { } skill && skill.BotSkillInfo.IsDamageSkill())
+                total += figures.Damage(i, skill, button) * skill.PercentBonusDamage(f, playerToCheckDamage, d, skill.BotGetRealRangeCanAttack(), true);
         }
         return total;
     }
@@ -163,26 +204,27 @@ public abstract unsafe partial class QBotSensorData
     public static FP GetTotalDamageCanDealInCCDuration(Frame f, Hero* agent, Hero* focusEnemy, FP RangeToCheck, ref CommonInformation commonInfo)
     {
         var weapon = BotCombat.WeaponSkill(f, agent);
-        return DamageInCrowdControl(f, agent, weapon, WeaponHit(f, agent, weapon, RangeToCheck), new SlotSkills(f, agent), ref commonInfo);
+        var figures = new SlotFigures(f, agent);
+        return DamageInCrowdControl(f, agent, weapon, WeaponHit(f, agent, weapon, RangeToCheck), ref figures, ref commonInfo);
     }
 
-    private static FP DamageInCrowdControl(Frame f, Hero* agent, SkillData? weapon, FP hit, in SlotSkills skills, ref CommonInformation commonInfo)
+    private static FP DamageInCrowdControl(Frame f, Hero* agent, SkillData? weapon, FP hit, ref SlotFigures figures, ref CommonInformation commonInfo)
     {
-        var cc = CrowdControlWindow(agent, skills);
+        var cc = CrowdControlWindow(agent, figures.Skills);
         var mayCast = MayCast(agent);
-        var weaponTime = WeaponDamageInWindow(agent, weapon, hit, cc, out var w);
+        var weaponTime = WeaponDamageInWindow(agent, weapon, hit, cc, figures.Trigger, out var w);
         var s = FP.Zero;
         var buttons = Buttons(agent);
         for (var i = 0; mayCast && i < SkillButtonController.SkillsSize; i++)
         {
             ref var button = ref buttons[i];
-            if (!button.CanUseSkill() || skills[i] is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
+            if (!button.CanUseSkill() || figures.Skills[i] is not { } skill || !skill.BotSkillInfo.IsDamageSkill())
                 continue;
             var seconds = skill.BotSkillInfo.totalSecondToDamgeEffect;
             if (seconds == FP.Zero)
                 continue;
             weaponTime += skill.GetTotalTimeToCastSkill();
-            var m = SkillDamage(skill, button);
+            var m = figures.Damage(i, skill, button);
             if (skill is EffectUpdateSkillData repeating)
                 s += Div(m * FP.Min(cc, seconds), repeating.intervalAffect);
             else if (cc >= seconds)
@@ -209,9 +251,8 @@ public abstract unsafe partial class QBotSensorData
     }
 
     /// <summary>The weapon's share of the window: its loaded shots, then reloads while the window lasts; answers the time the shots take.</summary>
-    private static FP WeaponDamageInWindow(Hero* agent, SkillData? weapon, FP dmg, FP cc, out FP w)
+    private static FP WeaponDamageInWindow(Hero* agent, SkillData? weapon, FP dmg, FP cc, int n, out FP w)
     {
-        var n = BotCombat.GetCurrentTrigger(agent->Weapon);
         var reload = agent->Weapon.WpTimeReload;
         if (n < 1)
         {

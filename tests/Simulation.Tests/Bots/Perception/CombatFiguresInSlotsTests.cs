@@ -137,6 +137,38 @@ public sealed unsafe class CombatFiguresInSlotsTests : IDisposable
     }
 
     [Fact]
+    public void ARefreshCountsEachReadyDamageSlotWithItsOwnDamageInTheTotalAndAtTheTargetsDistance()
+    {
+        Own.WPRange = FP._3;
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            var asset = Give(i, SkillState.READY, BotSkillCategory.DAMAGED_SKILL);
+            asset.upgradeData.dmg = FP.FromString("0.25");
+            Hero->SkillButtonController.Skills(i).LevelUpgrade = FP.FromInt(1 + i);
+        }
+        var d = FPVector2.Distance(Hero->Transform2D.Position, Enemy->Transform2D.Position);
+        var total = FP.Zero;
+        var atDistance = FP.Zero;
+        var seen = new HashSet<FP>();
+        for (var i = 0; i < SkillButtonController.SkillsSize; i++)
+        {
+            ref var button = ref Hero->SkillButtonController.Skills(i);
+            Assert.True(seen.Add(QBotSensorData.GetSkillDamageCanDeal(F, button)));
+            total += QBotSensorData.GetSkillTotalDamageCanDeal(F, button, Hero);
+            atDistance += QBotSensorData.GetSkillDamageCanDealInDistance(F, button, Hero, d);
+        }
+        Assert.True(total > FP.Zero);
+
+        QBotSensorData.UpdateCommonInfo(F, Hero, Enemy, ref Own);
+
+        var trigger = BotCombat.GetCurrentTrigger(Hero->Weapon);
+        var weaponAtDistance = Own.WPRange >= d ? BotCombat.GetWeaponDamageCanDealInDistance(F, Hero, d, Own.WPRange) * trigger : FP.Zero;
+        Assert.Equal(BotCombat.GetWeaponDamageCanDeal(F, Hero, Own.WPRange) * trigger, Own.TotalWeaponDamageCanDeal);
+        Assert.Equal(Own.TotalWeaponDamageCanDeal + total, Own.TotalDamageCanDeal);
+        Assert.Equal(weaponAtDistance + atDistance, Own.TotalDamagedCanDealInDistance);
+    }
+
+    [Fact]
     public void WithoutATargetTheDamageAtDistanceIsNothing()
     {
         Own.WPRange = FP._3;
