@@ -91,11 +91,20 @@ public static class Icons
                 return known;
             var book = Sheet;
             var ids = book.Ids;
-            var pixels = PaintedPixels(book, ids);
-            known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, IconPainter.TextureOf(id, Size, pixels[i])))]);
+            // The sheet is painted when its first icon is read (a backend's upload, a mask's look-up): a game that draws
+            // nothing never paints it. Whichever icon is read first paints them all, side by side.
+            var pixels = new Lazy<Color32[][]>(() => PaintedPixels(book, ids));
+            known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, LaterTexture(id, () => pixels.Value[i])))]);
             (atlas, atlasHost) = (known, EngineHost.Current);
             return known;
         }
+    }
+
+    private static Texture2D LaterTexture(string name, Func<Color32[]> pixels)
+    {
+        var texture = new Texture2D(Size, Size) { name = name };
+        texture.PaintOnFirstRead(into => pixels().CopyTo(into, 0));
+        return texture;
     }
 
     // The pixels painted from one sheet file, by its path, length and write time, for the games that follow in this
