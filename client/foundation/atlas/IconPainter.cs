@@ -19,6 +19,9 @@ public sealed class IconPainter
     /// <summary>The icon's side in pixels; shapes are given on a -1 … 1 square, y up.</summary>
     public int Size { get; }
 
+    /// <summary>Clears every pixel, so one painter can paint icon after icon.</summary>
+    public void Clear() => Array.Clear(_pixels);
+
     /// <summary>
     /// Lays a shape over what is painted, in a colour or a vertical gradient from bottom to top. The shape is a signed
     /// distance, as this class makes them: one that changes no faster than the point moves.

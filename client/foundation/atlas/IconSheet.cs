@@ -100,9 +100,16 @@ public sealed class IconSheet
     /// <summary>The icon of an id painted at <paramref name="size"/> pixels, or null when the sheet has none.</summary>
     public IconPainter? Paint(string id, int size)
     {
-        if (!Entries.TryGetValue(id, out var entry))
-            return null;
         var painter = new IconPainter(size);
+        return PaintOn(painter, id) ? painter : null;
+    }
+
+    /// <summary>Paints the icon of an id on a cleared painter; false (the painter cleared) when the sheet has none.</summary>
+    public bool PaintOn(IconPainter painter, string id)
+    {
+        painter.Clear();
+        if (!Entries.TryGetValue(id, out var entry))
+            return false;
         foreach (var layer in entry.Layers)
         {
             if (layer.Outline)
@@ -110,7 +117,7 @@ public sealed class IconSheet
             else
                 painter.Layer(layer.Distance, layer.Fill, layer.Top);
         }
-        return painter;
+        return true;
     }
 
     /// <summary>

@@ -91,11 +91,20 @@ public static class Icons
                 return known;
             var book = Sheet;
             var ids = book.Ids;
-            var pixels = PaintedPixels(book, ids);
-            known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, IconPainter.TextureOf(id, Size, pixels[i])))]);
+            // The sheet is painted when its first icon is read (a backend's upload, a mask's look-up): a game that draws
+            // nothing never paints it. Whichever icon is read first paints them all, side by side.
+            var pixels = new Lazy<Color32[][]>(() => PaintedPixels(book, ids));
+            known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, LaterTexture(id, () => pixels.Value[i])))]);
             (atlas, atlasHost) = (known, EngineHost.Current);
             return known;
         }
+    }
+
+    private static Texture2D LaterTexture(string name, Func<Color32[]> pixels)
+    {
+        var texture = new Texture2D(Size, Size) { name = name };
+        texture.PaintOnFirstRead(into => pixels().CopyTo(into, 0));
+        return texture;
     }
 
     // The pixels painted from one sheet file, by its path, length and write time, for the games that follow in this
@@ -120,13 +129,29 @@ public static class Icons
         {
             if (PaintedBySheet.TryGetValue(key, out kept) && kept is not null)
                 return kept;
-            // PERF: painting is pixels only, so the icons are painted side by side; the textures are made on the engine's thread.
-            var pixels = new Color32[ids.Count][];
-            Parallel.For(0, ids.Count, i => pixels[i] = book.Paint(ids[i], Size)!.Pixels32());
+            var pixels = Paint(book, ids);
             if (!PaintedBySheet.TryAdd(key, null))
                 PaintedBySheet[key] = pixels;
             return pixels;
         }
+    }
+
+    /// <summary>
+    /// The pixels of the sheet's icons, in the order of <paramref name="ids"/>, each as a texture holds them.
+    /// PERF: painting is pixels only, so the icons are painted side by side, each worker on one painter of its own: a
+    /// painter's buffer is 256 KB, and one for each icon made the collector sweep the whole heap several times.
+    /// </summary>
+    public static Color32[][] Paint(IconSheet book, IReadOnlyList<string> ids)
+    {
+        var pixels = new Color32[ids.Count][];
+        Parallel.For(0, ids.Count, () => new IconPainter(Size), (i, _, painter) =>
+        {
+            if (!book.PaintOn(painter, ids[i]))
+                throw new KeyNotFoundException($"the sheet has no icon '{ids[i]}'");
+            pixels[i] = painter.Pixels32();
+            return painter;
+        }, _ => { });
+        return pixels;
     }
 
     /// <summary>Forgets what was painted from a sheet file that has changed or gone since.</summary>

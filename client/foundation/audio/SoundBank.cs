@@ -49,17 +49,21 @@ public sealed class SoundBank
         return clip;
     }
 
-    private AudioClip Synthesise(string path, List<SoundLayer> layers)
+    // The samples are mixed when the clip is first played (a backend's upload): a game without sound mixes none.
+    private AudioClip Synthesise(string path, List<SoundLayer> layers) =>
+        AudioClip.CreateLater(path, SoundTable.LengthOf(layers), 1, ClipSynth.SampleRate, into => MixOf(path, layers).CopyTo(into, 0));
+
+    private float[] MixOf(string path, List<SoundLayer> layers)
     {
         if (source is not { } file)
-            return SoundTable.Synthesise(path, layers);
+            return SoundTable.Mix(layers);
         var key = (file, path);
         if (Mixed.TryGetValue(key, out var kept) && kept is not null)
-            return SoundTable.ClipOf(path, kept);
+            return kept;
         var mix = SoundTable.Mix(layers);
         if (!Mixed.TryAdd(key, null))
             Mixed[key] = mix;
-        return SoundTable.ClipOf(path, mix);
+        return mix;
     }
 
     /// <summary>Forgets the samples of a table file that has changed or gone since.</summary>

@@ -37,23 +37,11 @@ public static class SoundTable
         return table;
     }
 
-    /// <summary>Renders the layers one over another; the sound lasts as long as its longest layer.</summary>
-    public static AudioClip Synthesise(string name, IReadOnlyList<SoundLayer> layers) => ClipOf(name, Mix(layers));
-
-    /// <summary>A clip of samples mixed by <see cref="Mix"/>.</summary>
-    public static AudioClip ClipOf(string name, float[] mix)
-    {
-        var clip = AudioClip.Create(name, mix.Length, 1, ClipSynth.SampleRate);
-        clip.SetData(mix, 0);
-        return clip;
-    }
-
-    /// <summary>The layers' samples one over another, clamped to a sample's range.</summary>
+    /// <summary>The layers' samples one over another, clamped to a sample's range; the sound lasts as long as its longest layer.</summary>
     public static float[] Mix(IReadOnlyList<SoundLayer> layers)
     {
         var rendered = layers.Select(Render).ToList();
-        var length = Math.Max(1, rendered.Max(r => r.Length));
-        var mix = new float[length];
+        var mix = new float[LengthOf(layers)];
         foreach (var layer in rendered)
         {
             for (var i = 0; i < layer.Length; i++)
@@ -64,10 +52,14 @@ public static class SoundTable
         return mix;
     }
 
+    /// <summary>The samples <see cref="Mix"/> gives for the layers, known without mixing them.</summary>
+    public static int LengthOf(IReadOnlyList<SoundLayer> layers) => Math.Max(1, layers.Max(LengthOf));
+
+    private static int LengthOf(SoundLayer layer) => layer.Notes.Sum(n => Samples(n.Seconds));
+
     private static float[] Render(SoundLayer layer)
     {
-        var total = layer.Notes.Sum(n => Samples(n.Seconds));
-        var data = new float[total];
+        var data = new float[LengthOf(layer)];
         var offset = 0;
         foreach (var note in layer.Notes)
         {

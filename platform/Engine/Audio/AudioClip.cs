@@ -5,6 +5,8 @@ namespace Engine;
 public sealed class AudioClip : Object
 {
     private readonly float[] _data;
+    private Action<float[]>? _fill;
+    private readonly Lock _filling = new();
 
     private AudioClip(string name, int lengthSamples, int channels, int frequency)
     {
@@ -30,10 +32,22 @@ public sealed class AudioClip : Object
     /// <summary>Bumped by <see cref="SetData"/>, so a backend re-uploads.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<float> Data => _data;
+    public ReadOnlySpan<float> Data => Filled;
 
     public static AudioClip Create(string name, int lengthSamples, int channels, int frequency, bool stream = false) =>
         new(name, lengthSamples, channels, frequency);
+
+    /// <summary>
+    /// A clip whose samples <paramref name="fill"/> makes the first time anything reads or changes them (a backend's
+    /// upload, <see cref="GetData"/>): a clip no one hears, as in a game without sound, is never made. Its length is
+    /// known at once.
+    /// </summary>
+    public static AudioClip CreateLater(string name, int lengthSamples, int channels, int frequency, Action<float[]> fill)
+    {
+        var clip = new AudioClip(name, lengthSamples, channels, frequency) { _fill = fill };
+        clip.Version++;
+        return clip;
+    }
 
     public bool SetData(float[] data, int offsetSamples)
     {
@@ -41,7 +55,7 @@ public sealed class AudioClip : Object
         if (start < 0 || start > _data.Length)
             return false;
         var count = Math.Min(data.Length, _data.Length - start);
-        Array.Copy(data, 0, _data, start, count);
+        Array.Copy(data, 0, Filled, start, count);
         Version++;
         return true;
     }
@@ -51,8 +65,30 @@ public sealed class AudioClip : Object
         var start = offsetSamples * channels;
         if (start < 0 || start > _data.Length)
             return false;
-        Array.Copy(_data, start, data, 0, Math.Min(data.Length, _data.Length - start));
+        Array.Copy(Filled, start, data, 0, Math.Min(data.Length, _data.Length - start));
         return true;
+    }
+
+    /// <summary>Whether the samples are still left to a fill that has not run.</summary>
+    public bool FillPending => _fill is not null;
+
+    private float[] Filled
+    {
+        get
+        {
+            if (_fill is not null)
+            {
+                lock (_filling)
+                {
+                    if (_fill is { } fill)
+                    {
+                        fill(_data);
+                        _fill = null;
+                    }
+                }
+            }
+            return _data;
+        }
     }
 }
 #pragma warning restore IDE1006

@@ -10,6 +10,8 @@ public class Texture2D : Texture
     private Color32[] _pixels;
     private int _width;
     private int _height;
+    private Action<Color32[]>? _paint;
+    private readonly Lock _painting = new();
 
     public Texture2D(int width, int height)
     {
@@ -25,32 +27,68 @@ public class Texture2D : Texture
     public override int height => _height;
 
     /// <summary>The pixel buffer, bottom row first; read by backends.</summary>
-    public ReadOnlySpan<Color32> Pixels => _pixels;
+    public ReadOnlySpan<Color32> Pixels => Painted;
 
-    public Color GetPixel(int x, int y) => _pixels[Index(x, y)];
+    public Color GetPixel(int x, int y) => Painted[Index(x, y)];
 
-    public void SetPixel(int x, int y, Color color) => _pixels[Index(x, y)] = color;
+    public void SetPixel(int x, int y, Color color) => Painted[Index(x, y)] = color;
 
-    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Painted.Clone();
 
     public void SetPixels32(Color32[] colors)
     {
         if (colors.Length != _pixels.Length)
             throw new ArgumentException($"expected {_pixels.Length} pixels for {_width}x{_height}, got {colors.Length}", nameof(colors));
+        _paint = null;
         colors.CopyTo(_pixels, 0);
     }
 
     /// <summary>Fills a block of pixels from a buffer of <paramref name="blockWidth"/> × <paramref name="blockHeight"/>.</summary>
     public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] colors)
     {
+        var pixels = Painted;
         for (var row = 0; row < blockHeight; row++)
-            Array.Copy(colors, row * blockWidth, _pixels, Index(x, y + row), blockWidth);
+            Array.Copy(colors, row * blockWidth, pixels, Index(x, y + row), blockWidth);
     }
 
     public void Fill(Color color)
     {
         Color32 c = color;
+        _paint = null;
         Array.Fill(_pixels, c);
+    }
+
+    /// <summary>
+    /// Leaves the pixels to <paramref name="paint"/>, which fills the whole buffer the first time anything reads or
+    /// changes part of them (a backend's upload, a pixel read, a block written): a picture nothing reads, as in a game
+    /// that draws nothing, is never painted. Counts as a change, as <see cref="Apply"/> does.
+    /// </summary>
+    public void PaintOnFirstRead(Action<Color32[]> paint)
+    {
+        _paint = paint;
+        Version++;
+    }
+
+    /// <summary>Whether the pixels are still left to a paint that has not run.</summary>
+    public bool PaintPending => _paint is not null;
+
+    private Color32[] Painted
+    {
+        get
+        {
+            if (_paint is not null)
+            {
+                lock (_painting)
+                {
+                    if (_paint is { } paint)
+                    {
+                        paint(_pixels);
+                        _paint = null;
+                    }
+                }
+            }
+            return _pixels;
+        }
     }
 
     public void Apply() => Version++;
@@ -59,13 +97,15 @@ public class Texture2D : Texture
     public void ReadPixels(Rect source, int destX, int destY)
     {
         var from = (RenderTexture.active ?? throw new InvalidOperationException("set RenderTexture.active before ReadPixels")).Contents;
+        var pixels = Painted;
+        var fromPixels = from.Painted;
         for (var y = 0; y < (int)source.height; y++)
         {
             for (var x = 0; x < (int)source.width; x++)
             {
                 int sx = (int)source.x + x, sy = (int)source.y + y, dx = destX + x, dy = destY + y;
                 if ((uint)sx < (uint)from.width && (uint)sy < (uint)from.height && (uint)dx < (uint)width && (uint)dy < (uint)height)
-                    _pixels[dy * _width + dx] = from._pixels[sy * from._width + sx];
+                    pixels[dy * _width + dx] = fromPixels[sy * from._width + sx];
             }
         }
     }
@@ -74,6 +114,7 @@ public class Texture2D : Texture
     {
         _width = newWidth;
         _height = newHeight;
+        _paint = null;
         _pixels = new Color32[newWidth * newHeight];
         Version++;
     }

@@ -34,10 +34,25 @@ public static class TexturePacker
         for (var i = 0; i < textures.Length; i++)
         {
             var t = textures[i];
-            atlas.SetPixels32(placed[i].X, placed[i].Y, t.width, t.height, t.GetPixels32());
             rects[i] = new Rect((float)placed[i].X / atlas.width, (float)placed[i].Y / atlas.height, (float)t.width / atlas.width, (float)t.height / atlas.height);
         }
-        atlas.Apply();
+        // Textures whose pixels are still to be painted leave the atlas to be filled when it is first read; others are
+        // copied in now.
+        var sources = (Texture2D[])textures.Clone();
+        atlas.PaintOnFirstRead(pixels => CopyIn(pixels, atlas.width, sources, placed));
+        if (!sources.Any(t => t.PaintPending))
+            _ = atlas.Pixels;
         return rects;
+    }
+
+    private static void CopyIn(Color32[] pixels, int width, Texture2D[] textures, (int X, int Y)[] placed)
+    {
+        for (var i = 0; i < textures.Length; i++)
+        {
+            var source = textures[i].Pixels;
+            var w = textures[i].width;
+            for (var row = 0; row < textures[i].height; row++)
+                source.Slice(row * w, w).CopyTo(pixels.AsSpan((placed[i].Y + row) * width + placed[i].X, w));
+        }
     }
 }

@@ -26,6 +26,86 @@ public sealed class AtlasAndRandomTests : IDisposable
         Assert.False(rects[0].Overlaps(rects[1]));
     }
 
+    public enum FirstTouch
+    {
+        Pixels,
+        GetPixel,
+        GetPixels32,
+        SetPixel,
+        BlockWrite,
+        ThroughAnAtlas,
+    }
+
+    // A texture left to a paint must show the painted pixels however it is first read or partly changed, and paint once.
+    [Theory]
+    [InlineData(FirstTouch.Pixels)]
+    [InlineData(FirstTouch.GetPixel)]
+    [InlineData(FirstTouch.GetPixels32)]
+    [InlineData(FirstTouch.SetPixel)]
+    [InlineData(FirstTouch.BlockWrite)]
+    [InlineData(FirstTouch.ThroughAnAtlas)]
+    public void ATextureLeftToAPaintIsPaintedOnceWhenFirstTouched(FirstTouch touch)
+    {
+        var paints = 0;
+        var texture = new Texture2D(3, 2);
+        var version = texture.Version;
+        texture.PaintOnFirstRead(pixels =>
+        {
+            paints++;
+            Array.Fill(pixels, (Color32)Color.green);
+        });
+        var other = new Texture2D(2, 2);
+        other.Fill(Color.red);
+        var atlas = touch == FirstTouch.ThroughAnAtlas ? new Texture2D(1, 1) : null;
+        var rects = atlas?.PackTextures([texture, other], padding: 1);
+
+        Assert.True(texture.Version > version);
+        Assert.Equal(0, paints);
+        Color seen = touch switch
+        {
+            FirstTouch.Pixels => texture.Pixels[5],
+            FirstTouch.GetPixel => texture.GetPixel(2, 1),
+            FirstTouch.GetPixels32 => texture.GetPixels32()[5],
+            FirstTouch.SetPixel => Touch(() => texture.SetPixel(0, 0, Color.blue), texture),
+            FirstTouch.BlockWrite => Touch(() => texture.SetPixels32(0, 0, 1, 1, [Color.blue]), texture),
+            _ => atlas!.GetPixel((int)(rects![0].x * atlas.width) + 2, (int)(rects[0].y * atlas.height) + 1),
+        };
+
+        Assert.Equal((Color)(Color32)Color.green, seen);
+        Assert.Equal(1, paints);
+        Assert.False(texture.PaintPending);
+        if (atlas is not null)
+            Assert.Equal(Color.red, atlas.GetPixel((int)(rects![1].x * atlas.width), (int)(rects[1].y * atlas.height)));
+        _ = texture.Pixels;
+        Assert.Equal(1, paints);
+    }
+
+    // A partial change lands on the painted pixels, not under them.
+    private static Color Touch(Action change, Texture2D texture)
+    {
+        change();
+        Assert.Equal((Color)(Color32)Color.blue, texture.GetPixel(0, 0));
+        return texture.GetPixel(2, 1);
+    }
+
+    [Fact]
+    public void AWholeWriteOrAResizeDropsAPaintThatHasNotRun()
+    {
+        var paints = 0;
+        var textures = new[] { new Texture2D(2, 2), new Texture2D(2, 2), new Texture2D(2, 2) };
+        foreach (var t in textures)
+            t.PaintOnFirstRead(_ => paints++);
+
+        textures[0].SetPixels32([.. Enumerable.Repeat((Color32)Color.blue, 4)]);
+        textures[1].Fill(Color.blue);
+        textures[2].Resize(3, 3);
+
+        Assert.Equal((Color)(Color32)Color.blue, textures[0].GetPixel(1, 1));
+        Assert.Equal((Color)(Color32)Color.blue, textures[1].GetPixel(1, 1));
+        Assert.Equal(default(Color32), textures[2].GetPixels32()[8]);
+        Assert.Equal(0, paints);
+    }
+
     [Fact]
     public void MissingAtlasIsRequestedOnceAndKeptWhenAnswered()
     {

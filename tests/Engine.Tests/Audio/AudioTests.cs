@@ -6,6 +6,54 @@ public sealed class AudioTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    public enum FirstTouch
+    {
+        Data,
+        GetData,
+        SetData,
+    }
+
+    // A clip left to a fill must give the filled samples however it is first read or partly written, and fill once.
+    [Theory]
+    [InlineData(FirstTouch.Data)]
+    [InlineData(FirstTouch.GetData)]
+    [InlineData(FirstTouch.SetData)]
+    public void AClipLeftToAFillIsFilledOnceWhenFirstTouched(FirstTouch touch)
+    {
+        var fills = 0;
+        var clip = AudioClip.CreateLater("later", 4, 1, 22050, samples =>
+        {
+            fills++;
+            Array.Fill(samples, 0.5f);
+        });
+        var version = clip.Version;
+
+        Assert.Equal(0, fills);
+        Assert.Equal(4f / 22050, clip.length);
+        var got = new float[4];
+        switch (touch)
+        {
+            case FirstTouch.Data:
+                clip.Data.CopyTo(got);
+                break;
+            case FirstTouch.GetData:
+                clip.GetData(got, 0);
+                break;
+            default:
+                // The write lands on the filled samples, not under them.
+                clip.SetData([-1f], 3);
+                Assert.True(clip.Version > version);
+                clip.GetData(got, 0);
+                break;
+        }
+
+        Assert.Equal([0.5f, 0.5f, 0.5f, touch == FirstTouch.SetData ? -1f : 0.5f], got);
+        Assert.Equal(1, fills);
+        Assert.False(clip.FillPending);
+        _ = clip.Data;
+        Assert.Equal(1, fills);
+    }
+
     [Fact]
     public void SourcePlaysForTheClipLengthThenStopsWithoutADevice()
     {

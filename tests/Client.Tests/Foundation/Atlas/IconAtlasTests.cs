@@ -29,6 +29,25 @@ public sealed class IconAtlasTests
         return block;
     }
 
+    // A game that draws nothing (headless) reads no icon's pixels and so never paints the sheet; the first read paints it.
+    [Fact]
+    public void TheSheetIsPaintedOnlyWhenAnIconsPixelsAreFirstRead()
+    {
+        var path = Sheet();
+        var fresh = IconSheet.Read(path);
+        using var host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
+        Icons.SheetPath = path;
+
+        var sprites = fresh.Ids.Select(id => Icons.Get(id)!).ToList();
+
+        Assert.All(sprites, s => Assert.True(s.texture.PaintPending));
+        Assert.Equal(fresh.Paint(fresh.Ids[1], Icons.Size)!.Pixels32(), PixelsOf(sprites[1]));
+        Assert.All(sprites, s => Assert.False(s.texture.PaintPending));
+        Assert.Equal(fresh.Paint(fresh.Ids[0], Icons.Size)!.Pixels32(), PixelsOf(sprites[0]));
+        FoundationStatics.ResetAll();
+    }
+
     [Fact]
     public void EachOfThreeGamesInTurnPacksTheIconsAsAFreshPaintOfTheSheetOnItsOwnTextures()
     {

@@ -22,6 +22,27 @@ public sealed class SoundBankTests
         return content;
     }
 
+    // A game without sound (headless) reads no clip's samples and so mixes none; a clip's first read mixes it.
+    [Fact]
+    public void AClipKnowsItsLengthAtOnceAndIsMixedOnlyWhenItsSamplesAreFirstRead()
+    {
+        var layers = SoundTable.Parse(Table, _ => { });
+        using var host = EngineHost.Reset();
+        FoundationStatics.ResetAll();
+        var bank = SoundBank.Open(Content());
+        foreach (var (path, its) in layers)
+        {
+            var mix = SoundTable.Mix(its);
+            var clip = bank.Load(path)!;
+
+            Assert.True(clip.FillPending);
+            Assert.Equal(mix.Length, clip.samples);
+            Assert.Equal(mix, clip.Data.ToArray());
+            Assert.False(clip.FillPending);
+        }
+        FoundationStatics.ResetAll();
+    }
+
     [Fact]
     public void EachOfThreeGamesInTurnGetsTheSoundsOfAFreshMixOnItsOwnClips()
     {
