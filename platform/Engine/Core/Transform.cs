@@ -18,6 +18,11 @@ public class Transform : Component, IEnumerable<Transform>
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.identity;
     private Vector3 _lossyScale = Vector3.one;
+    private int _worldVersion;
+
+    // Moves on with every change anywhere that can resize a UI rectangle (a parent, anchors, a size); rectangles
+    // keep their size and screen pose while it and their own world pose stand still.
+    private static long _shapeEpoch = 1;
 
     /// <summary>Set when the pose changes; scripts may clear it to watch for the next change.</summary>
     public bool hasChanged { get; set; } = true;
@@ -296,7 +301,25 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal List<Transform> Children => _children;
 
-    internal void SetParentField(Transform? newParent) => _parent = newParent;
+    internal void SetParentField(Transform? newParent)
+    {
+        _parent = newParent;
+        ShapeChanged();
+    }
+
+    internal static long ShapeEpoch => Volatile.Read(ref _shapeEpoch);
+
+    internal static void ShapeChanged() => Interlocked.Increment(ref _shapeEpoch);
+
+    /// <summary>Brings the world pose up to date and tells which recompute of it this is, so a pose worked out from it can be kept.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldVersion;
+        }
+    }
 
     internal void NotifyChildrenChanged() => Hierarchy.Notify(gameObject, static b => b.DoChildrenChanged());
 
@@ -308,6 +331,7 @@ public class Transform : Component, IEnumerable<Transform>
         _localScale = old._localScale;
         _parent = old._parent;
         _children = old._children;
+        ShapeChanged();
         foreach (var child in _children)
             child._parent = this;
         if (_parent is not null)
@@ -323,6 +347,7 @@ public class Transform : Component, IEnumerable<Transform>
         copy._parent = null;
         copy._children = [];
         copy._worldDirty = true;
+        ShapeChanged();
         return copy;
     }
 
@@ -354,6 +379,7 @@ public class Transform : Component, IEnumerable<Transform>
             _rotation = _parent._rotation * _localRotation;
             _lossyScale = Vector3.Scale(_parent._lossyScale, _localScale);
         }
+        _worldVersion++;
         _worldDirty = false;
     }
 

@@ -50,7 +50,10 @@ internal static class CanvasWalker
     /// Where a rectangle shows on screen as an upright rectangle turned by some degrees about its pivot, so rotated UI
     /// draws rotated rather than stretched to its bounds.
     /// </summary>
-    public static ScreenPose PoseOf(RectTransform rect, Camera? camera)
+    public static ScreenPose PoseOf(RectTransform rect, Camera? camera) =>
+        camera is null ? rect.ScreenSpacePose(static r => PoseNow(r, null)) : PoseNow(rect, camera);
+
+    private static ScreenPose PoseNow(RectTransform rect, Camera? camera)
     {
         var r = rect.rect;
         var bl = ToScreen(rect, camera, new Vector3(r.xMin, r.yMin, 0f));
@@ -86,14 +89,14 @@ internal static class CanvasWalker
         var rect = t as RectTransform;
         var mask = t.GetComponent<Mask>();
         var isMasked = mask is { isActiveAndEnabled: true };
-        var pose = rect is null ? default : PoseOf(rect, camera);
         if (rect is not null && t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
         {
+            var pose = PoseOf(rect, camera);
             if (pose.Rect.width > 0f && pose.Rect.height > 0f)
                 DrawGraphic(graphic, draw, pose, alpha);
         }
         var clips = rect is not null && (isMasked || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true });
-        var shape = isMasked && rect is not null ? mask!.ShapeFor(pose) : null;
+        var shape = isMasked && rect is not null ? mask!.ShapeFor(PoseOf(rect, camera)) : null;
         if (clips)
             draw.PushClip(ScreenRect(rect!, camera));
         if (shape is { } s)

@@ -33,6 +33,16 @@ public sealed class RectTransform : Transform
     private Vector3 _syncedLocal;
     private Transform? _syncedParent;
 
+    // What was last worked out from the shape and the world pose, with the shape epoch (and world version) it holds for.
+    private long _sizeEpoch;
+    private Vector2 _size;
+    private long _poseEpoch;
+    private int _poseWorld;
+    private ScreenPose _pose;
+    private long _worldRectEpoch;
+    private int _worldRectWorld;
+    private Rect _worldRect;
+
     public Vector2 anchorMin
     {
         get => _anchorMin;
@@ -195,6 +205,36 @@ public sealed class RectTransform : Transform
     /// <summary>The axis-aligned world rectangle around the corners.</summary>
     public Rect GetWorldRect()
     {
+        var epoch = ShapeEpoch;
+        var world = WorldVersion;
+        if (_worldRectEpoch == epoch && _worldRectWorld == world)
+            return _worldRect;
+        _worldRect = WorldRectNow();
+        _worldRectEpoch = epoch;
+        _worldRectWorld = world;
+        return _worldRect;
+    }
+
+    /// <summary>The screen pose <paramref name="make"/> works out for a screen-space canvas, kept until this rectangle's shape or world pose changes.</summary>
+    internal ScreenPose ScreenSpacePose(Func<RectTransform, ScreenPose> make)
+    {
+        var epoch = ShapeEpoch;
+        var world = WorldVersion;
+        if (_poseEpoch == epoch && _poseWorld == world)
+            return _pose;
+        var pose = make(this);
+        // Working it out may bring this rectangle's world pose up to date again; keep it only for the state it was read from.
+        if (ShapeEpoch == epoch && WorldVersion == world)
+        {
+            _pose = pose;
+            _poseEpoch = epoch;
+            _poseWorld = world;
+        }
+        return pose;
+    }
+
+    private Rect WorldRectNow()
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         var r = rect;
         corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0f));
@@ -269,6 +309,7 @@ public sealed class RectTransform : Transform
 
     private void EndChange(int start)
     {
+        ShapeChanged();
         var tree = _scratch!;
         for (var i = start; i < tree.Count; i++)
             tree[i].ApplyAnchored();
@@ -289,10 +330,15 @@ public sealed class RectTransform : Transform
 
     private Vector2 Size()
     {
+        var epoch = ShapeEpoch;
+        if (_sizeEpoch == epoch)
+            return _size;
         var parentSize = ParentSize();
-        return new Vector2(
+        _size = new Vector2(
             parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x,
             parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
+        _sizeEpoch = epoch;
+        return _size;
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.Size() : Vector2.zero;

@@ -1,0 +1,92 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>
+/// Rectangles keep their size and screen pose between frames while nothing about them changes. A screen changed after
+/// it was drawn must draw, and take clicks, exactly like the same screen built in its final state and never drawn before.
+/// </summary>
+public sealed class KeptPoseTests
+{
+    private sealed record Tree(RectTransform Outer, RectTransform Inner, RectTransform Other, RectTransform Clip);
+
+    // Outer holds Inner stretched to its edges less a margin; Other is a second panel Inner can move to; Clip is a
+    // scroll-view-like clip whose item reaches past its edges.
+    private static Tree Build(UiTestScreen screen)
+    {
+        var outer = UiFactory.Panel(screen.Root, "Outer", new Vector2(600f, 400f), Color.blue, position: new Vector2(-300f, 100f)).rectTransform;
+        var inner = UiFactory.Panel(outer, "Inner", Vector2.zero, Color.red).rectTransform;
+        inner.anchorMin = Vector2.zero;
+        inner.anchorMax = Vector2.one;
+        inner.sizeDelta = new Vector2(-100f, -60f);
+        var other = UiFactory.Panel(screen.Root, "Other", new Vector2(300f, 300f), Color.green, position: new Vector2(500f, -200f)).rectTransform;
+        var clip = UiFactory.Panel(screen.Root, "Clip", new Vector2(200f, 200f), Color.white, position: new Vector2(-500f, -300f)).rectTransform;
+        clip.gameObject.AddComponent<RectMask2D>();
+        UiFactory.Panel(clip, "Item", new Vector2(180f, 500f), Color.yellow);
+        return new Tree(outer, inner, other, clip);
+    }
+
+    // Each case is a list of steps; the drawn screen gets a frame before each, the fresh one takes them all at once.
+    private static readonly Dictionary<string, Action<Tree>[]> Cases = new()
+    {
+        ["moved"] = [t => t.Inner.anchoredPosition = new Vector2(40f, -25f)],
+        ["parent moved"] = [t => t.Outer.localPosition += new Vector3(120f, 80f, 0f)],
+        ["parent resized"] = [t => t.Outer.sizeDelta = new Vector2(900f, 250f)],
+        ["resized twice"] = [t => t.Inner.sizeDelta = new Vector2(-300f, -10f), t => t.Inner.sizeDelta = new Vector2(-20f, -200f)],
+        ["anchors"] = [t => t.Inner.anchorMin = new Vector2(0.5f, 0f)],
+        ["parent's pivot"] = [t => t.Outer.pivot = Vector2.zero],
+        ["parent scaled"] = [t => t.Outer.localScale = new Vector3(1.5f, 0.5f, 1f)],
+        ["parent turned"] = [t => t.Outer.localEulerAngles = new Vector3(0f, 0f, 30f)],
+        ["turned again"] = [t => t.Outer.localEulerAngles = new Vector3(0f, 0f, 30f), t => t.Outer.localEulerAngles = new Vector3(0f, 0f, -45f)],
+        ["re-parented"] = [t => t.Inner.SetParent(t.Other, false)],
+        ["re-parented keeping its place"] = [t => t.Inner.SetParent(t.Other, true)],
+        ["hidden"] = [t => t.Inner.gameObject.SetActive(false)],
+        ["shown after its parent changed"] =
+            [t => t.Inner.gameObject.SetActive(false), t => t.Outer.sizeDelta = new Vector2(300f, 700f), t => t.Inner.gameObject.SetActive(true)],
+        ["clip moved"] = [t => t.Clip.anchoredPosition = new Vector2(-200f, 0f)],
+        ["clip resized"] = [t => t.Clip.sizeDelta = new Vector2(200f, 450f)],
+        ["parent stretched"] = [t => t.Outer.anchorMin = Vector2.zero, t => t.Outer.anchorMax = new Vector2(1f, 0.5f)],
+    };
+
+    public static TheoryData<string> CaseNames => [.. Cases.Keys];
+
+    private static (List<DrawnShape> Drawn, List<string?> Hits) Look(UiTestScreen screen)
+    {
+        screen.Driver.Frames(1);
+        var drawn = ((HeadlessRender)screen.Host.Backends.Render).Draw.Drawn.ToList();
+        var hits = new List<string?>();
+        for (var y = 10f; y < 1080f; y += 20f)
+            for (var x = 10f; x < 1920f; x += 20f)
+                hits.Add(screen.Driver.ObjectAt(new Vector2(x, y))?.name);
+        return (drawn, hits);
+    }
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void AChangedScreenDrawsAndIsHitLikeOneBuiltAsItNowIs(string change)
+    {
+        var steps = Cases[change];
+        (List<DrawnShape> Drawn, List<string?> Hits) fresh;
+        using (var screen = new UiTestScreen())
+        {
+            var tree = Build(screen);
+            foreach (var step in steps)
+                step(tree);
+            fresh = Look(screen);
+        }
+        using (var screen = new UiTestScreen())
+        {
+            var tree = Build(screen);
+            var before = Look(screen);
+            foreach (var step in steps)
+            {
+                Look(screen);
+                step(tree);
+            }
+            var after = Look(screen);
+            Assert.NotEqual(before.Drawn, fresh.Drawn);
+            Assert.Equal(fresh.Drawn, after.Drawn);
+            Assert.Equal(fresh.Hits, after.Hits);
+        }
+    }
+}
