@@ -3,8 +3,9 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>
-/// Rectangles keep their size and screen pose between frames while nothing about them changes. A screen changed after
-/// it was drawn must draw, and take clicks, exactly like the same screen built in its final state and never drawn before.
+/// Rectangles keep their size and screen pose, and nodes the UI components the walk asks them for, between frames while
+/// nothing about them changes. A screen changed after it was drawn must draw, and take clicks, exactly like the same
+/// screen built in its final state and never drawn before.
 /// </summary>
 public sealed class KeptPoseTests
 {
@@ -43,6 +44,13 @@ public sealed class KeptPoseTests
         ["hidden"] = [t => t.Inner.gameObject.SetActive(false)],
         ["shown after its parent changed"] =
             [t => t.Inner.gameObject.SetActive(false), t => t.Outer.sizeDelta = new Vector2(300f, 700f), t => t.Inner.gameObject.SetActive(true)],
+        ["picture taken away"] = [t => Object.DestroyImmediate(t.Inner.GetComponent<Image>())],
+        ["picture taken away and another put in"] =
+            [t => Object.DestroyImmediate(t.Inner.GetComponent<Image>()), t => t.Inner.gameObject.AddComponent<Image>().color = Color.magenta],
+        ["first of two pictures taken away"] =
+            [t => t.Inner.gameObject.AddComponent<Image>().color = Color.magenta, t => Object.DestroyImmediate(t.Inner.GetComponent<Image>())],
+        ["faded"] = [t => t.Outer.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f],
+        ["clip taken away"] = [t => Object.DestroyImmediate(t.Clip.GetComponent<RectMask2D>())],
         ["clip moved"] = [t => t.Clip.anchoredPosition = new Vector2(-200f, 0f)],
         ["clip resized"] = [t => t.Clip.sizeDelta = new Vector2(200f, 450f)],
         ["parent stretched"] = [t => t.Outer.anchorMin = Vector2.zero, t => t.Outer.anchorMax = new Vector2(1f, 0.5f)],
@@ -84,7 +92,8 @@ public sealed class KeptPoseTests
                 step(tree);
             }
             var after = Look(screen);
-            Assert.NotEqual(before.Drawn, fresh.Drawn);
+            // The change shows in what is drawn or in what a click hits (the recorder keeps no clip rectangles).
+            Assert.False(before.Drawn.SequenceEqual(fresh.Drawn) && before.Hits.SequenceEqual(fresh.Hits));
             Assert.Equal(fresh.Drawn, after.Drawn);
             Assert.Equal(fresh.Hits, after.Hits);
         }

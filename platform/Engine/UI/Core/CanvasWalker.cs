@@ -82,20 +82,23 @@ internal static class CanvasWalker
     private static void DrawNode(Transform t, IDraw2D draw, float alpha, bool isRoot, Camera? camera)
     {
         var go = t.gameObject;
-        if (!go.activeInHierarchy || (!isRoot && IsSeparateCanvas(t)))
+        if (!go.activeInHierarchy)
             return;
-        if (t.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true } group)
+        var parts = PartsOf(go);
+        if (!isRoot && IsSeparateCanvas(parts))
+            return;
+        if (parts.Group is { isActiveAndEnabled: true } group)
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         var rect = t as RectTransform;
-        var mask = t.GetComponent<Mask>();
+        var mask = parts.Mask;
         var isMasked = mask is { isActiveAndEnabled: true };
-        if (rect is not null && t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
+        if (rect is not null && parts.Graphic is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
         {
             var pose = PoseOf(rect, camera);
             if (pose.Rect.width > 0f && pose.Rect.height > 0f)
                 DrawGraphic(graphic, draw, pose, alpha);
         }
-        var clips = rect is not null && (isMasked || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true });
+        var clips = rect is not null && (isMasked || parts.RectMask is { isActiveAndEnabled: true });
         var shape = isMasked && rect is not null ? mask!.ShapeFor(PoseOf(rect, camera)) : null;
         if (clips)
             draw.PushClip(ScreenRect(rect!, camera));
@@ -113,16 +116,19 @@ internal static class CanvasWalker
     private static void RaycastNode(Transform t, ref RaycastState state, bool blocks, bool isRoot)
     {
         var go = t.gameObject;
-        if (!go.activeInHierarchy || (!isRoot && IsSeparateCanvas(t)))
+        if (!go.activeInHierarchy)
             return;
-        if (t.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true } group)
+        var parts = PartsOf(go);
+        if (!isRoot && IsSeparateCanvas(parts))
+            return;
+        if (parts.Group is { isActiveAndEnabled: true } group)
             blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
         var rect = t as RectTransform;
         if (rect is null)
             return;
         // The pose (three corners through the transform) is worked out only for a node the point can still hit.
         ScreenPose? pose = null;
-        if (t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
+        if (parts.Graphic is { isActiveAndEnabled: true } graphic)
         {
             state.Depth++;
             if (blocks && graphic.raycastTarget && state.InsideClip && (pose = PoseOf(rect, state.Camera)).Value.Contains(state.Point) && graphic.Raycast(state.Point))
@@ -138,9 +144,9 @@ internal static class CanvasWalker
             }
         }
         var wasInside = state.InsideClip;
-        if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } mask)
+        if (parts.Mask is { isActiveAndEnabled: true } mask)
             state.InsideClip = wasInside && (mask.ShapeFor(pose ??= PoseOf(rect, state.Camera)) is { } shape ? shape.Contains(state.Point) : pose.Value.Contains(state.Point));
-        else if (t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
+        else if (parts.RectMask is { isActiveAndEnabled: true })
             state.InsideClip = wasInside && (pose ??= PoseOf(rect, state.Camera)).Contains(state.Point);
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
@@ -148,7 +154,9 @@ internal static class CanvasWalker
         state.InsideClip = wasInside;
     }
 
-    private static bool IsSeparateCanvas(Transform t) => t.GetComponent<Canvas>() is { isActiveAndEnabled: true, overrideSorting: true };
+    private static bool IsSeparateCanvas(NodeParts parts) => parts.Canvas is { isActiveAndEnabled: true, overrideSorting: true };
+
+    private static NodeParts PartsOf(GameObject go) => go.UiParts ??= new NodeParts(go);
 
     // A broken graphic is logged and skipped; the rest of the screen still draws.
     private static void DrawGraphic(Graphic graphic, IDraw2D draw, ScreenPose pose, float alpha)
@@ -185,4 +193,14 @@ internal static class CanvasWalker
         public int Depth;
         public bool InsideClip = true;
     }
+}
+
+/// <summary>The components the canvas walk asks every node about, found once and kept until the node's components change.</summary>
+internal sealed class NodeParts(GameObject go)
+{
+    public readonly Canvas? Canvas = go.GetComponent<Canvas>();
+    public readonly CanvasGroup? Group = go.GetComponent<CanvasGroup>();
+    public readonly Graphic? Graphic = go.GetComponent<Graphic>();
+    public readonly Mask? Mask = go.GetComponent<Mask>();
+    public readonly RectMask2D? RectMask = go.GetComponent<RectMask2D>();
 }
