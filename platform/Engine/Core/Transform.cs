@@ -19,10 +19,7 @@ public class Transform : Component, IEnumerable<Transform>
     private Quaternion _rotation = Quaternion.identity;
     private Vector3 _lossyScale = Vector3.one;
     private int _worldVersion;
-
-    // Moves on with every change anywhere that can resize a UI rectangle (a parent, anchors, a size); rectangles
-    // keep their size and screen pose while it and their own world pose stand still.
-    private static long _shapeEpoch = 1;
+    private int _shapeVersion = 1;
 
     /// <summary>Set when the pose changes; scripts may clear it to watch for the next change.</summary>
     public bool hasChanged { get; set; } = true;
@@ -304,12 +301,23 @@ public class Transform : Component, IEnumerable<Transform>
     internal void SetParentField(Transform? newParent)
     {
         _parent = newParent;
-        ShapeChanged();
+        ShapeChangedBelow();
     }
 
-    internal static long ShapeEpoch => Volatile.Read(ref _shapeEpoch);
+    /// <summary>
+    /// Moves on whenever this node's UI rectangle may have changed size (its own or an enclosing rectangle's anchors,
+    /// size or pivot, or a new parent), so what was worked out from its rectangle can be kept until then.
+    /// </summary>
+    internal int ShapeVersion => _shapeVersion;
 
-    internal static void ShapeChanged() => Interlocked.Increment(ref _shapeEpoch);
+    internal void ShapeChanged() => _shapeVersion++;
+
+    internal void ShapeChangedBelow()
+    {
+        _shapeVersion++;
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].ShapeChangedBelow();
+    }
 
     /// <summary>Brings the world pose up to date and tells which recompute of it this is, so a pose worked out from it can be kept.</summary>
     internal int WorldVersion
@@ -331,13 +339,13 @@ public class Transform : Component, IEnumerable<Transform>
         _localScale = old._localScale;
         _parent = old._parent;
         _children = old._children;
-        ShapeChanged();
         foreach (var child in _children)
             child._parent = this;
         if (_parent is not null)
             _parent._children[_parent._children.IndexOf(old)] = this;
         else if (gameObject.SceneData is { } scene)
             scene.Roots[scene.Roots.IndexOf(old)] = this;
+        ShapeChangedBelow();
         MarkDirty();
     }
 
@@ -347,7 +355,7 @@ public class Transform : Component, IEnumerable<Transform>
         copy._parent = null;
         copy._children = [];
         copy._worldDirty = true;
-        ShapeChanged();
+        copy._shapeVersion++;
         return copy;
     }
 

@@ -4,14 +4,14 @@ namespace Engine.Tests.UI;
 
 /// <summary>
 /// Rectangles keep their size and screen pose, and nodes the UI components the walk asks them for, between frames while
-/// nothing about them changes. A screen changed after it was drawn must draw, and take clicks, exactly like the same
-/// screen built in its final state and never drawn before.
+/// nothing about them changes. A screen changed after it was drawn must draw, and take clicks, exactly like a copy of
+/// it made in its final state and never drawn before.
 /// </summary>
 public sealed class KeptPoseTests
 {
     private sealed record Tree(RectTransform Outer, RectTransform Inner, RectTransform Other, RectTransform Clip);
 
-    // Outer holds Inner stretched to its edges less a margin; Other is a second panel Inner can move to; Clip is a
+    // Outer holds Inner stretched to its edges less a margin, and Inner a stretched Core; Other is a second panel Inner can move to; Clip is a
     // scroll-view-like clip whose item reaches past its edges.
     private static Tree Build(UiTestScreen screen)
     {
@@ -20,6 +20,10 @@ public sealed class KeptPoseTests
         inner.anchorMin = Vector2.zero;
         inner.anchorMax = Vector2.one;
         inner.sizeDelta = new Vector2(-100f, -60f);
+        var core = UiFactory.Panel(inner, "Core", Vector2.zero, Color.cyan).rectTransform;
+        core.anchorMin = new Vector2(0.25f, 0f);
+        core.anchorMax = new Vector2(0.75f, 1f);
+        core.sizeDelta = new Vector2(0f, -40f);
         var other = UiFactory.Panel(screen.Root, "Other", new Vector2(300f, 300f), Color.green, position: new Vector2(500f, -200f)).rectTransform;
         var clip = UiFactory.Panel(screen.Root, "Clip", new Vector2(200f, 200f), Color.white, position: new Vector2(-500f, -300f)).rectTransform;
         clip.gameObject.AddComponent<RectMask2D>();
@@ -80,6 +84,13 @@ public sealed class KeptPoseTests
             var tree = Build(screen);
             foreach (var step in steps)
                 step(tree);
+            // Copies start with nothing kept, so they show the final state even if the originals kept something stale.
+            foreach (var original in screen.Root.Cast<Transform>().ToList())
+            {
+                var copy = Object.Instantiate(original.gameObject, screen.Root, false);
+                copy.name = original.name;
+                Object.DestroyImmediate(original.gameObject);
+            }
             fresh = Look(screen);
         }
         using (var screen = new UiTestScreen())

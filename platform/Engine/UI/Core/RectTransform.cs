@@ -33,13 +33,13 @@ public sealed class RectTransform : Transform
     private Vector3 _syncedLocal;
     private Transform? _syncedParent;
 
-    // What was last worked out from the shape and the world pose, with the shape epoch (and world version) it holds for.
-    private long _sizeEpoch;
+    // What was last worked out from the rectangle and the world pose, with the shape (and world) version it holds for.
+    private int _sizeShape;
     private Vector2 _size;
-    private long _poseEpoch;
+    private int _poseShape;
     private int _poseWorld;
     private ScreenPose _pose;
-    private long _worldRectEpoch;
+    private int _worldRectShape;
     private int _worldRectWorld;
     private Rect _worldRect;
 
@@ -205,12 +205,12 @@ public sealed class RectTransform : Transform
     /// <summary>The axis-aligned world rectangle around the corners.</summary>
     public Rect GetWorldRect()
     {
-        var epoch = ShapeEpoch;
+        var shape = ShapeVersion;
         var world = WorldVersion;
-        if (_worldRectEpoch == epoch && _worldRectWorld == world)
+        if (_worldRectShape == shape && _worldRectWorld == world)
             return _worldRect;
         _worldRect = WorldRectNow();
-        _worldRectEpoch = epoch;
+        _worldRectShape = shape;
         _worldRectWorld = world;
         return _worldRect;
     }
@@ -218,19 +218,14 @@ public sealed class RectTransform : Transform
     /// <summary>The screen pose <paramref name="make"/> works out for a screen-space canvas, kept until this rectangle's shape or world pose changes.</summary>
     internal ScreenPose ScreenSpacePose(Func<RectTransform, ScreenPose> make)
     {
-        var epoch = ShapeEpoch;
+        var shape = ShapeVersion;
         var world = WorldVersion;
-        if (_poseEpoch == epoch && _poseWorld == world)
+        if (_poseShape == shape && _poseWorld == world)
             return _pose;
-        var pose = make(this);
-        // Working it out may bring this rectangle's world pose up to date again; keep it only for the state it was read from.
-        if (ShapeEpoch == epoch && WorldVersion == world)
-        {
-            _pose = pose;
-            _poseEpoch = epoch;
-            _poseWorld = world;
-        }
-        return pose;
+        _pose = make(this);
+        _poseShape = shape;
+        _poseWorld = world;
+        return _pose;
     }
 
     private Rect WorldRectNow()
@@ -309,8 +304,9 @@ public sealed class RectTransform : Transform
 
     private void EndChange(int start)
     {
-        ShapeChanged();
         var tree = _scratch!;
+        for (var i = start; i < tree.Count; i++)
+            tree[i].ShapeChanged();
         for (var i = start; i < tree.Count; i++)
             tree[i].ApplyAnchored();
         tree.RemoveRange(start, tree.Count - start);
@@ -330,14 +326,14 @@ public sealed class RectTransform : Transform
 
     private Vector2 Size()
     {
-        var epoch = ShapeEpoch;
-        if (_sizeEpoch == epoch)
+        var shape = ShapeVersion;
+        if (_sizeShape == shape)
             return _size;
         var parentSize = ParentSize();
         _size = new Vector2(
             parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x,
             parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
-        _sizeEpoch = epoch;
+        _sizeShape = shape;
         return _size;
     }
 
