@@ -52,7 +52,7 @@ public sealed class GameObject : Object
 
     internal bool ActiveInHierarchyCache { get; set; }
 
-    /// <summary>The UI components the canvas walk asks this object about, kept until its components change.</summary>
+    /// <summary>The UI components the layout and the canvas walk ask this object about, kept until its components change.</summary>
     internal UI.NodeParts? UiParts { get; set; }
 
     /// <summary>Called on every change to <see cref="Components"/> or to one of them being destroyed.</summary>

@@ -53,6 +53,8 @@ public sealed class KeptPoseTests
             [t => Object.DestroyImmediate(t.Inner.GetComponent<Image>()), t => t.Inner.gameObject.AddComponent<Image>().color = Color.magenta],
         ["first of two pictures taken away"] =
             [t => t.Inner.gameObject.AddComponent<Image>().color = Color.magenta, t => Object.DestroyImmediate(t.Inner.GetComponent<Image>())],
+        ["laid out in a row"] = [t => t.Other.gameObject.AddComponent<HorizontalLayoutGroup>().padding = new RectOffset(10, 10, 10, 10), t => t.Inner.SetParent(t.Other, false)],
+        ["fitted"] = [t => t.Other.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize],
         ["faded"] = [t => t.Outer.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f],
         ["clip taken away"] = [t => Object.DestroyImmediate(t.Clip.GetComponent<RectMask2D>())],
         ["clip moved"] = [t => t.Clip.anchoredPosition = new Vector2(-200f, 0f)],

@@ -84,7 +84,7 @@ internal static class CanvasWalker
         var go = t.gameObject;
         if (!go.activeInHierarchy)
             return;
-        var parts = PartsOf(go);
+        var parts = NodeParts.Of(go);
         if (!isRoot && IsSeparateCanvas(parts))
             return;
         if (parts.Group is { isActiveAndEnabled: true } group)
@@ -118,7 +118,7 @@ internal static class CanvasWalker
         var go = t.gameObject;
         if (!go.activeInHierarchy)
             return;
-        var parts = PartsOf(go);
+        var parts = NodeParts.Of(go);
         if (!isRoot && IsSeparateCanvas(parts))
             return;
         if (parts.Group is { isActiveAndEnabled: true } group)
@@ -156,8 +156,6 @@ internal static class CanvasWalker
 
     private static bool IsSeparateCanvas(NodeParts parts) => parts.Canvas is { isActiveAndEnabled: true, overrideSorting: true };
 
-    private static NodeParts PartsOf(GameObject go) => go.UiParts ??= new NodeParts(go);
-
     // A broken graphic is logged and skipped; the rest of the screen still draws.
     private static void DrawGraphic(Graphic graphic, IDraw2D draw, ScreenPose pose, float alpha)
     {
@@ -193,14 +191,4 @@ internal static class CanvasWalker
         public int Depth;
         public bool InsideClip = true;
     }
-}
-
-/// <summary>The components the canvas walk asks every node about, found once and kept until the node's components change.</summary>
-internal sealed class NodeParts(GameObject go)
-{
-    public readonly Canvas? Canvas = go.GetComponent<Canvas>();
-    public readonly CanvasGroup? Group = go.GetComponent<CanvasGroup>();
-    public readonly Graphic? Graphic = go.GetComponent<Graphic>();
-    public readonly Mask? Mask = go.GetComponent<Mask>();
-    public readonly RectMask2D? RectMask = go.GetComponent<RectMask2D>();
 }
