@@ -75,6 +75,20 @@ public sealed class KeptPoseTests
         return (drawn, hits);
     }
 
+    [Fact]
+    public void AnUprightRectangleDrawsExactlyOverItsWorldRectangle()
+    {
+        using var screen = new UiTestScreen(1366, 768);
+        var tree = Build(screen);
+        tree.Outer.localScale = new Vector3(1.37f, 0.73f, 1f);
+        tree.Outer.anchoredPosition = new Vector2(-301.3f, 99.7f);
+        tree.Other.localScale = new Vector3(0.55f, 1.25f, 1f);
+        var drawn = Look(screen).Drawn;
+        foreach (var (node, color) in new[] { (tree.Outer, Color.blue), (tree.Inner, Color.red), (tree.Other, Color.green), (tree.Clip, Color.white) })
+            Assert.Equal(node.GetWorldRect(), drawn.Single(d => d.Color == color).Rect);
+        Assert.Equal(((RectTransform)tree.Inner.Find("Core")!).GetWorldRect(), drawn.Single(d => d.Color == Color.cyan).Rect);
+    }
+
     [Theory]
     [MemberData(nameof(CaseNames))]
     public void AChangedScreenDrawsAndIsHitLikeOneBuiltAsItNowIs(string change)

@@ -62,12 +62,23 @@ internal static class CanvasWalker
         if (bl is not { } a || tl is not { } b || br is not { } c)
             return default;
         var across = c - a;
-        var degrees = MathF.Atan2(across.y, across.x) * Mathf.Rad2Deg;
+        var degrees = across.y == 0f && across.x > 0f ? 0f : MathF.Atan2(across.y, across.x) * Mathf.Rad2Deg;
         if (MathF.Abs(degrees) < 0.01f)
-            return new ScreenPose(ScreenRect(rect, camera), Vector2.zero, 0f);
+            return new ScreenPose(camera is null ? UprightBounds(rect, r, a, b, c) : ScreenRect(rect, camera), Vector2.zero, 0f);
         var pivot = ToScreen(rect, camera, Vector3.zero) ?? a;
         var corner = ScreenPose.Turn(a, pivot, -degrees);
         return new ScreenPose(new Rect(corner.x, corner.y, across.magnitude, (b - a).magnitude), pivot, degrees);
+    }
+
+    // The bounds GetWorldRect gives, corner for corner in its order, from the three corners already found and the fourth.
+    private static Rect UprightBounds(RectTransform rect, Rect r, Vector2 bl, Vector2 tl, Vector2 br)
+    {
+        var tr = rect.TransformPoint(new Vector3(r.xMax, r.yMax, 0f));
+        float xMin = MathF.Min(MathF.Min(MathF.Min(bl.x, tl.x), tr.x), br.x);
+        float xMax = MathF.Max(MathF.Max(MathF.Max(bl.x, tl.x), tr.x), br.x);
+        float yMin = MathF.Min(MathF.Min(MathF.Min(bl.y, tl.y), tr.y), br.y);
+        float yMax = MathF.Max(MathF.Max(MathF.Max(bl.y, tl.y), tr.y), br.y);
+        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
     private static Vector2? ToScreen(RectTransform rect, Camera? camera, Vector3 local)
