@@ -48,6 +48,11 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localPosition;
         set
         {
+            if (Same(value, _localPosition))
+            {
+                hasChanged = true;
+                return;
+            }
             _localPosition = value;
             MarkDirty();
         }
@@ -58,7 +63,13 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localRotation;
         set
         {
-            _localRotation = value.normalized;
+            var normalized = value.normalized;
+            if (Same(normalized, _localRotation))
+            {
+                hasChanged = true;
+                return;
+            }
+            _localRotation = normalized;
             MarkDirty();
         }
     }
@@ -68,6 +79,11 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localScale;
         set
         {
+            if (Same(value, _localScale))
+            {
+                hasChanged = true;
+                return;
+            }
             _localScale = value;
             MarkDirty();
         }
@@ -392,6 +408,15 @@ public class Transform : Component, IEnumerable<Transform>
     }
 
     private int SceneIndex() => gameObject.SceneData?.Roots.IndexOf(this) ?? 0;
+
+    // Bit for bit, so a write of the very same value (which scripts and layouts make every frame) leaves the world pose
+    // and what was worked out from it in place; any other write, a signed zero's included, marks it as before.
+    private static bool Same(Vector3 a, Vector3 b) => Bits(a.x) == Bits(b.x) && Bits(a.y) == Bits(b.y) && Bits(a.z) == Bits(b.z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        Bits(a.x) == Bits(b.x) && Bits(a.y) == Bits(b.y) && Bits(a.z) == Bits(b.z) && Bits(a.w) == Bits(b.w);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 }

@@ -35,6 +35,14 @@ public sealed class KeptPoseTests
     private static readonly Dictionary<string, Action<Tree>[]> Cases = new()
     {
         ["moved"] = [t => t.Inner.anchoredPosition = new Vector2(40f, -25f)],
+        ["moved up only"] = [t => t.Inner.localPosition += new Vector3(0f, 30f, 0f)],
+        ["parent turned to the same angle twice, then a little more"] =
+        [
+            t => t.Outer.localRotation = Quaternion.Euler(0f, 0f, 20f),
+            t => t.Outer.localRotation = Quaternion.Euler(0f, 0f, 20f),
+            t => t.Outer.localRotation = Quaternion.Euler(0f, 0f, 20.5f),
+        ],
+        ["parent scaled, then scaled the same"] = [t => t.Outer.localScale = new Vector3(1f, 2f, 1f), t => t.Outer.localScale = new Vector3(1f, 2f, 1f)],
         ["parent moved"] = [t => t.Outer.localPosition += new Vector3(120f, 80f, 0f)],
         ["parent resized"] = [t => t.Outer.sizeDelta = new Vector2(900f, 250f)],
         ["resized twice"] = [t => t.Inner.sizeDelta = new Vector2(-300f, -10f), t => t.Inner.sizeDelta = new Vector2(-20f, -200f)],
