@@ -51,6 +51,7 @@ internal static class Cloner
             var copy = component.CloneUnattached();
             copy.Attach(dst);
             dst.Components.Add(copy);
+            dst.ComponentsChanged();
             map[component] = copy;
         }
         foreach (var child in src.transform.Children)

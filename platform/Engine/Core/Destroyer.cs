@@ -55,6 +55,7 @@ internal static class Destroyer
     {
         go.IsDestroyed = true;
         go.SceneData = null;
+        go.ComponentsChanged();
         foreach (var c in go.Components)
             c.IsDestroyed = true;
         foreach (var child in go.transform.Children)
@@ -74,5 +75,6 @@ internal static class Destroyer
             go.Host.Coroutines.StopAll(mb);
         go.Components.Remove(c);
         c.IsDestroyed = true;
+        go.ComponentsChanged();
     }
 }

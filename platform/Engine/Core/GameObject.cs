@@ -52,6 +52,12 @@ public sealed class GameObject : Object
 
     internal bool ActiveInHierarchyCache { get; set; }
 
+    /// <summary>The UI components the layout and the canvas walk ask this object about, kept until its components change.</summary>
+    internal UI.NodeParts? UiParts { get; set; }
+
+    /// <summary>Called on every change to <see cref="Components"/> or to one of them being destroyed.</summary>
+    internal void ComponentsChanged() => UiParts = null;
+
     public Transform transform => _transform;
     public GameObject gameObject => this;
     public bool activeSelf => _activeSelf;
@@ -92,6 +98,7 @@ public sealed class GameObject : Object
             return ReplaceTransform(replacement);
         component.Attach(this);
         Components.Add(component);
+        ComponentsChanged();
         Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -105,6 +112,7 @@ public sealed class GameObject : Object
         replacement.TakeOver(_transform);
         Components[0] = replacement;
         _transform = replacement;
+        ComponentsChanged();
         return replacement;
     }
 
@@ -112,6 +120,7 @@ public sealed class GameObject : Object
     {
         Components[0] = clone;
         _transform = clone;
+        ComponentsChanged();
     }
 
     public T? GetComponent<T>() where T : class

@@ -18,6 +18,8 @@ public class Transform : Component, IEnumerable<Transform>
     private Vector3 _position;
     private Quaternion _rotation = Quaternion.identity;
     private Vector3 _lossyScale = Vector3.one;
+    private int _worldVersion;
+    private int _shapeVersion = 1;
 
     /// <summary>Set when the pose changes; scripts may clear it to watch for the next change.</summary>
     public bool hasChanged { get; set; } = true;
@@ -46,6 +48,11 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localPosition;
         set
         {
+            if (Same(value, _localPosition))
+            {
+                hasChanged = true;
+                return;
+            }
             _localPosition = value;
             MarkDirty();
         }
@@ -56,7 +63,13 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localRotation;
         set
         {
-            _localRotation = value.normalized;
+            var normalized = value.normalized;
+            if (Same(normalized, _localRotation))
+            {
+                hasChanged = true;
+                return;
+            }
+            _localRotation = normalized;
             MarkDirty();
         }
     }
@@ -66,6 +79,11 @@ public class Transform : Component, IEnumerable<Transform>
         get => _localScale;
         set
         {
+            if (Same(value, _localScale))
+            {
+                hasChanged = true;
+                return;
+            }
             _localScale = value;
             MarkDirty();
         }
@@ -296,7 +314,36 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal List<Transform> Children => _children;
 
-    internal void SetParentField(Transform? newParent) => _parent = newParent;
+    internal void SetParentField(Transform? newParent)
+    {
+        _parent = newParent;
+        ShapeChangedBelow();
+    }
+
+    /// <summary>
+    /// Moves on whenever this node's UI rectangle may have changed size (its own or an enclosing rectangle's anchors,
+    /// size or pivot, or a new parent), so what was worked out from its rectangle can be kept until then.
+    /// </summary>
+    internal int ShapeVersion => _shapeVersion;
+
+    internal void ShapeChanged() => _shapeVersion++;
+
+    internal void ShapeChangedBelow()
+    {
+        _shapeVersion++;
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].ShapeChangedBelow();
+    }
+
+    /// <summary>Brings the world pose up to date and tells which recompute of it this is, so a pose worked out from it can be kept.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldVersion;
+        }
+    }
 
     internal void NotifyChildrenChanged() => Hierarchy.Notify(gameObject, static b => b.DoChildrenChanged());
 
@@ -314,6 +361,7 @@ public class Transform : Component, IEnumerable<Transform>
             _parent._children[_parent._children.IndexOf(old)] = this;
         else if (gameObject.SceneData is { } scene)
             scene.Roots[scene.Roots.IndexOf(old)] = this;
+        ShapeChangedBelow();
         MarkDirty();
     }
 
@@ -323,6 +371,7 @@ public class Transform : Component, IEnumerable<Transform>
         copy._parent = null;
         copy._children = [];
         copy._worldDirty = true;
+        copy._shapeVersion++;
         return copy;
     }
 
@@ -354,10 +403,20 @@ public class Transform : Component, IEnumerable<Transform>
             _rotation = _parent._rotation * _localRotation;
             _lossyScale = Vector3.Scale(_parent._lossyScale, _localScale);
         }
+        _worldVersion++;
         _worldDirty = false;
     }
 
     private int SceneIndex() => gameObject.SceneData?.Roots.IndexOf(this) ?? 0;
+
+    // Bit for bit, so a write of the very same value (which scripts and layouts make every frame) leaves the world pose
+    // and what was worked out from it in place; any other write, a signed zero's included, marks it as before.
+    private static bool Same(Vector3 a, Vector3 b) => Bits(a.x) == Bits(b.x) && Bits(a.y) == Bits(b.y) && Bits(a.z) == Bits(b.z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        Bits(a.x) == Bits(b.x) && Bits(a.y) == Bits(b.y) && Bits(a.z) == Bits(b.z) && Bits(a.w) == Bits(b.w);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? 0f : a / b;
 }

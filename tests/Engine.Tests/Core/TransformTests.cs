@@ -41,6 +41,34 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void WritingTheSamePoseAgainStillCountsAsAChangeAndAnyOtherWriteMovesTheChild()
+    {
+        var parent = new GameObject("p").transform;
+        parent.localPosition = new Vector3(1f, 0f, 0f);
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        _ = child.position;
+        foreach (var write in new Action[]
+        {
+            () => parent.localPosition = new Vector3(1f, 0f, 0f),
+            () => parent.localRotation = Quaternion.identity,
+            () => parent.localScale = Vector3.one,
+        })
+        {
+            parent.hasChanged = false;
+            write();
+            Assert.True(parent.hasChanged);
+        }
+        Near(new Vector3(1f, 0f, 0f), child.position);
+
+        parent.localPosition = new Vector3(1f, 0f, 4f);
+        Near(new Vector3(1f, 0f, 4f), child.position);
+        parent.localScale = new Vector3(1f, 1f, 2f);
+        child.localPosition = new Vector3(0f, 0f, 1f);
+        Near(new Vector3(1f, 0f, 6f), child.position);
+    }
+
+    [Fact]
     public void MovingParentMovesCachedChildPose()
     {
         var parent = new GameObject("p").transform;

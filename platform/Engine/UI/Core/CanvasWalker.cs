@@ -50,7 +50,10 @@ internal static class CanvasWalker
     /// Where a rectangle shows on screen as an upright rectangle turned by some degrees about its pivot, so rotated UI
     /// draws rotated rather than stretched to its bounds.
     /// </summary>
-    public static ScreenPose PoseOf(RectTransform rect, Camera? camera)
+    public static ScreenPose PoseOf(RectTransform rect, Camera? camera) =>
+        camera is null ? rect.ScreenSpacePose(static r => PoseNow(r, null)) : PoseNow(rect, camera);
+
+    private static ScreenPose PoseNow(RectTransform rect, Camera? camera)
     {
         var r = rect.rect;
         var bl = ToScreen(rect, camera, new Vector3(r.xMin, r.yMin, 0f));
@@ -59,12 +62,23 @@ internal static class CanvasWalker
         if (bl is not { } a || tl is not { } b || br is not { } c)
             return default;
         var across = c - a;
-        var degrees = MathF.Atan2(across.y, across.x) * Mathf.Rad2Deg;
+        var degrees = across.y == 0f && across.x > 0f ? 0f : MathF.Atan2(across.y, across.x) * Mathf.Rad2Deg;
         if (MathF.Abs(degrees) < 0.01f)
-            return new ScreenPose(ScreenRect(rect, camera), Vector2.zero, 0f);
+            return new ScreenPose(camera is null ? UprightBounds(rect, r, a, b, c) : ScreenRect(rect, camera), Vector2.zero, 0f);
         var pivot = ToScreen(rect, camera, Vector3.zero) ?? a;
         var corner = ScreenPose.Turn(a, pivot, -degrees);
         return new ScreenPose(new Rect(corner.x, corner.y, across.magnitude, (b - a).magnitude), pivot, degrees);
+    }
+
+    // The bounds GetWorldRect gives, corner for corner in its order, from the three corners already found and the fourth.
+    private static Rect UprightBounds(RectTransform rect, Rect r, Vector2 bl, Vector2 tl, Vector2 br)
+    {
+        var tr = rect.TransformPoint(new Vector3(r.xMax, r.yMax, 0f));
+        float xMin = MathF.Min(MathF.Min(MathF.Min(bl.x, tl.x), tr.x), br.x);
+        float xMax = MathF.Max(MathF.Max(MathF.Max(bl.x, tl.x), tr.x), br.x);
+        float yMin = MathF.Min(MathF.Min(MathF.Min(bl.y, tl.y), tr.y), br.y);
+        float yMax = MathF.Max(MathF.Max(MathF.Max(bl.y, tl.y), tr.y), br.y);
+        return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
     private static Vector2? ToScreen(RectTransform rect, Camera? camera, Vector3 local)
@@ -79,21 +93,24 @@ internal static class CanvasWalker
     private static void DrawNode(Transform t, IDraw2D draw, float alpha, bool isRoot, Camera? camera)
     {
         var go = t.gameObject;
-        if (!go.activeInHierarchy || (!isRoot && IsSeparateCanvas(t)))
+        if (!go.activeInHierarchy)
             return;
-        if (t.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true } group)
+        var parts = NodeParts.Of(go);
+        if (!isRoot && IsSeparateCanvas(parts))
+            return;
+        if (parts.Group is { isActiveAndEnabled: true } group)
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         var rect = t as RectTransform;
-        var mask = t.GetComponent<Mask>();
+        var mask = parts.Mask;
         var isMasked = mask is { isActiveAndEnabled: true };
-        var pose = rect is null ? default : PoseOf(rect, camera);
-        if (rect is not null && t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
+        if (rect is not null && parts.Graphic is { isActiveAndEnabled: true } graphic && (!isMasked || mask!.showMaskGraphic))
         {
+            var pose = PoseOf(rect, camera);
             if (pose.Rect.width > 0f && pose.Rect.height > 0f)
                 DrawGraphic(graphic, draw, pose, alpha);
         }
-        var clips = rect is not null && (isMasked || t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true });
-        var shape = isMasked && rect is not null ? mask!.ShapeFor(pose) : null;
+        var clips = rect is not null && (isMasked || parts.RectMask is { isActiveAndEnabled: true });
+        var shape = isMasked && rect is not null ? mask!.ShapeFor(PoseOf(rect, camera)) : null;
         if (clips)
             draw.PushClip(ScreenRect(rect!, camera));
         if (shape is { } s)
@@ -110,16 +127,19 @@ internal static class CanvasWalker
     private static void RaycastNode(Transform t, ref RaycastState state, bool blocks, bool isRoot)
     {
         var go = t.gameObject;
-        if (!go.activeInHierarchy || (!isRoot && IsSeparateCanvas(t)))
+        if (!go.activeInHierarchy)
             return;
-        if (t.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true } group)
+        var parts = NodeParts.Of(go);
+        if (!isRoot && IsSeparateCanvas(parts))
+            return;
+        if (parts.Group is { isActiveAndEnabled: true } group)
             blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
         var rect = t as RectTransform;
         if (rect is null)
             return;
         // The pose (three corners through the transform) is worked out only for a node the point can still hit.
         ScreenPose? pose = null;
-        if (t.GetComponent<Graphic>() is { isActiveAndEnabled: true } graphic)
+        if (parts.Graphic is { isActiveAndEnabled: true } graphic)
         {
             state.Depth++;
             if (blocks && graphic.raycastTarget && state.InsideClip && (pose = PoseOf(rect, state.Camera)).Value.Contains(state.Point) && graphic.Raycast(state.Point))
@@ -135,9 +155,9 @@ internal static class CanvasWalker
             }
         }
         var wasInside = state.InsideClip;
-        if (t.GetComponent<Mask>() is { isActiveAndEnabled: true } mask)
+        if (parts.Mask is { isActiveAndEnabled: true } mask)
             state.InsideClip = wasInside && (mask.ShapeFor(pose ??= PoseOf(rect, state.Camera)) is { } shape ? shape.Contains(state.Point) : pose.Value.Contains(state.Point));
-        else if (t.GetComponent<RectMask2D>() is { isActiveAndEnabled: true })
+        else if (parts.RectMask is { isActiveAndEnabled: true })
             state.InsideClip = wasInside && (pose ??= PoseOf(rect, state.Camera)).Contains(state.Point);
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
@@ -145,7 +165,7 @@ internal static class CanvasWalker
         state.InsideClip = wasInside;
     }
 
-    private static bool IsSeparateCanvas(Transform t) => t.GetComponent<Canvas>() is { isActiveAndEnabled: true, overrideSorting: true };
+    private static bool IsSeparateCanvas(NodeParts parts) => parts.Canvas is { isActiveAndEnabled: true, overrideSorting: true };
 
     // A broken graphic is logged and skipped; the rest of the screen still draws.
     private static void DrawGraphic(Graphic graphic, IDraw2D draw, ScreenPose pose, float alpha)

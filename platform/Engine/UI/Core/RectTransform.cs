@@ -33,6 +33,16 @@ public sealed class RectTransform : Transform
     private Vector3 _syncedLocal;
     private Transform? _syncedParent;
 
+    // What was last worked out from the rectangle and the world pose, with the shape (and world) version it holds for.
+    private int _sizeShape;
+    private Vector2 _size;
+    private int _poseShape;
+    private int _poseWorld;
+    private ScreenPose _pose;
+    private int _worldRectShape;
+    private int _worldRectWorld;
+    private Rect _worldRect;
+
     public Vector2 anchorMin
     {
         get => _anchorMin;
@@ -195,6 +205,31 @@ public sealed class RectTransform : Transform
     /// <summary>The axis-aligned world rectangle around the corners.</summary>
     public Rect GetWorldRect()
     {
+        var shape = ShapeVersion;
+        var world = WorldVersion;
+        if (_worldRectShape == shape && _worldRectWorld == world)
+            return _worldRect;
+        _worldRect = WorldRectNow();
+        _worldRectShape = shape;
+        _worldRectWorld = world;
+        return _worldRect;
+    }
+
+    /// <summary>The screen pose <paramref name="make"/> works out for a screen-space canvas, kept until this rectangle's shape or world pose changes.</summary>
+    internal ScreenPose ScreenSpacePose(Func<RectTransform, ScreenPose> make)
+    {
+        var shape = ShapeVersion;
+        var world = WorldVersion;
+        if (_poseShape == shape && _poseWorld == world)
+            return _pose;
+        _pose = make(this);
+        _poseShape = shape;
+        _poseWorld = world;
+        return _pose;
+    }
+
+    private Rect WorldRectNow()
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         var r = rect;
         corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0f));
@@ -271,6 +306,8 @@ public sealed class RectTransform : Transform
     {
         var tree = _scratch!;
         for (var i = start; i < tree.Count; i++)
+            tree[i].ShapeChanged();
+        for (var i = start; i < tree.Count; i++)
             tree[i].ApplyAnchored();
         tree.RemoveRange(start, tree.Count - start);
         hasChanged = true;
@@ -289,10 +326,15 @@ public sealed class RectTransform : Transform
 
     private Vector2 Size()
     {
+        var shape = ShapeVersion;
+        if (_sizeShape == shape)
+            return _size;
         var parentSize = ParentSize();
-        return new Vector2(
+        _size = new Vector2(
             parentSize.x * (_anchorMax.x - _anchorMin.x) + _sizeDelta.x,
             parentSize.y * (_anchorMax.y - _anchorMin.y) + _sizeDelta.y);
+        _sizeShape = shape;
+        return _size;
     }
 
     private Vector2 ParentSize() => parent is RectTransform p ? p.Size() : Vector2.zero;

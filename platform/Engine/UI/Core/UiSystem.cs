@@ -58,7 +58,7 @@ public sealed class UiSystem
             _host.Rendering.RemoveScreenLayer(layer);
     }
 
-    /// <summary>Nothing is cached between frames, so there is nothing to mark; kept as the one place layout changes are reported.</summary>
+    /// <summary>What rectangles keep between frames (sizes, screen poses) is keyed on versions the changes themselves move on, so there is nothing to mark; kept as the one place layout changes are reported.</summary>
     internal void MarkLayoutDirty() { }
 
     /// <summary>Fits, syncs and lays out every canvas now (the first canvas to draw in a frame does it; tests call it after changing a screen).</summary>

@@ -35,7 +35,7 @@ public static class LayoutRebuilder
             if (children[i].gameObject.activeInHierarchy)
                 CalculateInputs(children[i], horizontal);
         }
-        if (t.GetComponent<LayoutGroup>() is not { isActiveAndEnabled: true } group)
+        if (NodeParts.Of(t.gameObject).Layout is not { isActiveAndEnabled: true } group)
             return;
         if (horizontal)
             group.CalculateLayoutInputHorizontal();
@@ -45,14 +45,15 @@ public static class LayoutRebuilder
 
     private static void SetLayouts(Transform t, bool horizontal)
     {
-        if (t.GetComponent<ContentSizeFitter>() is { isActiveAndEnabled: true } fitter)
+        var parts = NodeParts.Of(t.gameObject);
+        if (parts.Fitter is { isActiveAndEnabled: true } fitter)
         {
             if (horizontal)
                 fitter.SetLayoutHorizontal();
             else
                 fitter.SetLayoutVertical();
         }
-        if (t.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true } group)
+        if (parts.Layout is { isActiveAndEnabled: true } group)
         {
             if (horizontal)
                 group.SetLayoutHorizontal();

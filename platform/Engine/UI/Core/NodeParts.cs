@@ -1,0 +1,29 @@
+namespace Engine.UI;
+
+/// <summary>
+/// The components the UI asks every node about each frame (to lay it out, draw it and hit it), found once and kept on
+/// the object until its components change.
+/// </summary>
+internal sealed class NodeParts
+{
+    public readonly Canvas? Canvas;
+    public readonly CanvasGroup? Group;
+    public readonly Graphic? Graphic;
+    public readonly Mask? Mask;
+    public readonly RectMask2D? RectMask;
+    public readonly LayoutGroup? Layout;
+    public readonly ContentSizeFitter? Fitter;
+
+    private NodeParts(GameObject go)
+    {
+        Canvas = go.GetComponent<Canvas>();
+        Group = go.GetComponent<CanvasGroup>();
+        Graphic = go.GetComponent<Graphic>();
+        Mask = go.GetComponent<Mask>();
+        RectMask = go.GetComponent<RectMask2D>();
+        Layout = go.GetComponent<LayoutGroup>();
+        Fitter = go.GetComponent<ContentSizeFitter>();
+    }
+
+    public static NodeParts Of(GameObject go) => go.UiParts ??= new NodeParts(go);
+}
