@@ -48,7 +48,7 @@ public static class FiguresCommand
             output.WriteLine(SeatsLine(name, setup.Tables.modeSeats.Of(mode)));
         output.WriteLine("mode        matches  by-rule  mean-s  kills  stars/points/items  skills  errors  escaped");
         var tallies = modes.Select(_ => asked.Bots ? new BotTally() : null).ToArray();
-        var all = PlayAll(content, [.. modes.Select(m => m.Mode)], asked.Matches, tallies, levels, (m, matches) => output.WriteLine(Line(modes[m].Name, matches)));
+        var all = PlayAll(content, [.. modes.Select(m => m.Mode)], asked.Matches, tallies, levels, (m, matches) => output.WriteLine(Line(modes[m].Name, matches)), setup);
         var played = modes.Select((m, i) => (m.Name, all[i], tallies[i])).ToList();
         output.WriteLine();
         foreach (var (name, matches, _) in played)
@@ -89,8 +89,11 @@ public static class FiguresCommand
     /// last matches leave cores idle while the next mode waits. <paramref name="done"/> hears of each mode, in order,
     /// as soon as it and the modes before it are played; a mode's tally, where given, takes what its bots did.
     /// </summary>
+    /// <param name="loaded">A set-up of <paramref name="modes"/>' first mode the caller loaded and leaves alone until the
+    /// batch is played: one worker plays on it instead of loading its own.</param>
+    /// <param name="workers">How many matches are played side by side; one a core without it.</param>
     public static IReadOnlyList<Match>[] PlayAll(string content, InGameMode[] modes, int count, BotTally?[] tallies, SideLevels? levels = null,
-        Action<int, IReadOnlyList<Match>>? done = null)
+        Action<int, IReadOnlyList<Match>>? done = null, MatchSetup? loaded = null, int? workers = null)
     {
         var results = modes.Select(_ => new Match[count]).ToArray();
         var left = modes.Select(_ => count).ToArray();
@@ -102,17 +105,21 @@ public static class FiguresCommand
         // One worker a core, each taking the next match as it finishes one: the modes come in turn, so every worker
         // plays them all from the start (the runtime profiles the code on all of them alike) and the run ends on the
         // last match or two, not on a worker's batch of long ones while the others wait. A worker keeps each mode's
-        // content once it has loaded it (the planner lives in the content, so no two workers share one).
-        var workers = Math.Max(1, Math.Min(Environment.ProcessorCount, total));
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = workers };
-        Parallel.For(0, workers, parallel, _ =>
+        // content once it has loaded it (the planner lives in the content, so no two workers share one). A set-up is
+        // its mode's family's content, so a worker plays the modes of one family on one set-up, in turn.
+        var threads = Math.Max(1, Math.Min(workers ?? Environment.ProcessorCount, total));
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = threads };
+        var family = modes.Select(m => Array.FindIndex(modes, o => SimContent.FamilyOf(o) == SimContent.FamilyOf(m))).ToArray();
+        Parallel.For(0, threads, parallel, _ =>
         {
             var setups = new MatchSetup?[modes.Length];
+            if (modes.Length > 0)
+                setups[family[0]] = Interlocked.Exchange(ref loaded, null);
             for (var next = Interlocked.Increment(ref taken); next < total; next = Interlocked.Increment(ref taken))
             {
                 var m = next % modes.Length;
                 var seed = next / modes.Length + 1;
-                var setup = setups[m] ??= MatchSetup.Load(content, modes[m], new List<Lockstep.Maps.MapFormatException>());
+                var setup = setups[family[m]] ??= MatchSetup.Load(content, modes[m], new List<Lockstep.Maps.MapFormatException>());
                 var own = tallies[m] is null ? null : new BotTally();
                 results[m][seed - 1] = PlayOne(setup, modes[m], seed, own, levels);
                 if (own is not null)

@@ -313,14 +313,20 @@ public class MatchCommandTests
     public sealed class BatchOrder
     {
         // The batch hands the matches of several modes to its workers in turns; each figure must still land on its own
-        // mode and seed, as a match played alone gives it.
-        [Fact]
-        public void EveryMatchOfABatchOfModesGivesWhatThatModeAndSeedGiveAlone()
+        // mode and seed, as a match played alone on a fresh set-up gives it. One worker plays solo and dual (one family)
+        // on one set-up in turn, the first of them on the set-up handed in.
+        [Theory]
+        [InlineData(null, false)]
+        [InlineData(null, true)]
+        [InlineData(1, false)]
+        [InlineData(1, true)]
+        public void EveryMatchOfABatchOfModesGivesWhatThatModeAndSeedGiveAlone(int? workers, bool handed)
         {
             var content = Path.Combine(AppContext.BaseDirectory, "content");
             Simulation.Core.InGameMode[] modes = [Simulation.Core.InGameMode.SOLO_SURVIVAL, Simulation.Core.InGameMode.DUAL_SURVIVAL, Simulation.Core.InGameMode.KING];
+            var loaded = handed ? Client.MatchBuilding.MatchSetup.Load(content, modes[0], []) : null;
 
-            var batch = FiguresCommand.PlayAll(content, modes, 2, [null, null, null]);
+            var batch = FiguresCommand.PlayAll(content, modes, 2, [null, null, null], loaded: loaded, workers: workers);
 
             for (var m = 0; m < modes.Length; m++)
             {

@@ -196,7 +196,9 @@ public static class FPMath
     {
         // PERF: the processor's square root lands within one of the floor of the root, and integer steps settle it; the
         // floor is one number, so the result is the same on every machine, without the divisions of Newton's steps.
-        ulong x = Math.Min((ulong)Math.Sqrt(value), uint.MaxValue);
+        // PERF: below 2^63 (nearly always) the estimate goes through signed conversions, one instruction each way; the
+        // unsigned ones are sequences of several. Both give the same estimate there, and the steps settle it anyway.
+        ulong x = value < 1UL << 63 ? (ulong)(long)Math.Sqrt((long)value) : Math.Min((ulong)Math.Sqrt(value), uint.MaxValue);
         while (x * x > value) x--;
         while (x < uint.MaxValue && (x + 1) * (x + 1) <= value) x++;
         return x;

@@ -132,7 +132,7 @@ public class FPMathTests
     [Fact]
     public void IntegerSquareRootIsExactFloor()
     {
-        var values = new List<ulong> { 0, 1, 2, 3, 4, 15, 16, 17, 1UL << 62, ulong.MaxValue, ulong.MaxValue - 1, 999_999_999_999, 4294967296UL * 4294967295UL };
+        var values = new List<ulong> { 0, 1, 2, 3, 4, 15, 16, 17, 1UL << 62, (1UL << 63) - 1, 1UL << 63, (1UL << 63) + 1, ulong.MaxValue, ulong.MaxValue - 1, 999_999_999_999, 4294967296UL * 4294967295UL };
         var random = new Random(17);
         for (int i = 0; i < 20000; i++) values.Add((ulong)random.NextInt64() >> random.Next(64));
         foreach (ulong v in values)
