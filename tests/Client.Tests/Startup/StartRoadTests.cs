@@ -8,6 +8,9 @@ namespace Client.Tests.Startup;
 
 public sealed class StartRoadTests : StartupTest
 {
+    // One case takes a bundle away.
+    protected override bool OwnBundles => true;
+
     [Fact]
     public void AFirstStartGoesFromTheSplashThroughPreloadingToTheMenu()
     {

@@ -15,9 +15,38 @@ public abstract class StartupTest : IDisposable
         FoundationStatics.ResetAll();
         Client.Foundation.Core.SingletonRegistry.ResetAll();
         Directory.CreateDirectory(_folder);
-        var content = ContentRoot();
-        BundleBuilder.Build(content, Path.Combine(content, "bundles.json"), Path.Combine(_folder, "bundles"));
+        if (OwnBundles)
+            BuildBundles(BundleFolder);
         (Host, Scenes) = Start();
+    }
+
+    /// <summary>
+    /// True for a test that changes its bundles: it gets a build of its own. The game only reads the folder, so every
+    /// other start of the run shares one build (a build for each of some 900 cases cost about 4 s of processor time a run).
+    /// </summary>
+    protected virtual bool OwnBundles => false;
+
+    private static readonly Lazy<string> SharedBundles = new(() =>
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "kestrivane-bundles-" + Guid.NewGuid().ToString("N"));
+        BuildBundles(folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(folder, true);
+            }
+            catch (IOException)
+            {
+            }
+        };
+        return folder;
+    });
+
+    private static void BuildBundles(string folder)
+    {
+        var content = ContentRoot();
+        BundleBuilder.Build(content, Path.Combine(content, "bundles.json"), folder);
     }
 
     protected EngineHost Host { get; private set; }
@@ -25,7 +54,7 @@ public abstract class StartupTest : IDisposable
     protected string DataFolder => Path.Combine(_folder, "data");
 
     /// <summary>The folder this run's bundles were built into, handed to the start as the app hands its own.</summary>
-    protected string BundleFolder => Path.Combine(_folder, "bundles");
+    protected string BundleFolder => OwnBundles ? Path.Combine(_folder, "bundles") : SharedBundles.Value;
 
     /// <summary>Ends this run and starts the game again on the same data folder, as a second launch would, in a window of the size given.</summary>
     protected void Restart(int width = 1280, int height = 720)

@@ -29,8 +29,11 @@ public abstract class CloudTestBase : FoundationTest
         return manager;
     }
 
-    /// <summary>Steps frames until <paramref name="done"/>; cloud answers come in real time on loopback threads.</summary>
-    protected void Until(Func<bool> done, double seconds = 10)
+    /// <summary>
+    /// Steps frames until <paramref name="done"/>; cloud answers come in real time on loopback threads, which a full
+    /// run on a loaded machine (load above 100) kept waiting more than 10 s.
+    /// </summary>
+    protected void Until(Func<bool> done, double seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())
