@@ -174,6 +174,8 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         return _smoothing;
     }
 
+    public void Prepare(Engine.Texture2D texture) => _textures.Get(texture);
+
     /// <summary>Queues a PNG of the frame being drawn; it is written just before the frame is shown.</summary>
     public bool SaveScreenshot(string path)
     {

@@ -26,4 +26,12 @@ public interface IRenderBackend : IDisposable
 
     /// <summary>True when the pictures are drawn by the processor, not by a graphics card.</summary>
     bool SoftwareRasteriser => false;
+
+    /// <summary>
+    /// Makes the graphics device's copy of <paramref name="texture"/> now rather than at its first draw, for a
+    /// picture made while a screen loads (nothing to do where nothing is drawn).
+    /// </summary>
+    void Prepare(Texture2D texture)
+    {
+    }
 }

@@ -50,6 +50,9 @@ public sealed class IngameSpritePacker
             dicSpriteUI[name] = sprite;
         }
         successPack = true;
+        // PERF: packed while the battle loads; its first draw, a few seconds into the fight, would copy it to the
+        // graphics device then.
+        EngineHost.CurrentOrNull?.Backends.Render.Prepare(view);
         foreach (var (take, name) in listOderSprite)
         {
             if (dicSpriteUI.TryGetValue(CleanName(name), out var packed))
