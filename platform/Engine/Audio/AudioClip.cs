@@ -5,8 +5,7 @@ namespace Engine;
 public sealed class AudioClip : Object
 {
     private readonly float[] _data;
-    private Action<float[]>? _fill;
-    private readonly Lock _filling = new();
+    private FirstReadFill<float> _fill;
 
     private AudioClip(string name, int lengthSamples, int channels, int frequency)
     {
@@ -44,7 +43,8 @@ public sealed class AudioClip : Object
     /// </summary>
     public static AudioClip CreateLater(string name, int lengthSamples, int channels, int frequency, Action<float[]> fill)
     {
-        var clip = new AudioClip(name, lengthSamples, channels, frequency) { _fill = fill };
+        var clip = new AudioClip(name, lengthSamples, channels, frequency);
+        clip._fill.Set(fill);
         clip.Version++;
         return clip;
     }
@@ -70,25 +70,8 @@ public sealed class AudioClip : Object
     }
 
     /// <summary>Whether the samples are still left to a fill that has not run.</summary>
-    public bool FillPending => _fill is not null;
+    public bool FillPending => _fill.Pending;
 
-    private float[] Filled
-    {
-        get
-        {
-            if (_fill is not null)
-            {
-                lock (_filling)
-                {
-                    if (_fill is { } fill)
-                    {
-                        fill(_data);
-                        _fill = null;
-                    }
-                }
-            }
-            return _data;
-        }
-    }
+    private float[] Filled => _fill.Filled(_data);
 }
 #pragma warning restore IDE1006

@@ -10,8 +10,7 @@ public class Texture2D : Texture
     private Color32[] _pixels;
     private int _width;
     private int _height;
-    private Action<Color32[]>? _paint;
-    private readonly Lock _painting = new();
+    private FirstReadFill<Color32> _paint;
 
     public Texture2D(int width, int height)
     {
@@ -39,7 +38,7 @@ public class Texture2D : Texture
     {
         if (colors.Length != _pixels.Length)
             throw new ArgumentException($"expected {_pixels.Length} pixels for {_width}x{_height}, got {colors.Length}", nameof(colors));
-        _paint = null;
+        _paint.Drop();
         colors.CopyTo(_pixels, 0);
     }
 
@@ -54,7 +53,7 @@ public class Texture2D : Texture
     public void Fill(Color color)
     {
         Color32 c = color;
-        _paint = null;
+        _paint.Drop();
         Array.Fill(_pixels, c);
     }
 
@@ -65,31 +64,14 @@ public class Texture2D : Texture
     /// </summary>
     public void PaintOnFirstRead(Action<Color32[]> paint)
     {
-        _paint = paint;
+        _paint.Set(paint);
         Version++;
     }
 
     /// <summary>Whether the pixels are still left to a paint that has not run.</summary>
-    public bool PaintPending => _paint is not null;
+    public bool PaintPending => _paint.Pending;
 
-    private Color32[] Painted
-    {
-        get
-        {
-            if (_paint is not null)
-            {
-                lock (_painting)
-                {
-                    if (_paint is { } paint)
-                    {
-                        paint(_pixels);
-                        _paint = null;
-                    }
-                }
-            }
-            return _pixels;
-        }
-    }
+    private Color32[] Painted => _paint.Filled(_pixels);
 
     public void Apply() => Version++;
 
@@ -114,7 +96,7 @@ public class Texture2D : Texture
     {
         _width = newWidth;
         _height = newHeight;
-        _paint = null;
+        _paint.Drop();
         _pixels = new Color32[newWidth * newHeight];
         Version++;
     }
