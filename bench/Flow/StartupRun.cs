@@ -18,9 +18,10 @@ public static partial class StartupRun
     // One battle from the menu and back, as the ten-battle loop test plays it.
     private static readonly string[] Battle =
     [
+        // Back home, a rating prompt, a forced ad or the video gift's reminder may come, in whatever order their
+        // loading ends: each is pressed past as it shows.
         "click Play", "click FindBattle", "wait-scene Game", "wait-for Next", "click Next", "wait-for Home", "click Home",
-        "wait-for Play|OK|AdSkip|GiftLater", "click-if AdSkip", "wait-for Play|OK|GiftLater", "click-if OK", "click-if GiftLater",
-        "wait-for Play|AdSkip", "click-if AdSkip", "wait-for Play", "memory",
+        "wait-past Play AdSkip|OK|GiftLater|No", "wait-for Play", "memory",
     ];
 
     public static int Run(string app, string window, bool headless, int runs, int battles)

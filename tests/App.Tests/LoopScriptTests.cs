@@ -156,23 +156,29 @@ public class LoopScriptTests
     public sealed class TenBattles
     {
         [Fact]
-        public void TenBattlesInARowLeakNoObjectsAndThePeakMemoryAfterTheTenthStaysWithinATenthOfTheFirsts()
+        public void TenBattlesInARowLeakNeitherObjectsNorHeapAndKeepTheirPeakWithinTheMemoryBudget()
         {
             var dir = AppProcess.TempDataDir();
             string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory"];
             var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
 
             Assert.True(run.ExitCode == 0, run.Stderr);
-            var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap \d+ MB, objects (\d+)")
-                .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Objects: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
+            var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap (\d+) MB, objects (\d+)")
+                .Select(m => (Peak: int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), Heap: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+                    Objects: int.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture))).ToList();
             Assert.Equal(10, figures.Count);
             // What the home shows may change by a few objects from one return to the next (the season's next reward is a
             // card or an icon); a leak grows with every battle, so ten of them spread the count by nine or more.
             var spread = figures.Max(f => f.Objects) - figures.Min(f => f.Objects);
             Assert.True(spread <= 4, $"objects after each battle: {string.Join(", ", figures.Select(f => f.Objects))}");
             // The first battle is also the first run of the battle end's code and of what the jit compiles again once
-            // hot, so a leak shows as growth from the second battle on.
-            Assert.True(figures[9].Peak <= figures[1].Peak * 1.1, $"peak {figures[1].Peak} MB after the second battle, {figures[9].Peak} MB after the tenth (first: {figures[0].Peak} MB)");
+            // hot, so a leak shows as growth from the second battle on, in the managed heap after a full collection
+            // (what the game holds, not what the collector has yet to give back): it grows by well under a megabyte a
+            // battle over these ten, where a battle's match, world or scene left behind is megabytes each time. The
+            // process's peak climbs over the first battles to where the collector's reserve settles, later for a start
+            // that makes little up front, so it is held to the memory budget rather than to the second battle's.
+            Assert.True(figures[9].Heap - figures[1].Heap <= 8, $"heap after each battle: {string.Join(", ", figures.Select(f => f.Heap))} MB");
+            Assert.True(figures.Max(f => f.Peak) < 400, $"peak after each battle: {string.Join(", ", figures.Select(f => f.Peak))} MB");
             Directory.Delete(dir, recursive: true);
         }
     }
