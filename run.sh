@@ -39,10 +39,10 @@ if [ ! -f "$game/kestrivane.dll" ] || [ "$(cat "$stamp_file" 2>/dev/null)" != "$
   # The build speaks only when it fails, so the game's own output stays clean.
   log=$(mktemp)
   rm -rf "$game"
-  if [ -n "$rid" ] && dotnet publish "$root/app/App.csproj" -c Release -r "$rid" --self-contained false \
+  if [ -n "$rid" ] && cold_build dotnet publish "$root/app/App.csproj" -c Release -r "$rid" --self-contained false \
       -p:PublishReadyToRun=true -o "$game" -nologo -v quiet >"$log" 2>&1; then
     record_compiled
-  elif dotnet build "$root/app/App.csproj" -c Release -nologo -v quiet >>"$log" 2>&1; then
+  elif cold_build dotnet build "$root/app/App.csproj" -c Release -nologo -v quiet >>"$log" 2>&1; then
     echo "run.sh: no ahead-of-time compiled build here; the plain build runs (first uses of code may stutter)" >&2
     rm -rf "$game" && mkdir -p "$game" && cp -r "$root/app/bin/Release/net10.0/." "$game/"
   else

@@ -11,8 +11,8 @@ for check in scripts/check-*.sh; do
   bash "$check"
 done
 
-dotnet restore Kestrivane.slnx -nologo -v quiet
-dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
+cold_build dotnet restore Kestrivane.slnx -nologo -v quiet
+cold_build dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
 
 # The shipped content must pass every content check before any test runs on it.
 dotnet app/bin/Release/net10.0/kestrivane.dll check

@@ -27,3 +27,10 @@ fi
 
 # The generators and their staleness checks are Python scripts.
 ensure_pkgs python3:python3
+
+# Builds run with the runtime's tiered compilation off: a cold compiler server otherwise spends most of a fresh
+# machine's build recompiling its own hot code (a clean build here 57-69 s with it, 36-38 s without; a warm server
+# 37 s either way). The built output is the same; only the compiler's own start is paid differently.
+cold_build() {
+  DOTNET_TieredCompilation=0 "$@"
+}
