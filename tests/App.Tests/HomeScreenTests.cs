@@ -181,7 +181,8 @@ public class HomeScreenTests
         }
     }
 
-    // A class of its own: its long run goes side by side with the other tests of the class.
+    // In the ten-battle run's collection: it reads that run's first six battles.
+    [Collection(LoopScriptTests.TenBattles.Run)]
     public sealed class TutorialsParty
     {
         [Fact]

@@ -152,7 +152,9 @@ public class LoopScriptTests
         }
     }
 
-    // A class of its own: its long run goes side by side with the other tests of the class.
+    // A collection of its own: its long run goes side by side with the other tests of the class, and the tutorials'
+    // party test, which reads the same run, comes after it rather than holding a worker while it waits.
+    [Collection(TenBattles.Run)]
     public sealed class TenBattles
     {
         /// <summary>
@@ -160,6 +162,8 @@ public class LoopScriptTests
         /// the analytics the run wrote. The tutorials' party test reads the first six battles of the same run: the
         /// memory step changes nothing the game does but the frame it takes.
         /// </summary>
+        public const string Run = "TenBattlesRun";
+
         internal static readonly Lazy<(AppProcess.Result Run, string[] Analytics)> Played = new(() =>
         {
             var dir = AppProcess.TempDataDir();
