@@ -16,7 +16,16 @@ public class EverySceneScreenshotTests
         BattleEndScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, BattleEndScreenshotTests.Frames, BattleEndScreenshotTests.English)
         : scene == "DialogSample" ? SceneShots.TakeShared(scene, DialogScreenshotTests.Frames, DialogScreenshotTests.English)
         : EngineSampleScreenshotTests.Scenes.Contains(scene) || UiScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, Frames)
+        : OwnFrames.TryGetValue(scene, out var frames) ? SceneShots.TakeShared(scene, frames)
         : SceneShots.Take(scene, Frames, window: AppProcess.SmallestWindow);
+
+    // The screens whose own test takes one picture at a frame of its own, in the system's language.
+    private static readonly Dictionary<string, int> OwnFrames = new(StringComparer.Ordinal)
+    {
+        ["Demo"] = DemoSceneTests.Frames,
+        ["HeroGallery"] = HeroViewScreenshotTests.GalleryFrames,
+        ["LoadingSample"] = StartScreenshotTests.LoadingFrames,
+    };
 
     [Fact]
     public void EverySceneOfTheSceneListDrawsMoreThanAClearedScreen()
