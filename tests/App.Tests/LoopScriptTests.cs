@@ -157,13 +157,14 @@ public class LoopScriptTests
     [Collection(TenBattles.Run)]
     public sealed class TenBattles
     {
+        /// <summary>The collection of the tests that read the ten-battle run.</summary>
+        public const string Run = "TenBattlesRun";
+
         /// <summary>
         /// Ten battles in a row from a new player's first menu, each followed by the memory step back at the menu, and
         /// the analytics the run wrote. The tutorials' party test reads the first six battles of the same run: the
         /// memory step changes nothing the game does but the frame it takes.
         /// </summary>
-        public const string Run = "TenBattlesRun";
-
         internal static readonly Lazy<(AppProcess.Result Run, string[] Analytics)> Played = new(() =>
         {
             var dir = AppProcess.TempDataDir();
