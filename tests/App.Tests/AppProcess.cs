@@ -142,6 +142,12 @@ public static class AppProcess
     public static IEnumerable<string> Errors(string stderr) => stderr.Split('\n')
         .Where(l => l.StartsWith("kestrivane: error", StringComparison.Ordinal));
 
+    /// <summary>
+    /// The smallest window the game opens (--window): for a windowed run whose picture is not looked at at the reference
+    /// size, a quarter of the pixels for the software rasteriser to fill each frame.
+    /// </summary>
+    public const string SmallestWindow = "640x360";
+
     /// <summary>A fresh data folder per test, so no run sees another's saves.</summary>
     public static string TempDataDir() => Directory.CreateTempSubdirectory("kestrivane-test").FullName;
 }

@@ -3,16 +3,16 @@ namespace App.Tests;
 /// <summary>The demo scene through the real window (under Xvfb) and headless.</summary>
 public class DemoSceneTests
 {
+    /// <summary>The demo's picture is taken at this frame; the scene list's check looks at it too.</summary>
+    public const int Frames = 20;
+
     [Fact]
     public void DemoSceneDrawsItsObjectsAndText()
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "demo.png");
+        var shot = SceneShots.TakeShared("Demo", Frames);
 
-        var result = AppProcess.Run(["--scene", "Demo", "--frames", "20", "--screenshot", shot, "--data-dir", dir]);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        var png = Assert.IsType<PngFile>(shot.Png);
         Assert.True(IsMostly(png.Pixel(460, 350), red: true), $"crate pixel {png.Pixel(460, 350)}");
         Assert.True(IsMostly(png.Pixel(815, 330), blue: true), $"pillar pixel {png.Pixel(815, 330)}");
         Assert.True(IsMostly(png.Pixel(640, 620), green: true), $"ground pixel {png.Pixel(640, 620)}");

@@ -10,12 +10,22 @@ public class EverySceneScreenshotTests
     public const int LateFrames = 240;
 
     // A screen with a test of its own is looked at in the picture that test takes: its frame and its language do as well
-    // as any to show that the scene draws, and the start is not paid twice.
+    // as any to show that the scene draws, and the start is not paid twice. The others need no more than the smallest
+    // window to show that they draw: a blank one is blank at any size.
     private static SceneShots.Shot Shot(string scene) =>
         BattleEndScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, BattleEndScreenshotTests.Frames, BattleEndScreenshotTests.English)
         : scene == "DialogSample" ? SceneShots.TakeShared(scene, DialogScreenshotTests.Frames, DialogScreenshotTests.English)
-        : EngineSampleScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, Frames)
-        : SceneShots.Take(scene, Frames);
+        : EngineSampleScreenshotTests.Scenes.Contains(scene) || UiScreenshotTests.Scenes.Contains(scene) ? SceneShots.TakeShared(scene, Frames)
+        : OwnFrames.TryGetValue(scene, out var frames) ? SceneShots.TakeShared(scene, frames)
+        : SceneShots.Take(scene, Frames, window: AppProcess.SmallestWindow);
+
+    // The screens whose own test takes one picture at a frame of its own, in the system's language.
+    private static readonly Dictionary<string, int> OwnFrames = new(StringComparer.Ordinal)
+    {
+        ["Demo"] = DemoSceneTests.Frames,
+        ["HeroGallery"] = HeroViewScreenshotTests.GalleryFrames,
+        ["LoadingSample"] = StartScreenshotTests.LoadingFrames,
+    };
 
     [Fact]
     public void EverySceneOfTheSceneListDrawsMoreThanAClearedScreen()
@@ -33,7 +43,7 @@ public class EverySceneScreenshotTests
             var shot = Shot(scene);
             if (shot.Run.ExitCode != 0 || shot.Png is null)
                 failed.Add($"{scene}: {shot.Run.Stderr}");
-            else if (IsBlank(shot.Png) && IsBlank(SceneShots.Take(scene, LateFrames).Png))
+            else if (IsBlank(shot.Png) && IsBlank(SceneShots.Take(scene, LateFrames, window: AppProcess.SmallestWindow).Png))
                 blank.Add(scene);
         });
 

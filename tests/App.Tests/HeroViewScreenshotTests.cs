@@ -17,16 +17,16 @@ public class HeroViewScreenshotTests
         return n;
     }
 
+    /// <summary>The gallery's picture is taken at this frame; the scene list's check looks at it too.</summary>
+    public const int GalleryFrames = 40;
+
     [Fact]
     public void TheHeroGalleryLinesUpTheRosterOnBlueAndRedRingsWithTheirNames()
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "HeroGallery.png");
+        var shot = SceneShots.TakeShared("HeroGallery", GalleryFrames);
 
-        var result = AppProcess.Run(["--scene", "HeroGallery", "--frames", "40", "--screenshot", shot, "--data-dir", dir]);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        var png = Assert.IsType<PngFile>(shot.Png);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() >= 400, "the gallery is too plain to hold twenty heroes in their skins");
         // the gallery runs without the configuration, on the team colours' own defaults

@@ -118,7 +118,11 @@ public class HomeScreenTests
     // A class of its own: its long run goes side by side with the other tests of the class.
     public sealed class Tooltips
     {
-        /// <summary>The top bar's shared tooltips on real screens: a hero's season level, closed by the back key, a skill's, then the shop's item info.</summary>
+        /// <summary>
+        /// The top bar's shared tooltips on real screens: a hero's season level, closed by the back key, a skill's, then
+        /// the shop's item info. The texts are read from the screens, so the walk runs headless; with KESTRIVANE_KEEP_SHOTS
+        /// set it runs in the window and keeps a picture of each tooltip there for a person to look at.
+        /// </summary>
         [Theory]
         [InlineData("English", null, "Season level", "Tickets let you join special events.")]
         [InlineData("Spanish", 34, "Nivel de temporada", "Las entradas te permiten unirte a los eventos especiales.")]
@@ -127,21 +131,19 @@ public class HomeScreenTests
             var dir = AppProcess.TempDataDir();
             if (languageId is { } id)
                 File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
-            var shots = Path.Combine(Path.GetTempPath(), "kestrivane-home-shots");
-            Directory.CreateDirectory(shots);
+            var keep = Environment.GetEnvironmentVariable("KESTRIVANE_KEEP_SHOTS") is { Length: > 0 } k ? k : null;
+            string[] Shot(string name) => keep is null ? [] : ["screenshot " + Path.Combine(keep, "tooltip-" + name + "-" + language + ".png")];
             string[] steps =
             [
                 "wait-for Play", "click Tab_0", "wait 30", "click SeasonInfo",
-                "wait-text SeasonLevel1 " + seasonLevel + ": 1", "wait-text SeasonLevel2 " + seasonLevel + " 1:", "wait 20",
-                "screenshot " + Path.Combine(shots, "tooltip-season-" + language + ".png"),
+                "wait-text SeasonLevel1 " + seasonLevel + ": 1", "wait-text SeasonLevel2 " + seasonLevel + " 1:", "wait 20", .. Shot("season"),
                 // the back key closes the bubble, not the screen under it: the skills tab is still a click away
-                "key Escape", "wait 30", "click Tab_1", "wait 30", "click SkillInfo", "wait 30",
-                "screenshot " + Path.Combine(shots, "tooltip-skill-" + language + ".png"), "click ToastLayer", "wait 30",
+                "key Escape", "wait 30", "click Tab_1", "wait 30", "click SkillInfo", "wait 30", .. Shot("skill"), "click ToastLayer", "wait 30",
                 "click Tab_3", "wait 120", "scroll ShopScroll -60", "wait 60", "click OtherItemsInfo", "wait-text TicketInfo " + ticketInfo, "wait 20",
-                "screenshot " + Path.Combine(shots, "tooltip-shop-" + language + ".png"), "quit",
+                .. Shot("shop"), "quit",
             ];
 
-            var run = RunScript(dir, steps, "--fixed-frames");
+            var run = keep is null ? RunScript(dir, steps, "--headless") : RunScript(dir, steps, "--fixed-frames");
 
             Assert.True(run.ExitCode == 0, run.Stderr);
             Assert.Equal(steps.Length, Done(run).Length);
@@ -179,21 +181,21 @@ public class HomeScreenTests
         }
     }
 
-    // A class of its own: its long run goes side by side with the other tests of the class.
+    // In the ten-battle run's collection: it reads that run's first six battles.
+    [Collection(LoopScriptTests.TenBattles.Run)]
     public sealed class TutorialsParty
     {
         [Fact]
         public void ANewPlayerPlaysTheTutorialsPartyWithItsFixedRewardWhileFourBattlesOrFewerArePlayedAndThenTheRankedOne()
         {
-            var dir = AppProcess.TempDataDir();
-            string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. LoopScriptTests.BattleEnd, "wait-for Play"];
-            var steps = new[] { "wait-for Play" }.Concat(Enumerable.Repeat(battle, 6).SelectMany(b => b)).Append("quit").ToArray();
-
-            var run = RunScript(dir, steps, "--headless");
+            var (run, analytics) = LoopScriptTests.TenBattles.Played.Value;
 
             Assert.True(run.ExitCode == 0, run.Stderr);
-            var events = File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
             string Name(System.Text.Json.JsonElement e) => e.TryGetProperty("event", out var n) ? n.GetString() ?? "" : "";
+            // The first six battles and the home after them: what the run wrote before its seventh battle was asked for.
+            var all = analytics.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+            var seventh = all.Select((e, i) => (e, i)).Where(x => Name(x.e) == "FindMatch").Skip(6).Select(x => x.i).DefaultIfEmpty(all.Count).First();
+            var events = all.Take(seventh).ToList();
             var finds = events.Where(e => Name(e) == "FindMatch").Select(e => e.GetProperty("params").GetProperty("mode").ToString()).ToList();
             Assert.Equal(["3", "3", "3", "3", "3", "0"], finds);
             // Every tutorial battle records the same win reward, whatever the battle's result; ranked play's follows the result.
@@ -222,7 +224,6 @@ public class HomeScreenTests
             // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
             var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
             Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));
-            Directory.Delete(dir, recursive: true);
         }
     }
 }

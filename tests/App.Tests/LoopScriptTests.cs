@@ -152,15 +152,34 @@ public class LoopScriptTests
         }
     }
 
-    // A class of its own: its long run goes side by side with the other tests of the class.
+    // A collection of its own: its long run goes side by side with the other tests of the class, and the tutorials'
+    // party test, which reads the same run, comes after it rather than holding a worker while it waits.
+    [Collection(TenBattles.Run)]
     public sealed class TenBattles
     {
-        [Fact]
-        public void TenBattlesInARowLeakNeitherObjectsNorHeapAndKeepTheirPeakWithinTheMemoryBudget()
+        /// <summary>The collection of the tests that read the ten-battle run.</summary>
+        public const string Run = "TenBattlesRun";
+
+        /// <summary>
+        /// Ten battles in a row from a new player's first menu, each followed by the memory step back at the menu, and
+        /// the analytics the run wrote. The tutorials' party test reads the first six battles of the same run: the
+        /// memory step changes nothing the game does but the frame it takes.
+        /// </summary>
+        internal static readonly Lazy<(AppProcess.Result Run, string[] Analytics)> Played = new(() =>
         {
             var dir = AppProcess.TempDataDir();
             string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory"];
             var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
+            var analytics = Path.Combine(dir, "analytics.jsonl");
+            var lines = File.Exists(analytics) ? File.ReadAllLines(analytics) : [];
+            Directory.Delete(dir, recursive: true);
+            return (run, lines);
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+
+        [Fact]
+        public void TenBattlesInARowLeakNeitherObjectsNorHeapAndKeepTheirPeakWithinTheMemoryBudget()
+        {
+            var run = Played.Value.Run;
 
             Assert.True(run.ExitCode == 0, run.Stderr);
             var figures = Regex.Matches(run.Stdout, @"memory peak (\d+) MB, heap (\d+) MB, objects (\d+)")
@@ -179,7 +198,6 @@ public class LoopScriptTests
             // that makes little up front, so it is held to the memory budget rather than to the second battle's.
             Assert.True(figures[9].Heap - figures[1].Heap <= 8, $"heap after each battle: {string.Join(", ", figures.Select(f => f.Heap))} MB");
             Assert.True(figures.Max(f => f.Peak) < 400, $"peak after each battle: {string.Join(", ", figures.Select(f => f.Peak))} MB");
-            Directory.Delete(dir, recursive: true);
         }
     }
 }

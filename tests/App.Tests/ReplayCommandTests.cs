@@ -124,7 +124,8 @@ public class ReplayCommandTests
             var script = Path.Combine(dir, "picture.txt");
             File.WriteAllLines(script, ["wait-scene ReplayGame", "wait-text Percent 100 %", "wait 240", $"screenshot {shot}", "quit"]);
             var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--script", script, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
-            var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
+            // The played run is looked at for its checksum alone: the smallest window draws it.
+            var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--window", AppProcess.SmallestWindow, "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
 
             Assert.True(pictured.ExitCode == 0, pictured.Stderr);
             var png = PngFile.Read(shot);

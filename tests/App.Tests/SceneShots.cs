@@ -20,9 +20,10 @@ public static class SceneShots
     /// <summary>
     /// The scene's frame <paramref name="frames"/> on a fresh data folder; with a <paramref name="language"/> the stored
     /// preference chooses it (English 10, Spanish 34) and the system language is pinned to English, so only the
-    /// preference can switch it. The picture is null when the run wrote none.
+    /// preference can switch it; with a <paramref name="window"/> size (WxH) the window opens at it rather than at the
+    /// reference size. The picture is null when the run wrote none.
     /// </summary>
-    public static Shot Take(string scene, int frames, int? language = null)
+    public static Shot Take(string scene, int frames, int? language = null, string? window = null)
     {
         var dir = AppProcess.TempDataDir();
         var file = Path.Combine(dir, scene + ".png");
@@ -32,7 +33,8 @@ public static class SceneShots
             File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + id + "}}");
             env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
         }
-        var run = AppProcess.Run(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", file, "--data-dir", dir], env);
+        string[] size = window is null ? [] : ["--window", window];
+        var run = AppProcess.Run(["--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", file, "--data-dir", dir, .. size], env);
         var png = File.Exists(file) ? PngFile.Read(file) : null;
         Directory.Delete(dir, recursive: true);
         return new Shot(run, png);

@@ -9,8 +9,7 @@ namespace App.Tests;
 /// </summary>
 public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(
 [
-    "RunScriptTests", "LoopScriptTests+TenBattles", "CollectionScreenshotTests", "HomeScreenTests+Tooltips",
-    "HomeScreenTests+TutorialsParty", "EverySceneScreenshotTests", "BadInputTests", "MatchCommandTests",
+    "RunScriptTests", "TenBattlesRun", "CollectionScreenshotTests", "EverySceneScreenshotTests", "BadInputTests", "MatchCommandTests",
     "BattleEntryTests+SameChecksum", "SampleSceneHookTests", "LoopScriptTests+LobbyScreens", "ReplayCommandTests",
     "ReplayCommandTests+InTheWindow", "BattleEndScreenshotTests+Reveals", "EventScriptTests",
     "HomeScreenTests+HomeTabLanguages", "CheckCommandTests", "BattleEndScreenshotTests+ResultAndRewards",
@@ -19,6 +18,7 @@ public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(
     "MatchCommandTests+SeatsAlike", "MenuTutorialScriptTests", "AdminPanelScriptTests", "CommandLineTests",
     "DailyQuestLoopTests", "BattleEntryTests", "DemoSceneTests", "BattlePassTests", "StartScreenshotTests",
     "DailyQuestLoopTests+QuestDone", "PortraitRenderTests", "ControlsEntryTests", "SocialPopupScriptTests",
-    "BattleTutorialTests", "EventScriptTests+FromTheModeChoice", "HomeScreenTests", "ShopScreenshotTests",
+    "BattleTutorialTests", "EventScriptTests+FromTheModeChoice", "HomeScreenTests", "HomeScreenTests+Tooltips",
+    "ShopScreenshotTests",
     "ConsoleOutputTests", "ReadOnlyDataFolderTests",
 ]);

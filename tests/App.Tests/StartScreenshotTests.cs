@@ -3,13 +3,6 @@ namespace App.Tests;
 /// <summary>Needs a display: ./test.sh runs every test under xvfb-run.</summary>
 public class StartScreenshotTests
 {
-    /// <summary>Runs the game with the arguments and a screenshot of its last frame; the data folder is left for the caller to read.</summary>
-    private static (PngFile Png, string DataDir) Shot(params string[] args)
-    {
-        var (dir, shot) = NewShot();
-        return (Taken(AppProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir]), shot), dir);
-    }
-
     /// <summary>A fresh data folder and the screenshot's path in it.</summary>
     private static (string Dir, string Shot) NewShot()
     {
@@ -20,10 +13,12 @@ public class StartScreenshotTests
     }
 
     /// <summary>The screenshot a run wrote, once it ended well, at full size and not (nearly) flat.</summary>
-    private static PngFile Taken(AppProcess.Result result, string shot)
+    private static PngFile Taken(AppProcess.Result result, string shot) => Taken(result, File.Exists(shot) ? PngFile.Read(shot) : null);
+
+    private static PngFile Taken(AppProcess.Result result, PngFile? shot)
     {
         Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
+        var png = Assert.IsType<PngFile>(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() >= 8, "the screenshot is (nearly) a single colour");
         return png;
@@ -42,11 +37,16 @@ public class StartScreenshotTests
         Assert.True(File.Exists(Path.Combine(dir, "cloud.db")), "the run did not open its cloud store");
     }
 
+    /// <summary>The loading screen's picture is taken at this frame; the scene list's check looks at it too.</summary>
+    public const int LoadingFrames = 120;
+
     [Fact]
     public void TheLoadingScreenDrawsItsBarHeldPartWayAtFullSize()
     {
-        var (png, dir) = Shot("--scene", "LoadingSample", "--frames", "120");
-        Directory.Delete(dir, recursive: true);
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
+        var shot = SceneShots.TakeShared("LoadingSample", LoadingFrames);
+        var png = Taken(shot.Run, shot.Png);
 
         // the bar runs across the middle of the screen: filled in the accent colour on its left, empty on its right
         var filled = png.Pixel(400, 560);

@@ -3,16 +3,17 @@ namespace App.Tests;
 /// <summary>The UI kit's sample screen through the real window (under Xvfb).</summary>
 public class UiScreenshotTests
 {
+    // The scene list's check looks at the same pictures: both screens stand still from their tenth frame on, so its
+    // frame does as well as any.
+    public static readonly string[] Scenes = ["UiSample", "UiSamplePopup"];
+
     [Fact]
     public void UiSampleScreenDrawsItsPanelListAndButtons()
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "ui-sample.png");
+        var shot = SceneShots.TakeShared("UiSample", EverySceneScreenshotTests.Frames);
 
-        var result = AppProcess.Run(["--scene", "UiSample", "--frames", "10", "--screenshot", shot, "--data-dir", dir]);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        var png = Assert.IsType<PngFile>(shot.Png);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
         Assert.True(IsAccent(png.Pixel(790, 512)), $"send button pixel {png.Pixel(790, 512)}");
@@ -23,13 +24,10 @@ public class UiScreenshotTests
     [Fact]
     public void PopupSampleShowsTheDialogOverABlurredScreen()
     {
-        var dir = AppProcess.TempDataDir();
-        var shot = Path.Combine(dir, "ui-popup.png");
+        var shot = SceneShots.TakeShared("UiSamplePopup", EverySceneScreenshotTests.Frames);
 
-        var result = AppProcess.Run(["--scene", "UiSamplePopup", "--frames", "10", "--screenshot", shot, "--data-dir", dir]);
-
-        Assert.True(result.ExitCode == 0, result.Stderr);
-        var png = PngFile.Read(shot);
+        Assert.True(shot.Run.ExitCode == 0, shot.Run.Stderr);
+        var png = Assert.IsType<PngFile>(shot.Png);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(IsLight(png.Pixel(470, 390)), $"dialog pixel {png.Pixel(470, 390)}");
         // The panel's left edge (x = 140) is a hard step from the dark backdrop to the light card; blurred, it ramps.
