@@ -9,8 +9,9 @@ using RL = Raylib_cs.Raylib;
 /// (Vietnamese) and common punctuation. Sizes are loaded in steps and scaled down, so a few atlases serve every size
 /// and large titles stay crisp. Bold faces are the "-Bold" file beside the font. Rasterising a step's atlas takes up to
 /// 50 ms and uploading it up to 30 ms: a battle's first large title stalled its frame by 80 ms. So the shipped face and
-/// its bold are rasterised at every step on a spare thread as the window opens, and each atlas is uploaded in a frame
-/// of its own soon after (a step wanted before then is made or waited for on the spot, as before).
+/// its bold are rasterised on a spare thread as the window opens, at every step a text of the window's size can ask
+/// for, and each atlas is uploaded in a frame of its own soon after (a step wanted before then is made or waited for
+/// on the spot, as before). A window that grows has its larger steps made the same way as it grows.
 /// </summary>
 internal sealed unsafe class FontCache : IDisposable
 {
@@ -21,24 +22,59 @@ internal sealed unsafe class FontCache : IDisposable
     private readonly Dictionary<string, string> _boldPaths = new(StringComparer.Ordinal);
     private readonly string _defaultPath;
 
+    /// <summary>
+    /// The largest text the screens draw, in pixels at their 1920x1080 reference (a title; 112 at 1280x720). At 1280x720
+    /// no text reaches the top step, whose two atlases of 4096x4096 were a quarter of a start's peak memory and a tenth
+    /// of its processor time; a larger window has it made ahead.
+    /// </summary>
+    public const float LargestTextAtReference = 168f;
+
     private readonly Dictionary<(string Path, int Size), Rasterised> _ahead = [];
-    private readonly Thread? _rasteriser;
+    private readonly List<Thread> _rasterisers = [];
     private volatile bool _stopping;
     private long _lastUpload;
+    private int _aheadUpTo;
 
-    public FontCache(string contentPath, bool ahead = true)
+    public FontCache(string contentPath, int screenWidth = 0, int screenHeight = 0, bool ahead = true)
     {
         _defaultPath = Path.Combine(contentPath, "fonts", "DejaVuSans.ttf");
-        if (!ahead || !HasDefaultFont)
+        if (ahead && HasDefaultFont)
+            Reach(screenWidth, screenHeight);
+        else
+            _aheadUpTo = int.MaxValue;
+    }
+
+    /// <summary>The largest step a text of a window of this size asks for: the screens scale by at most the larger of the two ratios.</summary>
+    public static int TopStepFor(int screenWidth, int screenHeight)
+    {
+        var scale = screenWidth <= 0 || screenHeight <= 0 ? float.MaxValue : Math.Max(screenWidth / 1920f, screenHeight / 1080f);
+        return StepOf(LargestTextAtReference * scale);
+    }
+
+    /// <summary>
+    /// Has the shipped face and its bold made ahead, on a spare thread, at every step a window of this size asks for
+    /// that is not made yet. Called as the window opens and as each frame's screen layers end.
+    /// </summary>
+    public void Reach(int screenWidth, int screenHeight)
+    {
+        var top = TopStepFor(screenWidth, screenHeight);
+        if (top <= _aheadUpTo)
             return;
+        var queue = new List<Rasterised>();
         foreach (var path in new[] { _defaultPath, BoldPath(_defaultPath) }.Distinct())
         {
             // The largest steps first: they cost the most, and the small ones a start needs at once are quick to make on the spot.
             for (var i = Sizes.Length - 1; i >= 0; i--)
-                _ahead[(path, Sizes[i])] = new Rasterised(path, Sizes[i]);
+            {
+                if (Sizes[i] > top || Sizes[i] <= _aheadUpTo || _fonts.ContainsKey((path, Sizes[i])))
+                    continue;
+                var r = new Rasterised(path, Sizes[i]);
+                _ahead[(path, Sizes[i])] = r;
+                queue.Add(r);
+            }
         }
-        var queue = _ahead.Values.ToArray();
-        _rasteriser = new Thread(() =>
+        _aheadUpTo = top;
+        var rasteriser = new Thread(() =>
         {
             foreach (var r in queue)
             {
@@ -48,8 +84,12 @@ internal sealed unsafe class FontCache : IDisposable
                     r.Rasterise();
             }
         }) { IsBackground = true, Name = "font atlases", Priority = ThreadPriority.BelowNormal };
-        _rasteriser.Start();
+        _rasterisers.Add(rasteriser);
+        rasteriser.Start();
     }
+
+    /// <summary>Whether the shipped face's step is being made on the spare thread and not uploaded yet.</summary>
+    internal bool IsMakingAhead(int step) => _ahead.ContainsKey((_defaultPath, step));
 
     public bool HasDefaultFont => File.Exists(_defaultPath);
 
@@ -62,16 +102,17 @@ internal sealed unsafe class FontCache : IDisposable
                 _boldPaths[path] = bold = BoldPath(path);
             path = bold;
         }
-        var step = Sizes[^1];
+        return Step(path, StepOf(size));
+    }
+
+    private static int StepOf(float size)
+    {
         foreach (var s in Sizes)
         {
             if (s >= size)
-            {
-                step = s;
-                break;
-            }
+                return s;
         }
-        return Step(path, step);
+        return Sizes[^1];
     }
 
     private R.Font Step(string path, int step)
@@ -86,8 +127,13 @@ internal sealed unsafe class FontCache : IDisposable
                 ahead.Wait();
             loaded = ahead.Upload() ?? RL.GetFontDefault();
         }
+        else if (File.Exists(path))
+        {
+            loaded = RL.LoadFontEx(path, step, CodePoints, CodePoints.Length);
+            DropGlyphImages(loaded.Glyphs, loaded.GlyphCount);
+        }
         else
-            loaded = File.Exists(path) ? RL.LoadFontEx(path, step, CodePoints, CodePoints.Length) : RL.GetFontDefault();
+            loaded = RL.GetFontDefault();
         if (loaded.Texture.Id != 0)
             RL.SetTextureFilter(loaded.Texture, R.TextureFilter.Bilinear);
         _fonts[(path, step)] = loaded;
@@ -112,6 +158,23 @@ internal sealed unsafe class FontCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Frees each glyph's own picture, which Raylib keeps beside the atlas for drawing text into images on the CPU:
+    /// text here is drawn from the atlas alone, and the pictures were a tenth of the atlases' memory.
+    /// </summary>
+    private static void DropGlyphImages(R.GlyphInfo* glyphs, int count = -1)
+    {
+        if (glyphs == null)
+            return;
+        for (var i = 0; i < (count < 0 ? CodePoints.Length : count); i++)
+        {
+            if (glyphs[i].Image.Data == null)
+                continue;
+            RL.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+    }
+
     private static string BoldPath(string path)
     {
         var bold = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "-Bold" + Path.GetExtension(path));
@@ -121,7 +184,8 @@ internal sealed unsafe class FontCache : IDisposable
     public void Dispose()
     {
         _stopping = true;
-        _rasteriser?.Join();
+        foreach (var rasteriser in _rasterisers)
+            rasteriser.Join();
         foreach (var r in _ahead.Values)
             r.Free();
         _ahead.Clear();
@@ -167,6 +231,7 @@ internal sealed unsafe class FontCache : IDisposable
                     R.Rectangle* recs;
                     _atlas = RL.GenImageFontAtlas(_glyphs, &recs, CodePoints.Length, size, GlyphPadding, 0);
                     _recs = recs;
+                    DropGlyphImages(_glyphs);
                 }
             }
             catch (IOException)

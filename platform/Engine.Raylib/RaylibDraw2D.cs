@@ -244,6 +244,7 @@ internal sealed class RaylibDraw2D(FontCache fonts, TextureCache textures) : IDr
     public void Reset()
     {
         // Between layers, where nothing is clipped: the time a font atlas made ahead goes up to the window.
+        fonts.Reach(RL.GetScreenWidth(), RL.GetScreenHeight());
         fonts.UploadOneReady();
         if (_clips.Count > 0 || _limit is not null)
             RL.EndScissorMode();

@@ -33,7 +33,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _targetFps = targetFps;
         DeviceName = GlDevice.Name();
         SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
-        _fonts = new FontCache(contentPath);
+        _fonts = new FontCache(contentPath, RL.GetScreenWidth(), RL.GetScreenHeight());
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
         _recorder = new ScreenRecorder(_draw, _textures.ContentVersion);
