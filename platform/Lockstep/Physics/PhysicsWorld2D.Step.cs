@@ -26,6 +26,9 @@ public sealed partial class PhysicsWorld2D
     // over colliders that never change. Kept per slot from the last step that met none.
     private QuietCircle[] _quiet = [];
 
+    // PERF: a moving circle meets none either while its box stays clear of every collider's box, and a box only closes
+    // on another by as far as it moved on an axis. So the quiet answer also holds for a centre moved, on each axis,
+    // less than the gap its step left to the nearest collider box its cells list and to the side of those cells.
     private struct QuietCircle
     {
         public FPVector2 Center;
@@ -34,6 +37,8 @@ public sealed partial class PhysicsWorld2D
         public int Layer;
         public int Flags;
         public bool Valid;
+        // Raw; 0 or less: only the same centre is quiet.
+        public long Clearance;
     }
 
     /// <summary>
@@ -315,8 +320,8 @@ public sealed partial class PhysicsWorld2D
         var flags = (body.IsTrigger ? 1 : 0) | (triggers ? 2 : 0);
         ref readonly var proxy = ref _proxies[slot];
         ref var quiet = ref _quiet[slot];
-        if (quiet.Valid && proxy.IsCircle && quiet.Center == proxy.Center && quiet.Radius == proxy.Radius && quiet.Mask == mask
-            && quiet.Layer == body.Layer && quiet.Flags == flags)
+        if (quiet.Valid && proxy.IsCircle && quiet.Radius == proxy.Radius && quiet.Mask == mask && quiet.Layer == body.Layer
+            && quiet.Flags == flags && IsStillClear(quiet, proxy.Center))
         {
             return;
         }
@@ -324,19 +329,32 @@ public sealed partial class PhysicsWorld2D
         // Set again below only if this circle meets nothing.
         quiet.Valid = false;
         var met = false;
-        var count = _grid.Gather(proxy.Bounds, _stepStatics, mask);
+        var start = proxy.Bounds;
+        var clearance = proxy.IsCircle ? _grid.RoomInCells(start) : 0;
+        var count = _grid.Gather(start, _stepStatics, mask);
         for (var i = 0; i < count; i++)
         {
             var index = _stepStatics[i];
-            if (!Layers.Collides(body.Layer, _staticLayers[index]) || !_staticBounds[index].Overlaps(_proxies[slot].Bounds))
+            if (!Layers.Collides(body.Layer, _staticLayers[index]))
             {
                 continue;
             }
 
+            if (!_staticBounds[index].Overlaps(_proxies[slot].Bounds))
+            {
+                clearance = Math.Min(clearance, Gap(_staticBounds[index], start));
+                continue;
+            }
+
             var s = _statics[index];
-            if ((!triggers && (body.IsTrigger || s.IsTrigger))
-                || !Collision2D.Collide(_proxies[slot], s.Proxy, out var c)
-                || c.Depth <= FP.Zero)
+            if (!triggers && (body.IsTrigger || s.IsTrigger))
+            {
+                continue;
+            }
+
+            // Boxes that touch without a contact: the least move may make one.
+            clearance = 0;
+            if (!Collision2D.Collide(_proxies[slot], s.Proxy, out var c) || c.Depth <= FP.Zero)
             {
                 continue;
             }
@@ -373,7 +391,23 @@ public sealed partial class PhysicsWorld2D
 
         if (!met && proxy.IsCircle)
         {
-            quiet = new QuietCircle { Center = proxy.Center, Radius = proxy.Radius, Mask = mask, Layer = body.Layer, Flags = flags, Valid = true };
+            quiet = new QuietCircle
+            {
+                Center = proxy.Center, Radius = proxy.Radius, Mask = mask, Layer = body.Layer, Flags = flags, Valid = true, Clearance = clearance,
+            };
         }
     }
+
+    private static bool IsStillClear(in QuietCircle quiet, FPVector2 center)
+    {
+        var dx = Math.Abs(center.X.RawValue - quiet.Center.X.RawValue);
+        var dy = Math.Abs(center.Y.RawValue - quiet.Center.Y.RawValue);
+        return (dx | dy) == 0 || Math.Max(dx, dy) < quiet.Clearance;
+    }
+
+    /// <summary>The raw gap between two boxes on the axis they stand farther apart on; 0 or less when they touch.</summary>
+    private static long Gap(in Bounds2D a, in Bounds2D b) =>
+        Math.Max(
+            Math.Max(a.Min.X.RawValue - b.Max.X.RawValue, b.Min.X.RawValue - a.Max.X.RawValue),
+            Math.Max(a.Min.Y.RawValue - b.Max.Y.RawValue, b.Min.Y.RawValue - a.Max.Y.RawValue));
 }

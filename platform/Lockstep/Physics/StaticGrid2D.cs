@@ -73,6 +73,29 @@ internal sealed class StaticGrid2D
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int CellRow(FP y) => GridCell.Of(y - Origin.Y, CellSize, _cellShift, Rows);
 
+    /// <summary>
+    /// The raw room from a box to the nearest side of the block of cells it touches, taken on each axis; a side on the
+    /// grid's edge does not count. A collider none of those cells lists lies farther from the box than that.
+    /// </summary>
+    public long RoomInCells(in Bounds2D bounds)
+    {
+        var size = CellSize.RawValue;
+        var room = long.MaxValue;
+        var c0 = CellColumn(bounds.Min.X);
+        var c1 = CellColumn(bounds.Max.X);
+        var r0 = CellRow(bounds.Min.Y);
+        var r1 = CellRow(bounds.Max.Y);
+        if (c0 > 0)
+            room = Math.Min(room, bounds.Min.X.RawValue - (Origin.X.RawValue + c0 * size));
+        if (c1 < Columns - 1)
+            room = Math.Min(room, Origin.X.RawValue + (c1 + 1) * size - bounds.Max.X.RawValue);
+        if (r0 > 0)
+            room = Math.Min(room, bounds.Min.Y.RawValue - (Origin.Y.RawValue + r0 * size));
+        if (r1 < Rows - 1)
+            room = Math.Min(room, Origin.Y.RawValue + (r1 + 1) * size - bounds.Max.Y.RawValue);
+        return room;
+    }
+
     /// <summary>Starts a gather: colliders already taken since the last call are forgotten.</summary>
     public void BeginGather()
     {

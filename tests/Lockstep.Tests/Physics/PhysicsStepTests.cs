@@ -162,10 +162,15 @@ public class PhysicsStepTests
         }
     }
 
-    // Bodies that stand still skip the statics they met nothing among the step before; one that is moved by hand, turns
-    // into a trigger or meets a listener that now hears triggers must meet the statics as a fresh world finds them.
-    [Fact]
-    public void BodiesStandingStillMeetTheStaticsAFreshWorldFinds()
+    // Bodies that stand still skip the statics they met nothing among the step before, and so do bodies that moved less
+    // than the gap to the nearest collider; one that is moved by hand, turns into a trigger or meets a listener that now
+    // hears triggers must meet the statics as a fresh world finds them. Rows: the share of still bodies (out of ten)
+    // and the largest raw step on each axis.
+    [Theory]
+    [InlineData(6, 9000, 76)]
+    [InlineData(0, 2500, 77)]
+    [InlineData(0, 20000, 78)]
+    public void BodiesStandingStillOrWalkingMeetTheStaticsAFreshWorldFinds(int stillOutOfTen, int largestStepRaw, int seed)
     {
         var kept = new PhysicsFixture();
         var fresh = new PhysicsFixture();
@@ -178,7 +183,7 @@ public class PhysicsStepTests
         }
 
         var world = kept.Build();
-        var rng = new Random(76);
+        var rng = new Random(seed);
         FPVector2 Anywhere() => new(FP.FromRaw(rng.Next(-9 << 16, 8 << 16)), FP.FromRaw(rng.Next(-9 << 16, 8 << 16)));
         for (var i = 0; i < 12; i++)
         {
@@ -192,7 +197,9 @@ public class PhysicsStepTests
         {
             for (var slot = 0; slot < 12; slot++)
             {
-                var velocity = rng.Next(10) < 6 ? FPVector2.Zero : new FPVector2(FP.FromRaw(rng.Next(-9000, 9000)), FP.FromRaw(rng.Next(-9000, 9000)));
+                var velocity = rng.Next(10) < stillOutOfTen
+                    ? FPVector2.Zero
+                    : new FPVector2(FP.FromRaw(rng.Next(-largestStepRaw, largestStepRaw)), FP.FromRaw(rng.Next(-largestStepRaw, largestStepRaw)));
                 kept.Bodies.GetBody(slot).Velocity = velocity;
                 fresh.Bodies.GetBody(slot).Velocity = velocity;
             }
