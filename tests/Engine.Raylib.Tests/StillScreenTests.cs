@@ -4,7 +4,7 @@ namespace Engine.Raylib.Tests;
 [Collection(WindowBackendTests.Window)]
 public sealed class StillScreenTests
 {
-    /// <summary>Panels over a backdrop, a turned badge, a masked portrait, a caption, and a ticker the test changes.</summary>
+    /// <summary>Panels over a backdrop, a turned badge, a masked portrait, a caption, a ticker and a spark the test changes.</summary>
     private sealed class Menu : MonoBehaviour, IScreenLayer
     {
         private readonly Texture2D _portrait = Portrait();
@@ -37,6 +37,14 @@ public sealed class StillScreenTests
             draw.DrawText(null, $"{59 - Step}s", 24f, new Vector2(420f, 290f), Color.white);
             draw.PopClip();
             draw.FillRect(new Rect(380f, 230f, 200f, 100f), new Color(1f, 1f, 1f, 0.15f), 20f);
+            // A spark that comes and goes, moving each time: calls added and taken away between frames.
+            if (Step % 2 == 1)
+            {
+                draw.PushClip(new Rect(0f, 100f, draw.Width, 120f));
+                draw.FillCircle(new Vector2(100f + Step * 60f, 150f), 8f, new Color(1f, 0.9f, 0.3f, 0.9f));
+                draw.PopClip();
+            }
+            draw.DrawText(null, "Play", 22f, new Vector2(520f, 350f), Color.white);
         }
 
         private static Texture2D Portrait()
@@ -79,7 +87,7 @@ public sealed class StillScreenTests
             var fresh = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
             Assert.True(kept[step].AsSpan().SequenceEqual(fresh), $"step {step}: {Differing(kept[step], fresh)} pixels differ from a fresh drawing");
         }
-        // After the first frame only the ticker's rectangle is drawn again: no frame falls back to drawing it all.
+        // After the first frame only what changed is drawn again: no frame falls back to drawing it all.
         Assert.DoesNotContain(StillFrame.Live, seen.Skip(1));
         Assert.Contains(StillFrame.Kept, seen);
     }
