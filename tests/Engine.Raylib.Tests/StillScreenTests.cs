@@ -17,6 +17,9 @@ public sealed class StillScreenTests
 
         public void DrawScreen(IDraw2D draw)
         {
+            // The screen under a popup's backdrop, painted over whole.
+            draw.FillRect(new Rect(0f, 0f, draw.Width, draw.Height), Color.magenta);
+            draw.DrawText(null, "Under", 30f, new Vector2(300f, 200f), Color.yellow);
             draw.FillRect(new Rect(0f, 0f, draw.Width, draw.Height), new Color(0.1f, 0.12f, 0.2f));
             draw.FillRect(new Rect(0f, 0f, draw.Width, draw.Height * 0.55f), new Color(0.3f, 0.4f, 0.8f, 0.35f));
             for (var i = 0; i < 4; i++)
