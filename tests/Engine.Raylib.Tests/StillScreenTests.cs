@@ -95,5 +95,50 @@ public sealed class StillScreenTests
         Assert.Contains(StillFrame.Kept, seen);
     }
 
+    /// <summary>A panel showing what a camera draws into a target, as a hero's frame in the menu does.</summary>
+    private sealed class Frame : MonoBehaviour, IScreenLayer
+    {
+        public RenderTexture? Target { get; set; }
+
+        public int SortingOrder => 0;
+
+        protected override void OnEnable() => EngineHost.Current.Rendering.AddScreenLayer(this);
+
+        public void DrawScreen(IDraw2D draw)
+        {
+            draw.FillRect(new Rect(0f, 0f, draw.Width, draw.Height), new Color(0.1f, 0.12f, 0.2f));
+            draw.DrawTexture(Target!.Contents, new Rect(100f, 60f, 200f, 200f), new Rect(0f, 0f, 1f, 1f), Color.white);
+        }
+    }
+
+    [Fact]
+    public void AModelThatStandsStillInItsTargetLeavesTheMenuStillAndOneThatMovesIsShown()
+    {
+        using var host = WindowTestHost.Open("raylib-still-target", out var backends, out _);
+        var render = (RaylibRender)backends.Render;
+        var target = new RenderTexture(64, 64);
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.backgroundColor = Color.black;
+        camera.transform.position = new Vector3(0f, 0f, -5f);
+        camera.targetTexture = target;
+        var cube = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        cube.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.yellow;
+        new GameObject("frame").AddComponent<Frame>().Target = target;
+        for (var frame = 0; frame < 4; frame++)
+            host.Step();
+        var still = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
+
+        host.Step();
+        var drawnAgain = render.LastScreenFrame;
+        cube.transform.rotation = Quaternion.Euler(0f, 0f, 30f);
+        host.Step();
+        var turned = render.LastScreenFrame;
+
+        // The camera drew the very same pixels again: the window was left as it was.
+        Assert.Equal(StillFrame.Skipped, drawnAgain);
+        Assert.NotEqual(StillFrame.Skipped, turned);
+        Assert.False(still.AsSpan().SequenceEqual(ScreenCapture.CaptureScreenshotAsTexture().GetPixels32()), "the turned cube is not shown");
+    }
+
     private static int Differing(Color32[] a, Color32[] b) => a.Zip(b).Count(p => !p.First.Equals(p.Second));
 }
