@@ -14,6 +14,8 @@ internal sealed class RenderTargets(TextureCache textures) : IDisposable
 {
     private readonly Dictionary<RenderTexture, (R.RenderTexture2D Target, R.Texture2D Shown)> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTexture, byte[]> _shownPixels = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<RenderTexture> _drawnNow = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RenderTexture> _undrawn = [];
 
     public R.RenderTexture2D Get(RenderTexture texture)
     {
@@ -52,9 +54,27 @@ internal sealed class RenderTargets(TextureCache textures) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Forgets the copies of targets no camera drew this frame: one drawn again later counts as new, and a target
+    /// drawn once (a portrait) keeps no copy on the heap.
+    /// </summary>
+    public void EndFrame()
+    {
+        foreach (var texture in _shownPixels.Keys)
+        {
+            if (!_drawnNow.Contains(texture))
+                _undrawn.Add(texture);
+        }
+        foreach (var texture in _undrawn)
+            _shownPixels.Remove(texture);
+        _undrawn.Clear();
+        _drawnNow.Clear();
+    }
+
     // Whether the drawing differs from the picture shown; if so it becomes the picture shown.
     private unsafe bool ShowsNew(RenderTexture texture, R.Image image)
     {
+        _drawnNow.Add(texture);
         var size = RL.GetPixelDataSize(image.Width, image.Height, image.Format);
         var drawn = new ReadOnlySpan<byte>(image.Data, size);
         if (_shownPixels.TryGetValue(texture, out var shown) && shown.Length == size && drawn.SequenceEqual(shown))
