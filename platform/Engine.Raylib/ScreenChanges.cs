@@ -13,35 +13,103 @@ internal readonly record struct ScreenChanges(int First, Rect Area)
     public bool Any => Area.width > 0f && Area.height > 0f;
 
     /// <summary>
-    /// The change from <paramref name="was"/> to <paramref name="now"/>; null when it cannot be bounded: a different
-    /// sequence of calls, or a changed turn or grey, which move or recolour whatever follows them.
+    /// The change from <paramref name="was"/> to <paramref name="now"/>; null when it cannot be bounded: a changed turn
+    /// or grey, which move or recolour whatever follows them, or calls added, taken away or replaced by others that
+    /// leave a clip, turn or mask open after them or set the grey.
     /// </summary>
     public static ScreenChanges? Between(List<ScreenCommand> was, List<ScreenCommand> now, Func<Font?, string, float, Vector2> measure)
     {
-        if (was.Count != now.Count)
+        // The calls are matched from both ends; what lies between (a card added to a list, a spark gone) differs whole.
+        var prefix = 0;
+        var most = Math.Min(was.Count, now.Count);
+        while (prefix < most && was[prefix].Op == now[prefix].Op)
+            prefix++;
+        var suffix = 0;
+        while (suffix < most - prefix && was[was.Count - 1 - suffix].Op == now[now.Count - 1 - suffix].Op)
+            suffix++;
+        var (wasEnd, nowEnd) = (was.Count - suffix, now.Count - suffix);
+        if (!Closed(was, prefix, wasEnd) || !Closed(now, prefix, nowEnd))
             return null;
-        var first = now.Count;
+        var first = prefix < nowEnd || prefix < wasEnd ? prefix : now.Count;
         var area = new Bounds();
         var turns = new List<(Vector2 Pivot, float Degrees)>();
-        for (var i = 0; i < now.Count; i++)
+        if (!Paired(was, now, 0, 0, prefix, turns, measure, ref area, ref first))
+            return null;
+        var depth = turns.Count;
+        AddWhole(was, prefix, wasEnd, turns, measure, ref area);
+        AddWhole(now, prefix, nowEnd, turns, measure, ref area);
+        if (turns.Count != depth)
+            return null;
+        if (!Paired(was, now, wasEnd, nowEnd, suffix, turns, measure, ref area, ref first))
+            return null;
+        return new ScreenChanges(first, area.Rect);
+    }
+
+    // Calls that pair one to one (the same operation at each place): those that differ count with both their reaches.
+    private static bool Paired(List<ScreenCommand> was, List<ScreenCommand> now, int wasAt, int nowAt, int count,
+        List<(Vector2 Pivot, float Degrees)> turns, Func<Font?, string, float, Vector2> measure, ref Bounds area, ref int first)
+    {
+        for (var k = 0; k < count; k++)
         {
-            var (a, b) = (was[i], now[i]);
-            if (a.Op != b.Op)
-                return null;
+            var (a, b) = (was[wasAt + k], now[nowAt + k]);
             if (!a.Same(b))
             {
                 if (a.Op is ScreenCommand.Kind.PushRotation or ScreenCommand.Kind.Grey)
-                    return null;
-                first = Math.Min(first, i);
+                    return false;
+                first = Math.Min(first, nowAt + k);
                 area.Add(Reach(a, turns, measure));
                 area.Add(Reach(b, turns, measure));
             }
-            if (b.Op == ScreenCommand.Kind.PushRotation)
-                turns.Add((b.P0, b.A));
-            else if (b.Op == ScreenCommand.Kind.PopRotation && turns.Count > 0)
-                turns.RemoveAt(turns.Count - 1);
+            Track(b, turns);
         }
-        return new ScreenChanges(first, area.Rect);
+        return true;
+    }
+
+    // Every draw of a run that has no partner in the other frame, under the turns open where it starts. The run's
+    // clips and masks draw nothing and end inside it, so only its draws count.
+    private static void AddWhole(List<ScreenCommand> calls, int from, int to, List<(Vector2 Pivot, float Degrees)> turns,
+        Func<Font?, string, float, Vector2> measure, ref Bounds area)
+    {
+        var depth = turns.Count;
+        for (var i = from; i < to; i++)
+        {
+            if (!calls[i].IsState)
+                area.Add(Reach(calls[i], turns, measure));
+            Track(calls[i], turns);
+        }
+        turns.RemoveRange(depth, turns.Count - depth);
+    }
+
+    private static void Track(in ScreenCommand c, List<(Vector2 Pivot, float Degrees)> turns)
+    {
+        if (c.Op == ScreenCommand.Kind.PushRotation)
+            turns.Add((c.P0, c.A));
+        else if (c.Op == ScreenCommand.Kind.PopRotation && turns.Count > 0)
+            turns.RemoveAt(turns.Count - 1);
+    }
+
+    // Whether a run of calls leaves the drawing state as it found it: every clip, turn and mask it opens it closes,
+    // it closes none it did not open, and it sets no grey.
+    private static bool Closed(List<ScreenCommand> calls, int from, int to)
+    {
+        Span<ScreenCommand.Kind> open = stackalloc ScreenCommand.Kind[Math.Max(1, to - from)];
+        var depth = 0;
+        for (var i = from; i < to; i++)
+        {
+            switch (calls[i].Op)
+            {
+                case ScreenCommand.Kind.PushClip or ScreenCommand.Kind.PushRotation or ScreenCommand.Kind.PushMask:
+                    open[depth++] = calls[i].Op;
+                    break;
+                case ScreenCommand.Kind.PopClip or ScreenCommand.Kind.PopRotation or ScreenCommand.Kind.PopMask:
+                    if (depth == 0 || open[--depth] != calls[i].Op - 1)
+                        return false;
+                    break;
+                case ScreenCommand.Kind.Grey:
+                    return false;
+            }
+        }
+        return depth == 0;
     }
 
     /// <summary>Every pixel the call can touch, on screen (turns applied), with <see cref="Margin"/> around it.</summary>

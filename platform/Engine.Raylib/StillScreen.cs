@@ -8,9 +8,9 @@ using RL = Raylib_cs.Raylib;
 /// stands still costs one copy of the window instead of every panel, shadow and backdrop blended anew.
 /// PERF: the software rasteriser spent nearly all of a menu frame filling layers drawn over each other (about three
 /// and a half windows of pixels a frame).
-/// A part that keeps changing (a hero turning in its frame, a counter) is drawn afresh inside its own rectangle each
-/// frame, over a second kept picture of the screen as it was just before that part's first call; every pixel shown is
-/// the one drawing all the calls afresh would give. The pictures keep the window's rows turned over, so the copies
+/// A part that keeps changing (a hero turning in its frame, a counter, a spark moving) is drawn afresh each frame
+/// inside the rectangle of all that changed since the picture was kept, over a second kept picture of the screen as it
+/// was just before the first changed call; every pixel shown is the one drawing all the calls afresh would give. The pictures keep the window's rows turned over, so the copies
 /// between them and the window move plain rows (<see cref="GlCalls.CopyTurned"/>).
 /// </summary>
 internal sealed unsafe class StillScreen : IDisposable
@@ -25,7 +25,7 @@ internal sealed unsafe class StillScreen : IDisposable
     private bool _valid;
     private Color _clear;
     private int _first;
-    private PixelBox _box;
+    private bool _hasBefore;
     private (int Width, int Height) _size;
 
     private readonly List<ScreenCommand> _lastGui = [];
@@ -43,8 +43,9 @@ internal sealed unsafe class StillScreen : IDisposable
         // A window drawn at another scale than its size (high density screens) keeps no picture.
         var keeps = w > 0 && h > 0 && RL.GetRenderWidth() == w && RL.GetRenderHeight() == h && Gl() is not null;
         if (keeps && _valid && _whole.Width == w && _whole.Height == h && _clear == clear
-            && ScreenChanges.Between(_kept, now, measure) is { } sinceKept && Covered(sinceKept, w, h))
-            Show(now, draw, w, h);
+            && ScreenChanges.Between(_kept, now, measure) is { } sinceKept
+            && (!sinceKept.Any || (_hasBefore && sinceKept.First >= _first)))
+            Show(now, draw, sinceKept.Any ? PixelBox.Of(sinceKept.Area, w, h) : default, h);
         else if (keeps && _last.Count > 0 && _clear == clear && ScreenChanges.Between(_last, now, measure) is { } sinceLast
                  && Area(PixelBox.Of(sinceLast.Area, w, h)) <= MostKeptChange * w * h)
             Keep(now, draw, sinceLast, w, h);
@@ -106,22 +107,21 @@ internal sealed unsafe class StillScreen : IDisposable
         return _gl;
     }
 
-    private bool Covered(ScreenChanges changes, int w, int h) =>
-        !changes.Any || (changes.First >= _first && _box.Holds(PixelBox.Of(changes.Area, w, h)));
-
     private void Live(List<ScreenCommand> now, RaylibDraw2D draw)
     {
         ScreenRecorder.Replay(now, draw);
         LastFrame = StillFrame.Live;
     }
 
-    private void Show(List<ScreenCommand> now, RaylibDraw2D draw, int w, int h)
+    // Outside the box the kept picture is the frame's; inside it, the calls from the first that changed since the
+    // picture was kept are drawn afresh over the picture as it was before them.
+    private void Show(List<ScreenCommand> now, RaylibDraw2D draw, PixelBox box, int h)
     {
-        Copy(_whole.Framebuffer, 0, new PixelBox(0, 0, w, h), h);
-        if (_first < now.Count && _box.Width > 0 && _box.Height > 0)
+        Copy(_whole.Framebuffer, 0, new PixelBox(0, 0, _whole.Width, h), h);
+        if (box.Width > 0 && box.Height > 0)
         {
-            Copy(_before.Framebuffer, 0, _box, h);
-            draw.LimitTo(_box.X, _box.Y, _box.Width, _box.Height);
+            Copy(_before.Framebuffer, 0, box, h);
+            draw.LimitTo(box.X, box.Y, box.Width, box.Height);
             ScreenRecorder.Replay(now, draw, _first);
         }
         LastFrame = StillFrame.Kept;
@@ -135,9 +135,9 @@ internal sealed unsafe class StillScreen : IDisposable
         Ensure(ref _before, w, h);
         var window = new PixelBox(0, 0, w, h);
         _first = changes.Any ? changes.First : now.Count;
-        _box = changes.Any ? PixelBox.Of(changes.Area, w, h) : default;
         ScreenRecorder.Replay(now, draw, 0, _first);
-        if (_first < now.Count)
+        _hasBefore = _first < now.Count;
+        if (_hasBefore)
         {
             draw.WithoutClip(() => Copy(0, _before.Framebuffer, window, h));
             ScreenRecorder.Replay(now, draw, _first, now.Count, stateBefore: false);
@@ -213,7 +213,4 @@ internal readonly record struct PixelBox(int X, int Y, int Width, int Height)
         var y1 = Math.Clamp((int)MathF.Ceiling(h - r.yMin), 0, h);
         return new PixelBox(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
-
-    public bool Holds(PixelBox o) =>
-        o.Width <= 0 || o.Height <= 0 || (o.X >= X && o.Y >= Y && o.X + o.Width <= X + Width && o.Y + o.Height <= Y + Height);
 }

@@ -38,6 +38,7 @@ internal sealed class WorldRenderer : IDisposable
             if (camera.targetTexture is { } texture)
                 DrawToTarget(camera, texture, context);
         }
+        _targets.EndFrame();
     }
 
     /// <summary>

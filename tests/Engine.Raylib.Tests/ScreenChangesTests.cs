@@ -7,6 +7,8 @@ public sealed class ScreenChangesTests
 
     private static readonly Rect Ticker = new(600f, 300f, 40f, 20f);
 
+    private static readonly Rect Card = new(200f, 500f, 120f, 90f);
+
     /// <summary>A small menu: a backdrop, a turned badge, a clipped list, a masked portrait, a caption and one ticker.</summary>
     private static List<ScreenCommand> Frame(string change = "")
     {
@@ -28,6 +30,14 @@ public sealed class ScreenChangesTests
         recorder.FillRect(Ticker, change == "ticker" ? Color.yellow : Color.white);
         if (change == "one more")
             recorder.FillRect(Ticker, Color.white);
+        if (change is "card added" or "open clip added")
+        {
+            recorder.PushClip(Card);
+            recorder.FillRect(Card, Color.red, 8f);
+            if (change == "card added")
+                recorder.PopClip();
+        }
+        recorder.DrawText(null, "Play", 24f, new Vector2(1100f, 60f), Color.white);
         return recorder.Commands;
     }
 
@@ -58,9 +68,28 @@ public sealed class ScreenChangesTests
     [Theory]
     [InlineData("turn")]
     [InlineData("grey")]
-    [InlineData("one more")]
-    public void AChangeThatMovesOrRecoloursWhatFollowsCannotBeBounded(string change) =>
+    [InlineData("open clip added")]
+    public void AChangeThatMovesOrRecoloursWhatFollowsCannotBeBounded(string change)
+    {
         Assert.Null(ScreenChanges.Between(Frame(), Frame(change), Measure));
+        Assert.Null(ScreenChanges.Between(Frame(change), Frame(), Measure));
+    }
+
+    [Theory]
+    [InlineData("one more", 600f, 300f, 640f, 320f, 14)]
+    [InlineData("card added", 200f, 500f, 320f, 590f, 14)]
+    public void CallsAddedOrTakenAwayAreFoundWithEveryPixelTheyDraw(string change, float x0, float y0, float x1, float y1, int first)
+    {
+        foreach (var (was, now) in new[] { (Frame(), Frame(change)), (Frame(change), Frame()) })
+        {
+            var changes = ScreenChanges.Between(was, now, Measure)!.Value;
+
+            Assert.Equal(first, changes.First);
+            Assert.True(changes.Area.xMin <= x0 && changes.Area.yMin <= y0 && changes.Area.xMax >= x1 && changes.Area.yMax >= y1, $"{change}: {changes.Area}");
+            // The caption drawn after them is the same in both frames and left out.
+            Assert.False(changes.Area.Overlaps(new Rect(1100f, 36f, 60f, 24f)), $"{change}: {changes.Area}");
+        }
+    }
 
     [Fact]
     public void ATextureWhosePixelsWereSetAgainIsAChange()
@@ -79,9 +108,9 @@ public sealed class ScreenChangesTests
     {
         var was = Frame();
         var now = Frame();
-        var moved = now[^1];
+        var moved = now[^2];
         moved.Rect = new Rect(1000f, 50f, 40f, 20f);
-        now[^1] = moved;
+        now[^2] = moved;
 
         var area = ScreenChanges.Between(was, now, Measure)!.Value.Area;
 
