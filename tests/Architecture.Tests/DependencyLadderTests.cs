@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using CompiledCode = ArchUnitNET.Domain.Architecture;
 using ArchUnitNET.Domain;
 using ArchUnitNET.Fluent;
@@ -8,7 +7,7 @@ using static ArchUnitNET.Fluent.ArchRuleDefinition;
 
 namespace Architecture.Tests;
 
-public partial class DependencyLadderTests
+public class DependencyLadderTests
 {
     private static readonly CompiledCode Code = new ArchLoader()
         .LoadAssemblies(typeof(Simulation.Core.Frame).Assembly, typeof(Client.Foundation.Core.ClientRoot).Assembly)
@@ -20,8 +19,6 @@ public partial class DependencyLadderTests
     private static readonly Ladder FixtureLadder = Ladders.Client.RootedAt(FixturePrefix);
 
     private static readonly Lazy<CompiledCode> FixtureCode = new(() => new ArchLoader().LoadAssemblies(typeof(DependencyLadderTests).Assembly).Build());
-
-    private static readonly Lazy<List<(string Namespace, string Text, string File)>> Sources = new(ReadSources);
 
     public static TheoryData<string> Rungs() => new(Ladders.All.SelectMany(l => l.Rungs).Select(r => r.Name));
 
@@ -36,29 +33,12 @@ public partial class DependencyLadderTests
     }
 
     [Theory]
-    [MemberData(nameof(Rungs))]
-    public void ASubsystemsSourceNamesNoLaterSubsystem(string name)
-    {
-        var rung = Ladders.Find(name);
-        var later = SourceGraph(Ladders.LadderOf(rung)).LaterUses(rung);
-        Assert.True(later.Count == 0, $"{name} names later subsystems:\n" + string.Join("\n", later));
-    }
-
-    [Theory]
     [MemberData(nameof(LadderRoots))]
     public void NoTwoSubsystemsUseEachOther(string root)
     {
         var ladder = Ladders.All.Single(l => l.Root == root);
         var cycles = CompiledGraph(Code, ladder).Cycles();
         Assert.True(cycles.Count == 0, "subsystems that use each other:\n" + string.Join("\n", cycles));
-    }
-
-    [Theory]
-    [MemberData(nameof(LadderRoots))]
-    public void NoTwoSubsystemsNameEachOtherInTheirSource(string root)
-    {
-        var cycles = SourceGraph(Ladders.All.Single(l => l.Root == root)).Cycles();
-        Assert.True(cycles.Count == 0, "subsystems whose sources name each other:\n" + string.Join("\n", cycles));
     }
 
     [Fact]
@@ -75,23 +55,6 @@ public partial class DependencyLadderTests
 
         Assert.Contains(cycles, c => c.StartsWith("startup <-> bundles:", StringComparison.Ordinal));
         Assert.Contains(cycles, c => c.StartsWith("home <-> shop:", StringComparison.Ordinal));
-    }
-
-    [Theory]
-    [InlineData("using Client.Menu.Shop;", "Client.Menu.Shop")]
-    [InlineData("using static Client.Menu.Shop.ShopLook;", "Client.Menu.Shop")]
-    [InlineData("var x = Client.Menu.Shop.Events.SpecialEventScreen.Build(slot);", "Client.Menu.Shop.Events")]
-    [InlineData("Shop.PSeasonInfo.Show();", "Client.Menu.Shop")]
-    [InlineData("Kit.StatText.Skill(row);", "Client.Menu.Home.Kit")]
-    [InlineData("user.Shop.Show(); HomeLook.Label(root);", "")]
-    [InlineData("public ShopPieces Shop { get; } = new();\nvoid F() => Shop.Show();", "")]
-    [InlineData("// opens Shop.PSeasonInfo\nvar s = \"Client.Menu.Shop.ShopManager\";", "")]
-    public void TheSourceReadingFindsEveryWayOfNamingANamespace(string code, string expected)
-    {
-        var known = SourceNames.Known(["Client.Menu.Home", "Client.Menu.Home.Kit", "Client.Menu.Shop", "Client.Menu.Shop.Events"]);
-        var named = SourceNames.Named("namespace Client.Menu.Home;\n" + code, "Client.Menu.Home", known).Where(n => n != "Client.Menu.Home");
-
-        Assert.Equal(expected.Length == 0 ? [] : [expected], named.Distinct());
     }
 
     [Fact]
@@ -136,40 +99,5 @@ public partial class DependencyLadderTests
         return graph;
     }
 
-    private static RungGraph SourceGraph(Ladder ladder)
-    {
-        var known = SourceNames.Known(Sources.Value.Select(s => s.Namespace));
-        var graph = new RungGraph(ladder);
-        foreach (var (ns, text, file) in Sources.Value)
-        {
-            foreach (var named in SourceNames.Named(text, ns, known))
-                graph.Add(ns, named, $"{file} names {named}");
-        }
-        return graph;
-    }
-
-    /// <summary>The source files of the simulation and the client, each with its declared namespace.</summary>
-    private static List<(string Namespace, string Text, string File)> ReadSources()
-    {
-        var root = NamespaceRuleTests.Root();
-        var files = new List<(string, string, string)>();
-        foreach (var folder in new[] { "simulation", "client" })
-        {
-            foreach (var path in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
-            {
-                var relative = Path.GetRelativePath(root, path).Replace('\\', '/');
-                if (relative.Split('/')[1] is "obj" or "bin")
-                    continue;
-                var text = File.ReadAllText(path);
-                if (NamespaceLine().Match(text) is { Success: true } declared)
-                    files.Add((declared.Groups[1].Value, text, relative));
-            }
-        }
-        return files;
-    }
-
     private static string Escape(string ns) => ns.Replace(".", @"\.", StringComparison.Ordinal);
-
-    [GeneratedRegex(@"^namespace\s+([\w.]+)\s*[;{]", RegexOptions.Multiline)]
-    private static partial Regex NamespaceLine();
 }

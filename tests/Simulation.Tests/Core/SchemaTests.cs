@@ -36,11 +36,12 @@ public unsafe class SchemaTests
     {
         var (stride, encode) = Codec(Enum.Parse<EntityTypes>(typeName));
         var record = new byte[stride];
-        var baseline = Encoded(record, encode);
+        var stream = NewStream();
+        var baseline = Encoded(record, encode, stream).ToArray();
         for (var i = 0; i < stride; i++)
         {
             record[i] = 0x5A;
-            Assert.False(baseline.SequenceEqual(Encoded(record, encode)), typeName + ": byte " + i + " does not reach the stream");
+            Assert.False(Encoded(record, encode, stream).SequenceEqual(baseline), typeName + ": byte " + i + " does not reach the stream");
             record[i] = 0;
         }
     }
@@ -50,20 +51,26 @@ public unsafe class SchemaTests
     {
         var record = new byte[sizeof(_globals_)];
         Encode encode = (r, s) => _globals_.Serialize(ref *(_globals_*)r, s);
-        var baseline = Encoded(record, encode);
+        var stream = NewStream();
+        var baseline = Encoded(record, encode, stream).ToArray();
         for (var i = 0; i < record.Length; i += 1)
         {
             record[i] = 0x5A;
-            Assert.False(baseline.SequenceEqual(Encoded(record, encode)), "globals byte " + i + " does not reach the stream");
+            Assert.False(Encoded(record, encode, stream).SequenceEqual(baseline), "globals byte " + i + " does not reach the stream");
             record[i] = 0;
         }
     }
 
-    private static byte[] Encoded(byte[] record, Encode encode)
+    private static BitStream NewStream() => new(new byte[64 * 1024], writing: true);
+
+    // PERF: one stream serves every byte's encoding, cleared where the last one went, not a fresh 64 KiB buffer and a
+    // copy of what was written for each byte of the record.
+    private static ReadOnlySpan<byte> Encoded(byte[] record, Encode encode, BitStream stream)
     {
-        var stream = new BitStream(new byte[64 * 1024], writing: true);
+        stream.Buffer.AsSpan(0, stream.BytesUsed).Clear();
+        stream.Reset();
         fixed (byte* r = record) encode(r, stream);
-        return stream.ToArray();
+        return stream.WrittenSpan;
     }
 
     [Fact]

@@ -32,9 +32,10 @@ public sealed class UiDriver(EngineHost host)
 
     public GameObject? TryFind(string pathOrName)
     {
+        var slash = pathOrName.IndexOf('/', StringComparison.Ordinal);
         foreach (var root in Roots())
         {
-            var match = Search(root, pathOrName);
+            var match = Search(root, pathOrName, slash);
             if (match is not null)
                 return match.gameObject;
         }
@@ -184,18 +185,21 @@ public sealed class UiDriver(EngineHost host)
         }
     }
 
-    private static Transform? Search(Transform t, string pathOrName)
+    // PERF: a wait runs this every frame over the whole scene, so the path's slash is found once and its first step is
+    // compared in place rather than cut out of the path at each object.
+    private static Transform? Search(Transform t, string pathOrName, int slash)
     {
         if (!t.gameObject.activeInHierarchy)
             return null;
-        if (t.name == pathOrName)
+        var name = t.name;
+        if (name == pathOrName)
             return t;
-        var slash = pathOrName.IndexOf('/', StringComparison.Ordinal);
-        if (slash > 0 && t.name == pathOrName[..slash] && t.Find(pathOrName[(slash + 1)..]) is { } byPath && byPath.gameObject.activeInHierarchy)
+        if (slash > 0 && name.Length == slash && pathOrName.StartsWith(name, StringComparison.Ordinal)
+            && t.Find(pathOrName[(slash + 1)..]) is { } byPath && byPath.gameObject.activeInHierarchy)
             return byPath;
         for (var i = 0; i < t.childCount; i++)
         {
-            var found = Search(t.GetChild(i), pathOrName);
+            var found = Search(t.GetChild(i), pathOrName, slash);
             if (found is not null)
                 return found;
         }
