@@ -112,8 +112,9 @@ public sealed class PersonSeatRoadTests : LobbyTest
         var start = Local(hero);
         Assert.False(start.IsBot, "a bot plays the local seat");
         // A hero passing at the spawn may nudge it and hits may knock or pull it (four units has been seen in solo,
-        // whose seats and seed vary by run): such moves last a few frames. A hero that walks moves on every frame and
-        // covers about eighteen units over these.
+        // whose seats and seed vary by run, and a slow two-unit shove over sixty frames): such moves stay short. A hero
+        // that walks moves on every frame and covers about eighteen units over these, the slowest one fourteen, so a
+        // walk is caught by its reach or by its second hundred frames of moving.
         var movingFrames = 0;
         var last = start.Position;
         for (var frame = 0; frame < 300; frame++)
@@ -124,7 +125,7 @@ public sealed class PersonSeatRoadTests : LobbyTest
                 movingFrames++;
             last = now.Position;
             var moved = (now.Position - start.Position).Magnitude.AsFloat;
-            Assert.True(movingFrames < 60 && moved < 9f && !now.IsBot,
+            Assert.True(movingFrames < 120 && moved < 9f && !now.IsBot,
                 $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position}, moving on {movingFrames} frames, without input (bot {now.IsBot})");
         }
     }
