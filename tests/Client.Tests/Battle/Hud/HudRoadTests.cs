@@ -38,7 +38,7 @@ public sealed class HudRoadTests : StartupTest
         return BattleHud.Instance!;
     }
 
-    // The HUD's first update is done while the loading covers the battle, so the fight's first frame does not carry it.
+    // The HUD's first update and drawing are done under the loading, so the fight's first frame does not carry them.
     [Fact]
     public void TheHudBuildsItsRadarMarksWhileTheLoadingStillCoversTheBattleAndShowsNothingThere()
     {
@@ -49,6 +49,7 @@ public sealed class HudRoadTests : StartupTest
         Assert.True(Host.RunUntil(() => BattleHud.Instance is { } h && (HasLocalMark(h) || NewGameController.Instance.BattleScreenUp), 60 * 60), "the HUD never came");
 
         Assert.True(HasLocalMark(BattleHud.Instance!), "the radar's mark came only with the battle's screen");
+        Host.RunFrames(1);
         Assert.False(NewGameController.Instance.BattleScreenUp);
         Assert.False(BattleHud.Instance!.canvas!.enabled);
     }
