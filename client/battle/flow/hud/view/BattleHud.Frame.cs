@@ -141,12 +141,10 @@ public sealed partial class BattleHud
 
     // PERF: the HUD's first update builds the radar's marks and the bars' pieces and first runs most of its code,
     // about 3-4 ms of the game's thread; done once with no time passing while the loading still covers the battle,
-    // the fight's first frame does not carry it. The canvas is laid out and drawn under the loading for that one
-    // frame, and the next frame turns it off and sets every view again.
+    // the fight's first frame does not carry it. The canvas stays off, and the next frame sets every view again.
     private void Warm(Frame frame)
     {
         warmed = true;
-        canvas!.enabled = true;
         AddHeroes();
         Heroes(frame, 0f);
         Radar(frame, 0f);
