@@ -29,12 +29,18 @@ internal sealed class ScaledWorld : IDisposable
     private R.RenderTexture2D _picture;
     private R.Shader _stretch;
     private bool _stretchTried;
+    // Window pixels a picture pixel covers each way.
+    private int _block = 1;
 
-    /// <summary>Sends what follows into the picture, <paramref name="scale"/> of the window's size; returns that size.</summary>
+    /// <summary>
+    /// Sends what follows into the picture, <paramref name="scale"/> (a whole fraction: a half, a third, …) of the
+    /// window's size, rounded up to whole pixels; returns that size.
+    /// </summary>
     public (int Width, int Height) Begin(int width, int height, float scale)
     {
-        var w = Math.Max(1, (int)MathF.Round(width * scale));
-        var h = Math.Max(1, (int)MathF.Round(height * scale));
+        _block = Math.Max(1, (int)MathF.Round(1f / scale));
+        var w = Math.Max(1, (width + _block - 1) / _block);
+        var h = Math.Max(1, (height + _block - 1) / _block);
         if (_picture.Id == 0 || _picture.Texture.Width != w || _picture.Texture.Height != h)
         {
             if (_picture.Id != 0)
@@ -53,6 +59,9 @@ internal sealed class ScaledWorld : IDisposable
         RL.EndTextureMode();
         var w = _picture.Texture.Width;
         var h = _picture.Texture.Height;
+        // Each picture pixel stays a whole block (3 by 3 at a third): a window a block does not divide gets the
+        // picture a little past its edge (1281 columns for 1280 at a third) rather than uneven blocks.
+        (width, height) = (Math.Max(width, w * _block), Math.Max(height, h * _block));
         // The picture covers the screen: nothing under it needs reading, so no blending.
         R.Rlgl.DisableColorBlend();
         // Targets keep their rows bottom up: a negative source height shows them upright.

@@ -120,7 +120,7 @@ public sealed class WindowBackendTests
         if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1")
             Assert.True(render.SoftwareRasteriser, render.DeviceName);
 
-        // The lowest level draws the world at half the window's size, stretched over it; the screen layers keep theirs.
+        // The lowest level draws the world at a third of the window's size, stretched over it; the screen layers keep theirs.
         host.QualityLevel = 0;
         host.Step();
         host.Step();
@@ -136,18 +136,23 @@ public sealed class WindowBackendTests
         Assert.True(lowTop.g > lowBottom.g + 0.1f, $"the world is upside down at the lowest level: top {lowTop}, bottom {lowBottom}");
         // Its lighter text outline still rings the glyph.
         Assert.True(CountColour(low, 295, 285, 30, 45, c => c.b > 0.6f && c.r < 0.3f) > 20, "the text outline is missing at the lowest level");
-        // Stretched a texel to a block of two by two pixels, not filtered: the cube's slanted edges leave no blended pixel between blocks.
-        Assert.Equal(0, CountUnevenBlocks(low, 240, 100, 160, 160));
+        // Stretched a texel to a block of three by three pixels, not filtered, though three does not divide the window's
+        // 640 columns: the cube's slanted edges leave no blended pixel or uneven block.
+        Assert.Equal(0, CountUnevenBlocks(low, 240, 99, 159, 159, 3));
     }
 
-    private static int CountUnevenBlocks(Texture2D image, int x0, int y0, int w, int h)
+    private static int CountUnevenBlocks(Texture2D image, int x0, int y0, int w, int h, int block)
     {
         var uneven = 0;
-        for (var y = y0; y < y0 + h; y += 2)
-            for (var x = x0; x < x0 + w; x += 2)
+        for (var y = y0; y < y0 + h; y += block)
+            for (var x = x0; x < x0 + w; x += block)
             {
                 var c = image.GetPixel(x, y);
-                if (image.GetPixel(x + 1, y) != c || image.GetPixel(x, y + 1) != c || image.GetPixel(x + 1, y + 1) != c)
+                var even = true;
+                for (var dy = 0; dy < block; dy++)
+                    for (var dx = 0; dx < block; dx++)
+                        even &= image.GetPixel(x + dx, y + dy) == c;
+                if (!even)
                     uneven++;
             }
         return uneven;

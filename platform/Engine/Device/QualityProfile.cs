@@ -10,11 +10,11 @@ public readonly record struct QualityProfile(bool Shadows, float ParticleShare, 
 {
     public static QualityProfile Of(int level) => level switch
     {
-        // PERF: a software rasteriser pays for every pixel of the world; half the width and height is a quarter of them.
+        // PERF: a software rasteriser pays for every pixel of the world; a third of the width and height is a ninth of
+        // them. At 1920×1080 a third (640×360) instead of half took about a sixth of the frame's processor time away;
+        // at 1280×720 half still left the low level's frame over half the high level's.
         // PERF: an outline's reads were about two fifths of the screen layers' processor time in a battle.
-        // PERF: at 1920×1080 half was 960×540, and a third (640×360, as half of 1280×720) took about a sixth of the
-        // frame's processor time away.
-        <= 0 => new QualityProfile(false, 0.35f, false, 0.5f, FineTextOutlines: false, WorldRowsMost: 400),
+        <= 0 => new QualityProfile(false, 0.35f, false, 1f / 3f, FineTextOutlines: false, WorldRowsMost: 400),
         1 => new QualityProfile(true, 0.7f, false, 1f),
         _ => new QualityProfile(true, 1f, true, 1f),
     };

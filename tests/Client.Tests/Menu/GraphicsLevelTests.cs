@@ -32,7 +32,7 @@ public sealed class GraphicsLevelTests : StartupTest
         Assert.Equal(GraphicsManager.VSyncOf(first), QualitySettings.vSyncCount);
 
         GraphicsManager.Instance.SetQualityLevel((int)GraphicsType.LOW);
-        Assert.Equal((0.5f, false, 2), (Host.Quality.WorldScale, Host.Quality.AntiAliasing, QualitySettings.vSyncCount));
+        Assert.Equal((1f / 3f, false, 2), (Host.Quality.WorldScale, Host.Quality.AntiAliasing, QualitySettings.vSyncCount));
         driver.Frames(2);
 
         Restart();

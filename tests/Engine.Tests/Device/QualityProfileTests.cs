@@ -2,18 +2,18 @@ namespace Engine.Tests.Device;
 
 public sealed class QualityProfileTests
 {
-    // The low level's world: half the window while that is at most 400 rows, else the largest whole fraction within them.
+    // The low level's world: a third of the window while that is at most 400 rows, else the largest whole fraction within them.
     [Theory]
-    [InlineData(720, 0.5f)]
-    [InlineData(768, 0.5f)]
-    [InlineData(800, 0.5f)]
-    [InlineData(801, 1f / 3f)]
+    [InlineData(720, 1f / 3f)]
+    [InlineData(768, 1f / 3f)]
     [InlineData(1080, 1f / 3f)]
     [InlineData(1200, 1f / 3f)]
     [InlineData(1201, 0.25f)]
     [InlineData(1440, 0.25f)]
+    [InlineData(1600, 0.25f)]
+    [InlineData(1601, 0.2f)]
     [InlineData(2160, 1f / 6f)]
-    [InlineData(200, 0.5f)]
+    [InlineData(200, 1f / 3f)]
     public void TheLowLevelDrawsTheWorldInWholeBlocksOfAtMost400Rows(int height, float share)
     {
         var scale = QualityProfile.Of(0).WorldScaleAt(height);

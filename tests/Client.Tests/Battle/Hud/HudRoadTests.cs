@@ -38,6 +38,22 @@ public sealed class HudRoadTests : StartupTest
         return BattleHud.Instance!;
     }
 
+    // The HUD's first update and drawing are done under the loading, so the fight's first frame does not carry them.
+    [Fact]
+    public void TheHudBuildsItsRadarMarksWhileTheLoadingStillCoversTheBattleAndShowsNothingThere()
+    {
+        BattleEntry.Create(Prepare(InGameMode.DUAL_SURVIVAL, 3), _ => { });
+        SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
+        Assert.True(RunToMenu());
+        static bool HasLocalMark(BattleHud h) => h.canvas is { } c && c.GetComponentsInChildren<Transform>(true).Any(t => t.name == "Me");
+        Assert.True(Host.RunUntil(() => BattleHud.Instance is { } h && (HasLocalMark(h) || NewGameController.Instance.BattleScreenUp), 60 * 60), "the HUD never came");
+
+        Assert.True(HasLocalMark(BattleHud.Instance!), "the radar's mark came only with the battle's screen");
+        Host.RunFrames(1);
+        Assert.False(NewGameController.Instance.BattleScreenUp);
+        Assert.False(BattleHud.Instance!.canvas!.enabled);
+    }
+
     [Fact]
     public void EveryHerosBarAndRingTakeTheTeamColoursOfTheShippedTable()
     {

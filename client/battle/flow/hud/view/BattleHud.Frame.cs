@@ -111,11 +111,12 @@ public sealed partial class BattleHud
         {
             if (canvas is not null)
                 canvas.enabled = false;
+            if (frame is not null && controller is not null && Local is not null && subscribed && !warmed)
+                Warm(frame);
             return;
         }
         canvas!.enabled = true;
-        foreach (var hero in CharacterView.GetListPlayerEntity())
-            AddHero(hero);
+        AddHeroes();
         var m = HudHero.Match(frame);
         MatchFlow(frame, m, dt);
         if (over)
@@ -131,15 +132,40 @@ public sealed partial class BattleHud
         board.Tick(dt);
         screen.Tick(dt);
         practice?.Tick(dt);
+        Views(frame, dt);
+        tint.color = screen.Tint;
+        blind.color = new Color(0.01f, 0.01f, 0.03f, screen.curentBlindAlpha * 0.88f);
+    }
+
+    private bool warmed;
+
+    // PERF: the HUD's first update builds the radar's marks and the bars' pieces and first runs most of its code,
+    // about 3-4 ms of the game's thread; done once with no time passing while the loading still covers the battle,
+    // the fight's first frame does not carry it. The canvas stays off, and the next frame sets every view again.
+    private void Warm(Frame frame)
+    {
+        warmed = true;
+        AddHeroes();
+        Heroes(frame, 0f);
+        Radar(frame, 0f);
+        Views(frame, 0f);
+    }
+
+    private void AddHeroes()
+    {
+        foreach (var hero in CharacterView.GetListPlayerEntity())
+            AddHero(hero);
+    }
+
+    private void Views(Frame frame, float dt)
+    {
         Widgets(frame, dt);
         boardView.BindSuperCountdown();
         boardView.Draw();
         feedView.Draw(Local);
-        centreView.Draw(controller.spawnGUI, Local.heroStatsEngine.IsDie);
+        centreView.Draw(controller!.spawnGUI, Local!.heroStatsEngine.IsDie);
         SurvivalFrame(frame);
         practiceView?.Draw();
-        tint.color = screen.Tint;
-        blind.color = new Color(0.01f, 0.01f, 0.03f, screen.curentBlindAlpha * 0.88f);
     }
 
     private void MatchFlow(Frame frame, (GameState State, float Timer, int Blue, int Red, TeamId Super, bool SuperSpawned) m, float dt)
