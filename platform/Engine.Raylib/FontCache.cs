@@ -23,11 +23,12 @@ internal sealed unsafe class FontCache : IDisposable
     private readonly string _defaultPath;
 
     /// <summary>
-    /// The largest text the screens draw, in pixels at their 1920x1080 reference (a title; 112 at 1280x720). At 1280x720
-    /// no text reaches the top step, whose two atlases of 4096x4096 were a quarter of a start's peak memory and a tenth
-    /// of its processor time; a larger window has it made ahead.
+    /// The largest text the screens draw, in pixels at their 1920x1080 reference, with room to spare: a team battle's
+    /// banner is 180 (120 at 1280x720, where it asks for the top step). A text past the steps made ahead waits for its
+    /// atlas on the game's thread, a 100 ms frame in a battle, so only a window smaller than the battle's asks skips
+    /// the top steps, whose two atlases of 4096x4096 are a quarter of a start's peak memory.
     /// </summary>
-    public const float LargestTextAtReference = 168f;
+    public const float LargestTextAtReference = 240f;
 
     private readonly Dictionary<(string Path, int Size), Rasterised> _ahead = [];
     private readonly List<Thread> _rasterisers = [];

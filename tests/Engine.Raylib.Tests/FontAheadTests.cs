@@ -47,10 +47,11 @@ public sealed class FontAheadTests
 
     // The top step a window's texts ask for: the screens scale from 1920x1080 by at most the larger ratio.
     [Theory]
-    [InlineData(1280, 720, 112)]
+    [InlineData(1280, 720, 160)]
     [InlineData(1920, 1080, 160)]
     [InlineData(3840, 2160, 160)]
-    [InlineData(640, 360, 56)]
+    [InlineData(960, 540, 160)]
+    [InlineData(640, 360, 80)]
     [InlineData(1280, 1080, 160)]
     [InlineData(0, 0, 160)]
     public void AWindowsTopStepCoversItsLargestText(int width, int height, int step) =>
@@ -61,8 +62,8 @@ public sealed class FontAheadTests
     public void AWindowThatGrowsHasItsLargerStepsMadeAhead()
     {
         using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
-        using var fonts = new FontCache(WindowTestHost.Content, 1280, 720);
-        Assert.True(fonts.IsMakingAhead(112));
+        using var fonts = new FontCache(WindowTestHost.Content, 640, 360);
+        Assert.True(fonts.IsMakingAhead(80));
         Assert.False(fonts.IsMakingAhead(160));
 
         fonts.Reach(1920, 1080);
