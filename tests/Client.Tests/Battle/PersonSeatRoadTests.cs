@@ -111,24 +111,22 @@ public sealed class PersonSeatRoadTests : LobbyTest
         var hero = BattleControls.Current!.Hero!.EntityRef;
         var start = Local(hero);
         Assert.False(start.IsBot, "a bot plays the local seat");
-        // A hero passing at the spawn may nudge it and hits may knock or pull it (four units has been seen in solo,
-        // whose seats and seed vary by run, and a slow two-unit shove over sixty frames): such moves stay short. A hero
-        // that walks moves on every frame and covers about eighteen units over these, the slowest one fourteen, so a
-        // walk is caught by its reach or by its second hundred frames of moving.
-        var movingFrames = 0;
-        var last = start.Position;
+        // What the simulation gets from the person's seat is the proof: with no one at the controls every tick's input
+        // is at rest. Bodies at the spawn, knocks and pulls move a waiting hero too (four units in solo, slow shoves
+        // over a hundred frames), so its place only has to stay short of a walk: about eighteen units over these
+        // frames, the slowest hero fourteen.
         for (var frame = 0; frame < 300; frame++)
         {
             Host.RunFrames(1);
             var now = Local(hero);
-            if ((now.Position - last).Magnitude.AsFloat > 0.01f)
-                movingFrames++;
-            last = now.Position;
+            var input = InputOf(now.PlayerIndex);
             var moved = (now.Position - start.Position).Magnitude.AsFloat;
-            Assert.True(movingFrames < 120 && moved < 9f && !now.IsBot,
-                $"frame {frame}: the hero went {moved} from {start.Position} to {now.Position}, moving on {movingFrames} frames, without input (bot {now.IsBot})");
+            Assert.True(input is { angleToMove: InputEncoding.MoveAtRest, buttonType: 0 } && moved < 12f && !now.IsBot,
+                $"frame {frame}: the seat's input was move {input.angleToMove}, button {input.buttonType}; the hero went {moved} from {start.Position} to {now.Position} (bot {now.IsBot})");
         }
     }
+
+    private static unsafe Input InputOf(int player) => *NewGameController.OnScreen!.CurrentFrame!.GetPlayerInput(player);
 
     private static HeroState Local(EntityRef hero) =>
         HeroState.TryGet(NewGameController.OnScreen!.CurrentFrame!, hero, out var state) ? state : throw new Xunit.Sdk.XunitException("the local hero is gone");
