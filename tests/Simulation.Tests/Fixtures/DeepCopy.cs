@@ -7,8 +7,8 @@ namespace Simulation.Tests.Fixtures;
 
 /// <summary>
 /// Copies an object graph so that the copy shares nothing that can change with the original: every object and array
-/// reached is copied once (two paths to one object stay two paths to one copy); strings are shared, as they cannot
-/// change. A delegate or a reflection object in the graph fails the copy, as neither can be copied faithfully.
+/// reached is copied once (two paths to one object stay two paths to one copy); strings and objects none of whose
+/// fields can be set after they are made are shared, as they cannot change. A delegate or a reflection object in the graph fails the copy, as neither can be copied faithfully.
 /// </summary>
 public sealed class DeepCopy
 {
@@ -18,6 +18,7 @@ public sealed class DeepCopy
     // Per type, the instance fields (its own and its bases') that hold or contain references; the rest a shallow clone copies.
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
     private static readonly ConcurrentDictionary<Type, bool> HoldsReferences = new();
+    private static readonly ConcurrentDictionary<Type, bool> Immutable = new();
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
@@ -28,9 +29,36 @@ public sealed class DeepCopy
     /// <summary>Whether a value of this type can be shared between a graph and its copy: it holds no reference to anything that can change.</summary>
     public static bool IsShared(Type type) => type == typeof(string) || !HoldsReferencesOf(type);
 
+    /// <summary>
+    /// Whether every object of exactly this class stays as it was made: each of its fields is read-only and holds a
+    /// value that cannot change either (no array, no class open to subclasses).
+    /// </summary>
+    public static bool IsImmutable(Type type) => Immutable.GetOrAdd(type, static t => IsImmutable(t, []));
+
+    private static bool IsImmutable(Type type, HashSet<Type> open)
+    {
+        // A class met again inside itself is not taken as immutable.
+        if (type.IsValueType || type.IsArray || type == typeof(object) || !open.Add(type))
+            return false;
+        for (var at = type; at is not null && at != typeof(object); at = at.BaseType)
+        {
+            foreach (var field in at.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var fieldType = field.FieldType;
+                if (!field.IsInitOnly || !(IsShared(fieldType) || fieldType.IsSealed && IsImmutable(fieldType, open)))
+                    return false;
+            }
+        }
+        open.Remove(type);
+        return true;
+    }
+
     private object? Copy(object? original)
     {
         if (original is null || original is string)
+            return original;
+        // PERF: a map's colliders and markers are most of the content's objects, and none can change.
+        if (IsImmutable(original.GetType()))
             return original;
         if (_copies.TryGetValue(original, out var done))
             return done;

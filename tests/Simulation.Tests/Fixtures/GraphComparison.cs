@@ -5,7 +5,8 @@ namespace Simulation.Tests.Fixtures;
 
 /// <summary>
 /// Walks two asset databases' graphs side by side, field by field, and lists where they part: a value that differs,
-/// and, when asked, an object that both hold (strings apart), through which a change to one would show in the other.
+/// and, when asked, an object that both hold (strings and immutable objects apart), through which a change to one would
+/// show in the other.
 /// A reference to a database is matched to its own side's database, not walked.
 /// </summary>
 public sealed class GraphComparison
@@ -72,7 +73,7 @@ public sealed class GraphComparison
     // False when this pair was walked already (or cannot be: one side already paired elsewhere).
     private bool Pair(object left, object right, string path)
     {
-        if (_refuseShared && ReferenceEquals(left, right))
+        if (_refuseShared && ReferenceEquals(left, right) && !DeepCopy.IsImmutable(left.GetType()))
         {
             _differences.Add($"{path}: one {left.GetType()} held by both");
             return false;
