@@ -8,7 +8,8 @@ namespace Simulation.Tests.Fixtures;
 /// <summary>
 /// Copies an object graph so that the copy shares nothing that can change with the original: every object and array
 /// reached is copied once (two paths to one object stay two paths to one copy); strings and objects none of whose
-/// fields can be set after they are made are shared, as they cannot change. A delegate or a reflection object in the graph fails the copy, as neither can be copied faithfully.
+/// fields can be set after they are made are shared, as they cannot change. A delegate or a reflection object in the
+/// graph fails the copy, as neither can be copied faithfully.
 /// </summary>
 public sealed class DeepCopy
 {
@@ -26,8 +27,8 @@ public sealed class DeepCopy
     [return: NotNullIfNotNull(nameof(original))]
     public T? Of<T>(T? original) where T : class => (T?)Copy(original);
 
-    /// <summary>Whether a value of this type can be shared between a graph and its copy: it holds no reference to anything that can change.</summary>
-    public static bool IsShared(Type type) => type == typeof(string) || !HoldsReferencesOf(type);
+    // A value of this type is copied whole by a shallow clone: it holds no reference but to strings.
+    private static bool IsShared(Type type) => type == typeof(string) || !HoldsReferencesOf(type);
 
     /// <summary>
     /// Whether every object of exactly this class stays as it was made: each of its fields is read-only and holds a
