@@ -64,16 +64,26 @@ public static class SimContent
     private static AssetDB Load(string contentRoot, string? family, ICollection<MapFormatException>? skipped, AssetObject[] extra)
     {
         var db = new AssetDB();
+        AddAuthored(db, contentRoot);
+        foreach (var asset in extra)
+            db.Add(asset);
+        AddMaps(db, MapsFolder(contentRoot), family, skipped);
+        db.Load();
+        return db;
+    }
+
+    /// <summary>Adds the simulation assets of sim/fixtures and then of sim/bots (when present), in file order; the database is left open.</summary>
+    /// <exception cref="FormatException">A fixture document is malformed.</exception>
+    public static void AddAuthored(AssetDB db, string contentRoot)
+    {
         SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "fixtures"));
         var bots = Path.Combine(contentRoot, "sim", "bots");
         if (Directory.Exists(bots))
             SimAssetJson.LoadFolder(db, bots);
-        foreach (var asset in extra)
-            db.Add(asset);
-        AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);
-        db.Load();
-        return db;
     }
+
+    /// <summary>The folder of a content folder that holds its maps.</summary>
+    public static string MapsFolder(string contentRoot) => Path.Combine(contentRoot, "maps");
 
     /// <summary>
     /// Adds every map of <paramref name="folder"/> with its spawn points baked beside it, from the map-object kinds already

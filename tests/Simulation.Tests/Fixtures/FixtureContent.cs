@@ -39,8 +39,29 @@ public static class FixtureContent
         [PracticeMode] = "training_yard.map",
     };
 
-    /// <summary>A fresh database with the fixture set and the maps, loaded.</summary>
-    public static AssetDB Load(params AssetObject[] extra) => SimContent.LoadFixtures(ContentRoot, extra);
+    /// <summary>
+    /// A fresh database with the fixture set, then <paramref name="extra"/>, then the maps, loaded: what
+    /// <see cref="SimContent.LoadFixtures"/> gives, made from a copy of the content read once per test run, so a test
+    /// may change its assets freely. Extra map-object kinds change how the maps are baked, so those load afresh.
+    /// </summary>
+    public static AssetDB Load(params AssetObject[] extra)
+    {
+        if (extra.Any(e => e is BasicEnvirSpec))
+            return SimContent.LoadFixtures(ContentRoot, extra);
+        var db = new AssetDB();
+        var (authored, maps) = Authored.Value.Copy();
+        foreach (var asset in authored)
+            db.Add(asset);
+        foreach (var asset in extra)
+            db.Add(asset);
+        foreach (var asset in maps)
+            db.Add(asset);
+        db.Load();
+        return db;
+    }
+
+    // PERF: reading the content is most of what a small test costs; copying what was read is a tenth of that.
+    private static readonly Lazy<AuthoredContent> Authored = new(() => AuthoredContent.Read(ContentRoot));
 
     public static RuntimePlayer Seat(int index, HeroType hero, TeamId team, bool isBot, byte heroLevel = 1, BotLevel botLevel = BotLevel.BRONZE)
         => new() { index = index, heroType = hero, teamId = team, isBot = isBot, heroLevel = heroLevel, BotLevel = botLevel };
