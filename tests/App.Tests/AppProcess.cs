@@ -155,8 +155,8 @@ public static class AppProcess
 
     /// <summary>
     /// A windowed run's data folder that has no pictures yet gets those a game keeps there once it has drawn its menu
-    /// (the heroes' portraits, the painted icons), as a player's has after the first start: making them was about
-    /// two seconds of processor time in every windowed start. The first start on a fresh folder, which makes them,
+    /// (the heroes' portraits, the painted icons, the font atlases), as a player's has after the first start: making
+    /// them was about two seconds of processor time in every windowed start. The first start on a fresh folder, which makes them,
     /// is <c>keptPictures: false</c> (<see cref="PortraitRenderTests"/>).
     /// </summary>
     private static void TakeKeptPictures(List<string> args)
@@ -169,12 +169,12 @@ public static class AppProcess
             return;
         try
         {
-            foreach (var folder in new[] { KeptPortraits, KeptIcons })
+            foreach (var folder in new[] { KeptPortraits, KeptIcons, App.GameRunner.FontFolder })
             {
                 if (!Directory.Exists(Path.Combine(kept, folder)))
                     continue;
                 Directory.CreateDirectory(Path.Combine(data, folder));
-                foreach (var file in Directory.EnumerateFiles(Path.Combine(kept, folder), "*.pic"))
+                foreach (var file in Directory.EnumerateFiles(Path.Combine(kept, folder)))
                     File.Copy(file, Path.Combine(data, folder, Path.GetFileName(file)));
             }
         }
@@ -193,7 +193,8 @@ public static class AppProcess
         var data = TempDataDir();
         var script = Path.Combine(data, "steps.txt");
         File.WriteAllLines(script, ["wait-scene MenuGame", "wait-for Play", "quit"]);
-        var run = Run(["--script", script, "--window", SmallestWindow, "--data-dir", data], keptPictures: false);
+        // at the reference window's size, which makes every font step
+        var run = Run(["--script", script, "--data-dir", data], keptPictures: false);
         return run.ExitCode == 0 && Directory.Exists(Path.Combine(data, KeptPortraits)) ? data : null;
     }, LazyThreadSafetyMode.ExecutionAndPublication);
 }
