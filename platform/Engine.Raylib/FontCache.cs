@@ -38,8 +38,8 @@ internal sealed unsafe class FontCache : IDisposable
     private readonly string? _keptFolder;
 
     /// <summary>
-    /// With <paramref name="keptFolder"/>, the atlases made ahead are kept there (<see cref="KeptFontAtlas"/>) and read
-    /// back on the next start instead of rasterised: about a third of a second of processor time a windowed start.
+    /// With <paramref name="keptFolder"/>, the glyphs of the steps made ahead are kept there (<see cref="KeptFontAtlas"/>)
+    /// and the next start packs its atlases from them instead of rasterising the faces again.
     /// </summary>
     public FontCache(string contentPath, int screenWidth = 0, int screenHeight = 0, bool ahead = true, string? keptFolder = null)
     {
@@ -230,20 +230,22 @@ internal sealed unsafe class FontCache : IDisposable
             try
             {
                 var data = File.ReadAllBytes(path);
-                var kept = keptFolder is null ? null : KeptFontAtlas.PathOf(keptFolder, path, size, GlyphPadding, CodePoints, data);
-                if (kept is not null && KeptFontAtlas.TryRead(kept, CodePoints.Length, out _glyphs, out _recs, out _atlas))
-                    return;
-                fixed (byte* bytes = data)
-                fixed (int* codePoints = CodePoints)
-                    _glyphs = RL.LoadFontData(bytes, data.Length, size, codePoints, CodePoints.Length, R.FontType.Default);
+                var kept = keptFolder is null ? null : KeptFontAtlas.PathOf(keptFolder, path, size, CodePoints, data);
+                _glyphs = kept is null ? null : KeptFontAtlas.TryRead(kept, CodePoints.Length);
+                if (_glyphs == null)
+                {
+                    fixed (byte* bytes = data)
+                    fixed (int* codePoints = CodePoints)
+                        _glyphs = RL.LoadFontData(bytes, data.Length, size, codePoints, CodePoints.Length, R.FontType.Default);
+                    if (_glyphs != null && kept is not null)
+                        KeptFontAtlas.Write(kept, _glyphs, CodePoints.Length);
+                }
                 if (_glyphs != null)
                 {
                     R.Rectangle* recs;
                     _atlas = RL.GenImageFontAtlas(_glyphs, &recs, CodePoints.Length, size, GlyphPadding, 0);
                     _recs = recs;
                     DropGlyphImages(_glyphs);
-                    if (kept is not null && _atlas.Data != null && _atlas.Mipmaps == 1)
-                        KeptFontAtlas.Write(kept, CodePoints.Length, _glyphs, _recs, _atlas);
                 }
             }
             catch (IOException)

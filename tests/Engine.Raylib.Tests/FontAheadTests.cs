@@ -50,27 +50,22 @@ public sealed class FontAheadTests
         Directory.Delete(kept, recursive: true);
     }
 
-    // What the next start draws is the kept step, not one rasterised again: a texel changed in the kept file shows.
+    // What the next start draws is the kept step, not one rasterised again: a glyph changed in the kept file shows.
     [Fact]
     public unsafe void TheNextStartDrawsTheStepItKept()
     {
         var kept = Directory.CreateTempSubdirectory("fonts-kept").FullName;
         using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
         var file = KeptStep(kept, null, 36f);
-        Assert.True(KeptFontAtlas.TryRead(file, CodePointCount(), out var glyphs, out var recs, out var atlas));
-        var texel = ((byte*)atlas.Data)[1] ^= 0x5A;
-        KeptFontAtlas.Write(file, CodePointCount(), glyphs, recs, atlas);
-        RL.MemFree(glyphs);
-        RL.MemFree(recs);
-        RL.MemFree(atlas.Data);
+        var count = CodePointCount();
+        var glyphs = KeptFontAtlas.TryRead(file, count);
+        Assert.True(glyphs != null, "the kept step could not be read");
+        var wider = glyphs['A' - 0x20].AdvanceX += 7;
+        KeptFontAtlas.Write(file, glyphs, count);
+        RL.UnloadFontData(glyphs, count);
 
         using (var next = new FontCache(WindowTestHost.Content, ahead: true, keptFolder: kept))
-        {
-            var image = RL.LoadImageFromTexture(next.Get(null, 36f).Texture);
-            var drawn = ((byte*)image.Data)[1];
-            RL.UnloadImage(image);
-            Assert.Equal(texel, drawn);
-        }
+            Assert.Equal(wider, next.Get(null, 36f).Glyphs['A' - 0x20].AdvanceX);
         Directory.Delete(kept, recursive: true);
     }
 
