@@ -12,6 +12,9 @@ public static class GameRunner
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>The data folder's folder of the window's font atlases, kept as the heroes' portraits are.</summary>
+    public const string FontFolder = "fonts";
+
     /// <summary>The authored content the build copies next to the binaries.</summary>
     public static string ContentPath => Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -79,7 +82,7 @@ public static class GameRunner
         var (width, height) = options.Window ?? (Width, Height);
         EngineBackends? backends = options.Headless
             ? EngineBackends.Headless(width, height)
-            : RaylibBackends.Open(width, height, "Kestrivane", ContentPath, options.Timing ? 0 : 60);
+            : RaylibBackends.Open(width, height, "Kestrivane", ContentPath, options.Timing ? 0 : 60, Path.Combine(options.DataDir!, FontFolder));
         if (backends is null)
             return null;
         // In the window the first death or first skill of a kind must not stall a frame; headless nobody watches.

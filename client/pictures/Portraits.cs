@@ -1,4 +1,5 @@
 using Client.Battle.Presentation.Heroes;
+using Client.Foundation.Atlas;
 using Engine;
 using Engine.UI;
 using Simulation.Core;
@@ -7,7 +8,7 @@ namespace Client.Pictures;
 
 /// <summary>
 /// The pictures of every hero and skin, rendered from their own models (<see cref="PortraitStudio"/>), kept on disk
-/// by the model's content (<see cref="PortraitCache"/>) and packed into one atlas. The menus ask for a picture by hero
+/// by the model's content (<see cref="PictureCache"/>) and packed into one atlas. The menus ask for a picture by hero
 /// and skin; until it is there (a first start still rendering) they get a drawn bust in its place, and the images
 /// they were given change to the picture as it comes. Headless nothing renders: every image keeps the bust and its
 /// layout, so the screens read the same without a GPU.
@@ -30,6 +31,9 @@ public static class Portraits
     private static readonly Engine.HostLocal<double> StartedHeld = new();
 
     static Portraits() => Foundation.Core.SingletonRegistry.Register(Forget);
+
+    /// <summary>The data folder's folder of rendered pictures.</summary>
+    public const string KeptFolder = "portraits";
 
     /// <summary>True once a GPU renders; false headless, where only the busts show.</summary>
     public static bool Renders { get => RendersSlot.Value; private set => RendersSlot.Value = value; }
@@ -62,7 +66,7 @@ public static class Portraits
         if (!Renders)
             return;
         started = Time.realtimeSinceStartupAsDouble;
-        var cache = new PortraitCache(Path.Combine(dataFolder, "portraits"));
+        var cache = new PictureCache(Path.Combine(dataFolder, KeptFolder));
         var keeper = new GameObject("PortraitStudio");
         Object.DontDestroyOnLoad(keeper);
         studio = keeper.AddComponent<PortraitStudio>();

@@ -35,9 +35,15 @@ internal sealed unsafe class FontCache : IDisposable
     private volatile bool _stopping;
     private long _lastUpload;
     private int _aheadUpTo;
+    private readonly string? _keptFolder;
 
-    public FontCache(string contentPath, int screenWidth = 0, int screenHeight = 0, bool ahead = true)
+    /// <summary>
+    /// With <paramref name="keptFolder"/>, the glyphs of the steps made ahead are kept there (<see cref="KeptFontAtlas"/>)
+    /// and the next start packs its atlases from them instead of rasterising the faces again.
+    /// </summary>
+    public FontCache(string contentPath, int screenWidth = 0, int screenHeight = 0, bool ahead = true, string? keptFolder = null)
     {
+        _keptFolder = keptFolder;
         _defaultPath = Path.Combine(contentPath, "fonts", "DejaVuSans.ttf");
         if (ahead && HasDefaultFont)
             Reach(screenWidth, screenHeight);
@@ -69,7 +75,7 @@ internal sealed unsafe class FontCache : IDisposable
             {
                 if (Sizes[i] > top || Sizes[i] <= _aheadUpTo || _fonts.ContainsKey((path, Sizes[i])))
                     continue;
-                var r = new Rasterised(path, Sizes[i]);
+                var r = new Rasterised(path, Sizes[i], _keptFolder);
                 _ahead[(path, Sizes[i])] = r;
                 queue.Add(r);
             }
@@ -203,7 +209,7 @@ internal sealed unsafe class FontCache : IDisposable
     /// One step's glyphs and atlas made off the drawing thread, as Raylib's own font loading makes them (its glyph
     /// data, its atlas with a padding of 4 and the simple packing), so the text drawn is the same to the pixel.
     /// </summary>
-    private sealed class Rasterised(string path, int size)
+    private sealed class Rasterised(string path, int size, string? keptFolder)
     {
         private const int GlyphPadding = 4;
         private readonly ManualResetEventSlim _done = new();
@@ -224,9 +230,16 @@ internal sealed unsafe class FontCache : IDisposable
             try
             {
                 var data = File.ReadAllBytes(path);
-                fixed (byte* bytes = data)
-                fixed (int* codePoints = CodePoints)
-                    _glyphs = RL.LoadFontData(bytes, data.Length, size, codePoints, CodePoints.Length, R.FontType.Default);
+                var kept = keptFolder is null ? null : KeptFontAtlas.PathOf(keptFolder, path, size, CodePoints, data);
+                _glyphs = kept is null ? null : KeptFontAtlas.TryRead(kept, CodePoints.Length);
+                if (_glyphs == null)
+                {
+                    fixed (byte* bytes = data)
+                    fixed (int* codePoints = CodePoints)
+                        _glyphs = RL.LoadFontData(bytes, data.Length, size, codePoints, CodePoints.Length, R.FontType.Default);
+                    if (_glyphs != null && kept is not null)
+                        KeptFontAtlas.Write(kept, _glyphs, CodePoints.Length);
+                }
                 if (_glyphs != null)
                 {
                     R.Rectangle* recs;

@@ -28,12 +28,12 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     /// <summary>Frames in a row left undrawn at most while nothing changes (about two seconds at 60 a second).</summary>
     public const int MostFramesSkipped = 120;
 
-    internal RaylibRender(string contentPath, int targetFps = 0)
+    internal RaylibRender(string contentPath, int targetFps = 0, string? fontFolder = null)
     {
         _targetFps = targetFps;
         DeviceName = GlDevice.Name();
         SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
-        _fonts = new FontCache(contentPath, RL.GetScreenWidth(), RL.GetScreenHeight());
+        _fonts = new FontCache(contentPath, RL.GetScreenWidth(), RL.GetScreenHeight(), keptFolder: fontFolder);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
         _recorder = new ScreenRecorder(_draw, _textures.ContentVersion);

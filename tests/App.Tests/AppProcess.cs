@@ -16,7 +16,7 @@ public static class AppProcess
 
     // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute, and a
     // run past it that still gets work done is waited for (WaitOrStarved).
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false, bool keptPictures = true)
     {
         var dll = Path.Combine(GameFolder, "kestrivane.dll");
         var timeFile = CostsFile is null ? null : Path.GetTempFileName();
@@ -36,6 +36,8 @@ public static class AppProcess
         var list = args.ToList();
         foreach (var a in list)
             info.ArgumentList.Add(a);
+        if (keptPictures)
+            TakeKeptPictures(list);
         // A game run on a fresh data folder would open the battle tutorial; tests go to the menu unless they play it.
         if (!playTutorial && list.Contains("--data-dir") && !list.Contains("--help"))
             info.ArgumentList.Add("--skip-tutorial");
@@ -150,4 +152,49 @@ public static class AppProcess
 
     /// <summary>A fresh data folder per test, so no run sees another's saves.</summary>
     public static string TempDataDir() => Directory.CreateTempSubdirectory("kestrivane-test").FullName;
+
+    /// <summary>
+    /// A windowed run's data folder that has no pictures yet gets those a game keeps there once it has drawn its menu
+    /// (the heroes' portraits, the painted icons, the font atlases), as a player's has after the first start: making
+    /// them was about two seconds of processor time in every windowed start. The first start on a fresh folder, which makes them,
+    /// is <c>keptPictures: false</c> (<see cref="PortraitRenderTests"/>).
+    /// </summary>
+    private static void TakeKeptPictures(List<string> args)
+    {
+        var at = args.IndexOf("--data-dir");
+        if (args.Contains("--headless") || args.Contains("--help") || at < 0 || at + 1 >= args.Count)
+            return;
+        var data = args[at + 1];
+        if (!Directory.Exists(data) || Directory.Exists(Path.Combine(data, KeptPortraits)) || KeptPictures.Value is not { } kept)
+            return;
+        try
+        {
+            foreach (var folder in new[] { KeptPortraits, KeptIcons, App.GameRunner.FontFolder })
+            {
+                if (!Directory.Exists(Path.Combine(kept, folder)))
+                    continue;
+                Directory.CreateDirectory(Path.Combine(data, folder));
+                foreach (var file in Directory.EnumerateFiles(Path.Combine(kept, folder)))
+                    File.Copy(file, Path.Combine(data, folder, Path.GetFileName(file)));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a folder that takes no files starts as a fresh one
+        }
+    }
+
+    private const string KeptPortraits = Client.Pictures.Portraits.KeptFolder;
+    private const string KeptIcons = Client.Foundation.Atlas.Icons.KeptFolder;
+
+    /// <summary>The data folder of one windowed start to the menu, made once for the whole run; null where no window opens.</summary>
+    private static readonly Lazy<string?> KeptPictures = new(() =>
+    {
+        var data = TempDataDir();
+        var script = Path.Combine(data, "steps.txt");
+        File.WriteAllLines(script, ["wait-scene MenuGame", "wait-for Play", "quit"]);
+        // at the reference window's size, which makes every font step
+        var run = Run(["--script", script, "--data-dir", data], keptPictures: false);
+        return run.ExitCode == 0 && Directory.Exists(Path.Combine(data, KeptPortraits)) ? data : null;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 }

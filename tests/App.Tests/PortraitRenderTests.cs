@@ -4,9 +4,10 @@ namespace App.Tests;
 public class PortraitRenderTests
 {
     private static Dictionary<string, byte[]> Pictures(string dataDir) =>
-        Directory.GetFiles(Path.Combine(dataDir, "portraits"), "*.pic").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+        Directory.GetFiles(Path.Combine(dataDir, Client.Pictures.Portraits.KeptFolder), "*.pic").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
 
-    private static AppProcess.Result Start(string dir) => AppProcess.Run(["--frames", "60", "--verbose", "--data-dir", dir]);
+    // the folders start fresh: what the first start renders is the point
+    private static AppProcess.Result Start(string dir) => AppProcess.Run(["--frames", "60", "--verbose", "--data-dir", dir], keptPictures: false);
 
     [Fact]
     public void EveryPortraitRendersTheSameByteForByteOnTwoStartsAndAThirdReadsThemFromDisk()

@@ -12,7 +12,7 @@ public sealed class FontAheadTests
     [InlineData(false, 160f)]
     [InlineData(true, 56f)]
     [InlineData(true, 112f)]
-    public unsafe void AFontStepMadeAheadIsTheSameAsOneLoadedOnTheSpot(bool bold, float size)
+    public void AFontStepMadeAheadIsTheSameAsOneLoadedOnTheSpot(bool bold, float size)
     {
         var content = WindowTestHost.Content;
         using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
@@ -23,6 +23,69 @@ public sealed class FontAheadTests
         var made = ahead.Get(face, size);
         var loaded = onTheSpot.Get(face, size);
 
+        AssertSameFont(loaded, made);
+    }
+
+    // A step kept on disk and read back by the next start (or made again where the kept file is damaged) draws as
+    // Raylib's own load does.
+    [Theory]
+    [InlineData(false, 16f, false)]
+    [InlineData(false, 160f, false)]
+    [InlineData(true, 56f, false)]
+    [InlineData(false, 24f, true)]
+    public void AFontStepKeptOnDiskIsTheSameOnTheNextStart(bool bold, float size, bool damaged)
+    {
+        var kept = Directory.CreateTempSubdirectory("fonts-kept").FullName;
+        using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
+        using var onTheSpot = new FontCache(WindowTestHost.Content, ahead: false);
+        var face = bold ? Font.Bold(null) : null;
+        var file = KeptStep(kept, face, size);
+        if (damaged)
+            File.WriteAllBytes(file, [1, 2, 3]);
+
+        using (var next = new FontCache(WindowTestHost.Content, ahead: true, keptFolder: kept))
+            AssertSameFont(onTheSpot.Get(face, size), next.Get(face, size));
+
+        Assert.True(new FileInfo(file).Length > 3, "a damaged kept step was not made again");
+        Directory.Delete(kept, recursive: true);
+    }
+
+    // What the next start draws is the kept step, not one rasterised again: a glyph changed in the kept file shows.
+    [Fact]
+    public unsafe void TheNextStartDrawsTheStepItKept()
+    {
+        var kept = Directory.CreateTempSubdirectory("fonts-kept").FullName;
+        using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
+        var file = KeptStep(kept, null, 36f);
+        var count = CodePointCount();
+        var glyphs = KeptFontAtlas.TryRead(file, count);
+        Assert.True(glyphs != null, "the kept step could not be read");
+        var wider = glyphs['A' - 0x20].AdvanceX += 7;
+        KeptFontAtlas.Write(file, glyphs, count);
+        RL.UnloadFontData(glyphs, count);
+
+        using (var next = new FontCache(WindowTestHost.Content, ahead: true, keptFolder: kept))
+            Assert.Equal(wider, next.Get(null, 36f).Glyphs['A' - 0x20].AdvanceX);
+        Directory.Delete(kept, recursive: true);
+    }
+
+    // The kept file of one step, made by a start that keeps its steps in the folder.
+    private static string KeptStep(string kept, Font? face, float size)
+    {
+        using (var first = new FontCache(WindowTestHost.Content, ahead: true, keptFolder: kept))
+            first.Get(face, size);
+        var name = face is { IsBold: true } ? "DejaVuSans-Bold" : "DejaVuSans";
+        return Assert.Single(Directory.GetFiles(kept, $"{name}_{(int)size}_*.atlas"));
+    }
+
+    private static unsafe int CodePointCount()
+    {
+        using var fonts = new FontCache(WindowTestHost.Content, ahead: false);
+        return fonts.Get(null, 16f).GlyphCount;
+    }
+
+    private static unsafe void AssertSameFont(R.Font loaded, R.Font made)
+    {
         Assert.NotEqual(RL.GetFontDefault().Texture.Id, made.Texture.Id);
         Assert.Equal((loaded.BaseSize, loaded.GlyphCount, loaded.GlyphPadding), (made.BaseSize, made.GlyphCount, made.GlyphPadding));
         Assert.Equal((loaded.Texture.Width, loaded.Texture.Height, loaded.Texture.Format), (made.Texture.Width, made.Texture.Height, made.Texture.Format));

@@ -93,7 +93,8 @@ public static class Icons
             var ids = book.Ids;
             // The sheet is painted when its first icon is read (a backend's upload, a mask's look-up): a game that draws
             // nothing never paints it. Whichever icon is read first paints them all, side by side.
-            var pixels = new Lazy<Color32[][]>(() => PaintedPixels(book, ids));
+            var onDisk = KeptOnDisk();
+            var pixels = new Lazy<Color32[][]>(() => PaintedPixels(book, ids, onDisk));
             known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, LaterTexture(id, () => pixels.Value[i])))]);
             (atlas, atlasHost) = (known, EngineHost.Current);
             return known;
@@ -119,7 +120,7 @@ public static class Icons
         return file.Exists ? (file.FullName, file.Length, file.LastWriteTimeUtc.Ticks, ids) : (file.FullName, -1, 0, ids);
     }
 
-    private static Color32[][] PaintedPixels(IconSheet book, IReadOnlyList<string> ids)
+    private static Color32[][] PaintedPixels(IconSheet book, IReadOnlyList<string> ids, PictureCache? onDisk)
     {
         var key = StampOf(SheetPath, string.Join(',', ids));
         if (PaintedBySheet.TryGetValue(key, out var kept) && kept is not null)
@@ -129,11 +130,57 @@ public static class Icons
         {
             if (PaintedBySheet.TryGetValue(key, out kept) && kept is not null)
                 return kept;
-            var pixels = Paint(book, ids);
+            var pixels = ReadOrPaint(book, ids, onDisk);
             if (!PaintedBySheet.TryAdd(key, null))
                 PaintedBySheet[key] = pixels;
             return pixels;
         }
+    }
+
+    /// <summary>
+    /// Where a game that draws keeps its painted icons, as it keeps the heroes' portraits: in its data folder, so only
+    /// its first start paints them. Headless nothing is kept: a run that draws nothing paints nothing either.
+    /// </summary>
+    private static PictureCache? KeptOnDisk() =>
+        EngineHost.Current.Backends.Render is HeadlessRender ? null : new PictureCache(Path.Combine(Application.persistentDataPath, KeptFolder));
+
+    /// <summary>The data folder's folder of painted icons.</summary>
+    public const string KeptFolder = "icons";
+
+    private const string KeptPrefix = "icons_";
+
+    // PERF: a windowed start painted every icon, about a second of processor time across the cores; the painted sheet is
+    // one picture on disk, a column of icons, read back in a few milliseconds.
+    private static Color32[][] ReadOrPaint(IconSheet book, IReadOnlyList<string> ids, PictureCache? kept)
+    {
+        if (kept is null)
+            return Paint(book, ids);
+        var key = KeptKey(book, ids);
+        if (kept.ReadPixels(key, Size, Size * ids.Count) is { } column)
+        {
+            Debug.Log($"icons: {ids.Count} read from disk");
+            return [.. Enumerable.Range(0, ids.Count).Select(i => column.AsSpan(i * Size * Size, Size * Size).ToArray())];
+        }
+        var pixels = Paint(book, ids);
+        Debug.Log($"icons: {ids.Count} painted");
+        var all = new Color32[Size * Size * ids.Count];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i].CopyTo(all, i * Size * Size);
+        if (kept.Write(key, Size, Size * ids.Count, all))
+            kept.ForgetOthers(KeptPrefix, key);
+        return pixels;
+    }
+
+    /// <summary>
+    /// The name the painted sheet is kept under: a hash of the sheet's file, the ids painted, the size and the build of
+    /// the painting code, so a changed sheet or painter paints afresh.
+    /// </summary>
+    public static string KeptKey(IconSheet book, IReadOnlyList<string> ids)
+    {
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        hash.AppendData(File.ReadAllBytes(book.Path));
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', ids) + "|" + Size + "|" + typeof(IconPainter).Module.ModuleVersionId));
+        return KeptPrefix + Convert.ToHexString(hash.GetHashAndReset(), 0, 12);
     }
 
     /// <summary>

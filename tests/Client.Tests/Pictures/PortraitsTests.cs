@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Client.Battle.Presentation.Heroes;
+using Client.Foundation.Atlas;
 using Client.Foundation.Util;
 using Client.Pictures;
 using Client.Tests.Foundation;
@@ -53,12 +54,12 @@ public sealed class PortraitsTests : FoundationTest
     [Fact]
     public void TheDiskCacheGivesBackThePixelsItKeptAndTakesABadFileForMissing()
     {
-        var cache = new PortraitCache(Directory.CreateTempSubdirectory("portraits").FullName);
+        var cache = new PictureCache(Directory.CreateTempSubdirectory("portraits").FullName);
         var picture = new Texture2D(3, 2);
         picture.SetPixel(0, 0, new Color(1f, 0f, 0f, 0.5f));
         picture.SetPixel(2, 1, Color.green);
         Assert.True(cache.Write("k", picture));
-        Assert.Equal(PortraitCache.Bytes(picture).ToArray(), PortraitCache.Bytes(cache.Read("k", 3, 2)!).ToArray());
+        Assert.Equal(PictureCache.Bytes(picture).ToArray(), PictureCache.Bytes(cache.Read("k", 3, 2)!).ToArray());
         Assert.Null(cache.Read("k", 2, 3));
         File.WriteAllBytes(cache.PathOf("k"), [1, 2, 3]);
         Assert.Null(cache.Read("k", 3, 2));

@@ -1,14 +1,15 @@
 using System.IO.Compression;
 using Engine;
 
-namespace Client.Pictures;
+namespace Client.Foundation.Atlas;
 
 /// <summary>
-/// Rendered pictures kept on disk under the data folder ("portraits/KEY.pic": a small header, then the pixels
-/// bottom row first, compressed), so a later start reads them instead of rendering. A file that cannot be read
-/// counts as missing and is rendered again; one that cannot be written is skipped, the picture stays in memory.
+/// Pictures made at run time kept on disk under the data folder ("KEY.pic": a small header, then the pixels bottom row
+/// first, compressed), so a later start reads them instead of making them again: the heroes' portraits, the painted
+/// icons. A file that cannot be read counts as missing and is made again; one that cannot be written is skipped, the
+/// picture stays in memory.
 /// </summary>
-public sealed class PortraitCache(string folder)
+public sealed class PictureCache(string folder)
 {
     private const uint Magic = 0x5452504B; // "KPRT"
 
@@ -46,8 +47,10 @@ public sealed class PortraitCache(string folder)
         }
     }
 
+    public bool Write(string key, Texture2D texture) => Write(key, texture.width, texture.height, texture.Pixels);
+
     /// <summary>Writes through a temporary file and a rename, so a crash never leaves half a picture.</summary>
-    public bool Write(string key, Texture2D texture)
+    public bool Write(string key, int width, int height, ReadOnlySpan<Color32> pixels)
     {
         var path = PathOf(key);
         var temp = path + ".tmp";
@@ -58,25 +61,46 @@ public sealed class PortraitCache(string folder)
             {
                 using var writer = new BinaryWriter(file);
                 writer.Write(Magic);
-                writer.Write(texture.width);
-                writer.Write(texture.height);
+                writer.Write(width);
+                writer.Write(height);
                 writer.Flush();
                 using var zip = new ZLibStream(file, CompressionLevel.Fastest);
-                zip.Write(Bytes(texture));
+                zip.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels));
             }
             File.Move(temp, path, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
-            {
-            }
+            Forget(temp);
             return false;
+        }
+    }
+
+    /// <summary>Deletes the kept pictures whose keys start with <paramref name="prefix"/> but <paramref name="keep"/>: what an older build or sheet made.</summary>
+    public void ForgetOthers(string prefix, string keep)
+    {
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(Folder, prefix + "*.pic"))
+            {
+                if (Path.GetFileNameWithoutExtension(path) != keep)
+                    Forget(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static void Forget(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
