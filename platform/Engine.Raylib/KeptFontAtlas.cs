@@ -17,6 +17,7 @@ using RL = Raylib_cs.Raylib;
 internal static unsafe class KeptFontAtlas
 {
     private const uint Magic = 0x544E464B; // "KFNT"
+    private const int MaxGlyphSide = 4096;
 
     public static string PathOf(string folder, string fontPath, int size, ReadOnlySpan<int> codePoints, ReadOnlySpan<byte> fontBytes)
     {
@@ -46,7 +47,11 @@ internal static unsafe class KeptFontAtlas
                 zip.ReadExactly(new Span<byte>(record, 7 * sizeof(int)));
                 var format = (R.PixelFormat)record[6];
                 var bytes = RL.GetPixelDataSize(record[4], record[5], format);
-                if (record[4] < 0 || record[5] < 0 || bytes < 0)
+                // a damaged size or format would have Raylib allocate or read past what it holds: no glyph is that
+                // large, and only an empty one (a space) has no format
+                var empty = record[4] == 0 || record[5] == 0;
+                if (record[4] is < 0 or > MaxGlyphSide || record[5] is < 0 or > MaxGlyphSide || bytes < 0
+                    || (!empty && (!Enum.IsDefined(format) || bytes == 0)))
                     throw new InvalidDataException(path);
                 var pixels = bytes == 0 ? null : RL.MemAlloc((uint)bytes);
                 glyphs[i] = new R.GlyphInfo

@@ -50,6 +50,37 @@ public sealed class FontAheadTests
         Directory.Delete(kept, recursive: true);
     }
 
+    // A kept file whose header is sound but whose first glyph claims a picture it cannot hold (larger than any glyph,
+    // of a negative height, of no pixel format) is made again, not handed to Raylib to allocate and pack.
+    [Theory]
+    [InlineData(100_000, 10, 2)]
+    [InlineData(10, -4, 2)]
+    [InlineData(10, 10, 9_999)]
+    public void AKeptStepWithADamagedGlyphSizeIsMadeAgain(int width, int height, int format)
+    {
+        var kept = Directory.CreateTempSubdirectory("fonts-kept").FullName;
+        using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
+        using var onTheSpot = new FontCache(WindowTestHost.Content, ahead: false);
+        var file = KeptStep(kept, null, 24f);
+        using (var stream = File.Create(file))
+        {
+            using var writer = new BinaryWriter(stream);
+            writer.Write(0x544E464Bu);
+            writer.Write(CodePointCount());
+            writer.Flush();
+            using var zip = new System.IO.Compression.ZLibStream(stream, System.IO.Compression.CompressionLevel.Fastest);
+            using var body = new BinaryWriter(zip);
+            // the first glyph damaged, every other one a sound empty glyph: the file is whole to its end
+            for (var i = 0; i < CodePointCount(); i++)
+                foreach (var value in i == 0 ? [0x20, 0, 0, 5, width, height, format] : new[] { 0x20 + i, 0, 0, 5, 0, 0, 0 })
+                    body.Write(value);
+        }
+
+        using (var next = new FontCache(WindowTestHost.Content, ahead: true, keptFolder: kept))
+            AssertSameFont(onTheSpot.Get(null, 24f), next.Get(null, 24f));
+        Directory.Delete(kept, recursive: true);
+    }
+
     // What the next start draws is the kept step, not one rasterised again: a glyph changed in the kept file shows.
     [Fact]
     public unsafe void TheNextStartDrawsTheStepItKept()
