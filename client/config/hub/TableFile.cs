@@ -35,8 +35,8 @@ public static class TableFile
     /// <summary>As <see cref="ReadRows{T}(string, string)"/>, with other settings.</summary>
     public static List<T> ReadRows<T>(string folder, string file, JsonSerializerOptions options)
     {
-        using var doc = Open(folder, file);
-        if (!doc.RootElement.TryGetProperty("rows", out var rows) || rows.ValueKind != JsonValueKind.Array)
+        var root = Open(folder, file);
+        if (!root.TryGetProperty("rows", out var rows) || rows.ValueKind != JsonValueKind.Array)
             throw new TableLoadException(file, -1, "", "expected an object with a \"rows\" array");
         var list = new List<T>(rows.GetArrayLength());
         var index = 0;
@@ -51,8 +51,8 @@ public static class TableFile
     /// <summary>As <see cref="ReadRecord{T}(string, string)"/>, with other settings.</summary>
     public static T ReadRecord<T>(string folder, string file, JsonSerializerOptions options)
     {
-        using var doc = Open(folder, file);
-        if (!doc.RootElement.TryGetProperty("record", out var record) || record.ValueKind != JsonValueKind.Object)
+        var root = Open(folder, file);
+        if (!root.TryGetProperty("record", out var record) || record.ValueKind != JsonValueKind.Object)
             throw new TableLoadException(file, -1, "", "expected an object with a \"record\" object");
         return ReadRow<T>(record, file, 0, options);
     }
@@ -71,12 +71,16 @@ public static class TableFile
         }
     }
 
-    private static JsonDocument Open(string folder, string file)
+    // The parsed file is kept while its text stays the same (a clone, so nothing disposes it); rows are read from it afresh.
+    private static JsonElement Open(string folder, string file) =>
+        Client.Foundation.Util.KeptReads.Of(Path.Combine(folder, file), ReadText(folder, file), text => Parse(text, file));
+
+    private static JsonElement Parse(string text, string file)
     {
-        var text = ReadText(folder, file);
         try
         {
-            return JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return doc.RootElement.Clone();
         }
         catch (JsonException e)
         {

@@ -4,7 +4,8 @@ namespace Engine;
 #pragma warning disable IDE1006 // engine API names
 public sealed class AudioClip : Object
 {
-    private readonly float[] _data;
+    // PERF: made on first use, so a clip no one hears holds no samples.
+    private float[]? _data;
     private FirstReadFill<float> _fill;
 
     private AudioClip(string name, int lengthSamples, int channels, int frequency)
@@ -16,7 +17,6 @@ public sealed class AudioClip : Object
         this.channels = channels;
         this.frequency = frequency;
         samples = lengthSamples;
-        _data = new float[lengthSamples * channels];
     }
 
     public int channels { get; }
@@ -52,9 +52,9 @@ public sealed class AudioClip : Object
     public bool SetData(float[] data, int offsetSamples)
     {
         var start = offsetSamples * channels;
-        if (start < 0 || start > _data.Length)
+        if (start < 0 || start > Length)
             return false;
-        var count = Math.Min(data.Length, _data.Length - start);
+        var count = Math.Min(data.Length, Length - start);
         Array.Copy(data, 0, Filled, start, count);
         Version++;
         return true;
@@ -63,15 +63,17 @@ public sealed class AudioClip : Object
     public bool GetData(float[] data, int offsetSamples)
     {
         var start = offsetSamples * channels;
-        if (start < 0 || start > _data.Length)
+        if (start < 0 || start > Length)
             return false;
-        Array.Copy(Filled, start, data, 0, Math.Min(data.Length, _data.Length - start));
+        Array.Copy(Filled, start, data, 0, Math.Min(data.Length, Length - start));
         return true;
     }
 
     /// <summary>Whether the samples are still left to a fill that has not run.</summary>
     public bool FillPending => _fill.Pending;
 
-    private float[] Filled => _fill.Filled(_data);
+    private int Length => samples * channels;
+
+    private float[] Filled => _fill.Filled(FirstUseBuffer.Of(ref _data, Length));
 }
 #pragma warning restore IDE1006

@@ -7,7 +7,8 @@ namespace Engine;
 #pragma warning disable IDE1006 // engine API names
 public class Texture2D : Texture
 {
-    private Color32[] _pixels;
+    // PERF: made on first use: a render target's copy that nothing reads back, as in a headless game, is never made.
+    private Color32[]? _pixels;
     private int _width;
     private int _height;
     private FirstReadFill<Color32> _paint;
@@ -18,7 +19,6 @@ public class Texture2D : Texture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         _width = width;
         _height = height;
-        _pixels = new Color32[width * height];
         name = $"Texture {width}x{height}";
     }
 
@@ -36,10 +36,10 @@ public class Texture2D : Texture
 
     public void SetPixels32(Color32[] colors)
     {
-        if (colors.Length != _pixels.Length)
-            throw new ArgumentException($"expected {_pixels.Length} pixels for {_width}x{_height}, got {colors.Length}", nameof(colors));
+        if (colors.Length != _width * _height)
+            throw new ArgumentException($"expected {_width * _height} pixels for {_width}x{_height}, got {colors.Length}", nameof(colors));
         _paint.Drop();
-        colors.CopyTo(_pixels, 0);
+        colors.CopyTo(Buffer, 0);
     }
 
     /// <summary>Fills a block of pixels from a buffer of <paramref name="blockWidth"/> × <paramref name="blockHeight"/>.</summary>
@@ -54,7 +54,7 @@ public class Texture2D : Texture
     {
         Color32 c = color;
         _paint.Drop();
-        Array.Fill(_pixels, c);
+        Array.Fill(Buffer, c);
     }
 
     /// <summary>
@@ -71,7 +71,9 @@ public class Texture2D : Texture
     /// <summary>Whether the pixels are still left to a paint that has not run.</summary>
     public bool PaintPending => _paint.Pending;
 
-    private Color32[] Painted => _paint.Filled(_pixels);
+    private Color32[] Painted => _paint.Filled(Buffer);
+
+    private Color32[] Buffer => FirstUseBuffer.Of(ref _pixels, _width * _height);
 
     public void Apply() => Version++;
 
@@ -97,7 +99,7 @@ public class Texture2D : Texture
         _width = newWidth;
         _height = newHeight;
         _paint.Drop();
-        _pixels = new Color32[newWidth * newHeight];
+        _pixels = null;
         Version++;
     }
 

@@ -17,6 +17,20 @@ public sealed class IconSheetTests : FoundationTest
         return path;
     }
 
+    // A read sheet is kept for the process while its file's text stays the same; a sheet written again reads afresh.
+    [Fact]
+    public void ASheetWrittenAgainToTheSameLengthReadsItsNewIcons()
+    {
+        var path = Fixture("""{"id": "a:1", "layers": [{"fill": "#FF0000", "shapes": [{"box": [0, 0, 0.5, 0.5]}]}]}""");
+        var written = File.GetLastWriteTimeUtc(path);
+        Assert.Equal(["a:1"], IconSheet.Read(path).Ids);
+
+        File.WriteAllText(path, File.ReadAllText(path).Replace("a:1", "b:1", StringComparison.Ordinal));
+        File.SetLastWriteTimeUtc(path, written);
+
+        Assert.Equal(["b:1"], IconSheet.Read(path).Ids);
+    }
+
     [Fact]
     public void EverySkillAndCosmeticOfTheShippedTablesHasAnIconAndTheSheetIsClean()
     {

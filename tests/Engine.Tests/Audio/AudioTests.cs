@@ -55,6 +55,17 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void AClipLeftToAFillHoldsNoSamplesUntilTouched()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = AudioClip.CreateLater("long", 10 * 22050, 2, 22050, samples => Array.Fill(samples, 0.5f));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 10 * 22050, $"a ten-second clip nothing heard took {allocated} bytes");
+        Assert.Equal(0.5f, clip.Data[^1]);
+    }
+
+    [Fact]
     public void SourcePlaysForTheClipLengthThenStopsWithoutADevice()
     {
         var source = new GameObject("s").AddComponent<AudioSource>();

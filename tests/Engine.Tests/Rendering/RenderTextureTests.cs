@@ -25,6 +25,17 @@ public sealed class RenderTextureTests : IDisposable
     }
 
     [Fact]
+    public void ARenderTargetNothingReadsBackHoldsNoPixels()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var target = new RenderTexture(1024, 1024);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 1024 * 1024, $"a 1024x1024 target nothing read took {allocated} bytes");
+        Assert.Equal(Color.clear, target.Contents.GetPixel(1023, 1023));
+    }
+
+    [Fact]
     public void DrawingWithoutATargetSaysWhatToSet() =>
         Assert.Contains("RenderTexture.active", Assert.Throws<InvalidOperationException>(() =>
             Graphics.DrawMeshNow(PrimitiveMeshes.Get(PrimitiveType.Quad), Vector3.zero, Quaternion.identity)).Message);

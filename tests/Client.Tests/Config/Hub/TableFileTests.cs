@@ -25,6 +25,36 @@ public sealed class TableFileTests : IDisposable
         ], tables.LoadedFiles);
     }
 
+    // A parsed file is kept for the process: a file written again, to the same length and as fast as the file clock
+    // cannot tell, must read to its new rows.
+    [Fact]
+    public void ATableWrittenAgainToTheSameLengthReadsItsNewRows()
+    {
+        var file = Path.Combine(_folder, "levels.json");
+        File.WriteAllText(file, """{"rows":[{"level":1,"expRequire":100}]}""");
+        var written = File.GetLastWriteTimeUtc(file);
+        Assert.Equal(100, TableFile.ReadRows<ProfileItem>(_folder, "levels.json")[0].expRequire);
+
+        File.WriteAllText(file, """{"rows":[{"level":1,"expRequire":200}]}""");
+        File.SetLastWriteTimeUtc(file, written);
+
+        Assert.Equal(200, TableFile.ReadRows<ProfileItem>(_folder, "levels.json")[0].expRequire);
+    }
+
+    // Each load builds rows of its own, so a game that changes its tables leaves the next game's as the file gives them.
+    [Fact]
+    public void RowsChangedAfterOneReadAreReadAsTheFileGivesThemTheNextTime()
+    {
+        File.WriteAllText(Path.Combine(_folder, "levels.json"), """{"rows":[{"level":1,"expRequire":100}]}""");
+        var first = TableFile.ReadRows<ProfileItem>(_folder, "levels.json");
+        first[0].expRequire = 7;
+
+        var second = TableFile.ReadRows<ProfileItem>(_folder, "levels.json");
+
+        Assert.NotSame(first[0], second[0]);
+        Assert.Equal(100, second[0].expRequire);
+    }
+
     [Theory]
     [InlineData("""{"rows":[{"level":1,"expRequire":100},{"level":"two","expRequire":100}]}""", 1, "level")]
     [InlineData("""{"rows":[{"level":1,"expRequire":100,"colour":3}]}""", 0, "colour")]
