@@ -82,8 +82,9 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         {
             _still.Forget();
             _skips = 0;
+            // Every call, as drawn straight: finding the hidden ones takes a frame's worth of scratch from the heap.
             if (Begin(context, gatherLayers: true))
-                ScreenRecorder.Replay(_frame, _draw);
+                ScreenRecorder.Replay(_frame, _draw, leaveOutHidden: false);
             else
                 context.DrawScreenLayers(_draw);
             _draw.Reset();
