@@ -27,6 +27,7 @@ internal sealed unsafe class GlCalls
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
     private readonly delegate* unmanaged<uint, uint, void> _bindFramebuffer;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
+    private readonly delegate* unmanaged<void> _finish;
 
     private GlCalls(nint[] f)
     {
@@ -37,10 +38,11 @@ internal sealed unsafe class GlCalls
         _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)f[4];
         _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)f[5];
         _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)f[6];
+        _finish = (delegate* unmanaged<void>)f[7];
     }
 
     private static readonly string[] Names =
-        ["glGenTextures", "glDeleteTextures", "glBindTexture", "glTexParameteri", "glTexImage2D", "glBindFramebuffer", "glBlitFramebuffer"];
+        ["glGenTextures", "glDeleteTextures", "glBindTexture", "glTexParameteri", "glTexImage2D", "glBindFramebuffer", "glBlitFramebuffer", "glFinish"];
 
     /// <summary>The calls, or null when the library does not show one of them (the caller then keeps to the binding).</summary>
     public static GlCalls? TryLoad()
@@ -72,6 +74,13 @@ internal sealed unsafe class GlCalls
     }
 
     public void DeleteTexture(uint id) => _deleteTextures(1, &id);
+
+    /// <summary>Sends rlgl's batch and waits until the GL has filled every pixel asked of it so far.</summary>
+    public void Finish()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        _finish();
+    }
 
     /// <summary>
     /// Copies the rows <paramref name="y0"/> to <paramref name="y1"/> (from the bottom) and columns <paramref name="x0"/>
