@@ -27,7 +27,6 @@ internal sealed unsafe class GlCalls
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
     private readonly delegate* unmanaged<uint, uint, void> _bindFramebuffer;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
-    private readonly delegate* unmanaged<void> _finish;
 
     private GlCalls(nint[] f)
     {
@@ -38,11 +37,10 @@ internal sealed unsafe class GlCalls
         _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)f[4];
         _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)f[5];
         _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)f[6];
-        _finish = (delegate* unmanaged<void>)f[7];
     }
 
     private static readonly string[] Names =
-        ["glGenTextures", "glDeleteTextures", "glBindTexture", "glTexParameteri", "glTexImage2D", "glBindFramebuffer", "glBlitFramebuffer", "glFinish"];
+        ["glGenTextures", "glDeleteTextures", "glBindTexture", "glTexParameteri", "glTexImage2D", "glBindFramebuffer", "glBlitFramebuffer"];
 
     /// <summary>The calls, or null when the library does not show one of them (the caller then keeps to the binding).</summary>
     public static GlCalls? TryLoad()
@@ -74,13 +72,6 @@ internal sealed unsafe class GlCalls
     }
 
     public void DeleteTexture(uint id) => _deleteTextures(1, &id);
-
-    /// <summary>Sends rlgl's batch and waits until the GL has filled every pixel asked of it so far.</summary>
-    public void Finish()
-    {
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
-        _finish();
-    }
 
     /// <summary>
     /// Copies the rows <paramref name="y0"/> to <paramref name="y1"/> (from the bottom) and columns <paramref name="x0"/>

@@ -6,12 +6,6 @@ using RL = Raylib_cs.Raylib;
 /// <summary>Opens the game window and returns the window, audio and input backends.</summary>
 public static class RaylibBackends
 {
-    /// <summary>The file each frame's passes are written to, a line a frame (see <see cref="PassTimes"/>).</summary>
-    public const string PassLogVariable = "KESTRIVANE_PASS_LOG";
-
-    /// <summary>Set to 1 with <see cref="PassLogVariable"/>: each pass waits for its pixels, so its CPU time holds its rasterising.</summary>
-    public const string PassFinishVariable = "KESTRIVANE_PASS_FINISH";
-
     /// <summary>
     /// Opens a window; null (with the reason on stderr) when no display is available. The graphics level in use decides,
     /// frame by frame, how the world is drawn (<see cref="QualityProfile"/>); the window itself is not multisampled.
@@ -32,9 +26,6 @@ public static class RaylibBackends
         // Escape is the game's back key, never a silent quit.
         RL.SetExitKey(R.KeyboardKey.Null);
         DrawingCodeAhead.Start();
-        var render = new RaylibRender(contentPath, targetFps, fontFolder);
-        if (Environment.GetEnvironmentVariable(PassLogVariable) is { Length: > 0 } passLog)
-            render.Passes = new PassTimes(passLog, Environment.GetEnvironmentVariable(PassFinishVariable) == "1");
-        return new EngineBackends(render, new RaylibAudio(), new RaylibInput());
+        return new EngineBackends(new RaylibRender(contentPath, targetFps, fontFolder), new RaylibAudio(), new RaylibInput());
     }
 }

@@ -24,9 +24,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     private string? _screenshotPath;
     private bool _inFrame;
     private bool _disposed;
-    private PassTimes? _passes;
-    private readonly Action _gatherLayers;
-    private RenderContext? _gathering;
 
     /// <summary>Frames in a row left undrawn at most while nothing changes (about two seconds at 60 a second).</summary>
     public const int MostFramesSkipped = 120;
@@ -40,7 +37,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
         _recorder = new ScreenRecorder(_draw, _textures.ContentVersion);
-        _gatherLayers = GatherLayers;
         if (!_fonts.HasDefaultFont)
             Console.Error.WriteLine($"kestrivane: no font under {Path.Combine(contentPath, "fonts")}; text falls back to Raylib's built-in font (ASCII only)");
     }
@@ -62,36 +58,22 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     /// <summary>How the last frame's screen layers reached the window.</summary>
     internal StillFrame LastScreenFrame { get; private set; }
 
-    /// <summary>Where each frame's passes are timed (see <see cref="PassTimes"/>), or null for none.</summary>
-    internal PassTimes? Passes
-    {
-        get => _passes;
-        set => _world.Passes = _passes = value;
-    }
-
     /// <summary>Meshes drawn in the last frame, summed over cameras.</summary>
     public int MeshesDrawn => _world.DrawnLastFrame;
 
     public void Render(RenderContext context)
     {
-        _passes?.Mark(PassTimes.Pass.Update);
         _world.DrawTargets(context);
-        _passes?.Mark(PassTimes.Pass.Targets);
         var still = KeepsStillScreens && !WorldRenderer.DrawsToScreen(context);
         if (!still)
         {
             _still.Forget();
             _skips = 0;
-            // Every call, as drawn straight: finding the hidden ones takes a frame's worth of scratch from the heap.
-            if (Begin(context, gatherLayers: true))
-                ScreenRecorder.Replay(_frame, _draw, leaveOutHidden: false);
-            else
-                context.DrawScreenLayers(_draw);
+            Begin(context);
+            context.DrawScreenLayers(_draw);
             _draw.Reset();
-            _passes?.Mark(PassTimes.Pass.Layers);
             context.DrawGui(_draw);
             _draw.Reset();
-            _passes?.Mark(PassTimes.Pass.Gui);
             LastScreenFrame = StillFrame.Live;
             return;
         }
@@ -119,38 +101,23 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         Begin(context);
         _still.Draw(_frame, _draw, context.BackgroundColor, _draw.MeasureText);
         _draw.Reset();
-        _passes?.Mark(PassTimes.Pass.Layers);
         ScreenRecorder.Replay(_gui, _draw);
         _draw.Reset();
-        _passes?.Mark(PassTimes.Pass.Gui);
         _still.Drew(_gui);
         LastScreenFrame = _still.LastFrame;
     }
 
-    // The window's own pass: its clear, and the cameras that draw on it. PERF: the pass that puts the world's picture
-    // on the window waits for the driver's threads to fill it; with gatherLayers the screen layers' calls are gathered
-    // meanwhile, to be drawn after it (returns whether they were).
-    private bool Begin(RenderContext context, bool gatherLayers = false)
+    // The window's own pass: its clear, and the cameras that draw on it.
+    private void Begin(RenderContext context)
     {
         RL.BeginDrawing();
         _inFrame = true;
         // The graphics level may change between frames (the settings screen): its passes are read each frame.
         var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
-        _gathering = context;
-        var gathering = gatherLayers ? _gatherLayers : null;
-        var gathered = quality.WorldScale < 1f
-            ? _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()), gathering)
-            : _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f, gathering);
-        _gathering = null;
-        _passes?.Mark(PassTimes.Pass.Picture);
-        return gathered;
-    }
-
-    private void GatherLayers()
-    {
-        _recorder.Begin(_frame);
-        _gathering!.DrawScreenLayers(_recorder);
-        _frame = _recorder.Commands;
+        if (quality.WorldScale < 1f)
+            _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()));
+        else
+            _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
     }
 
     // A frame left undrawn is drawn after all when something reads the window.
@@ -172,7 +139,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
             // What ending a drawn frame does besides showing it: the input, and the frame rate's cap.
             RL.PollInputEvents();
             Pace();
-            EndPasses();
             return;
         }
         if (!_inFrame)
@@ -185,15 +151,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         RL.EndDrawing();
         _inFrame = false;
         _paced.Restart();
-        EndPasses();
-    }
-
-    private void EndPasses()
-    {
-        if (_passes is null)
-            return;
-        _passes.Mark(PassTimes.Pass.Present);
-        _passes.EndFrame();
     }
 
     private void Pace()
@@ -233,7 +190,6 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _disposed = true;
         if (_inFrame)
             RL.EndDrawing();
-        _passes?.Dispose();
         _world.Dispose();
         _still.Dispose();
         _smoothing?.Dispose();

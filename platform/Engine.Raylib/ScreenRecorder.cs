@@ -120,12 +120,12 @@ internal sealed class ScreenRecorder(IDraw2D target, Func<Texture2D, int> conten
     /// Makes the calls from <paramref name="from"/> up to <paramref name="to"/> (the end when negative) on
     /// <paramref name="surface"/>; with <paramref name="stateBefore"/> the clips, turns, greys and masks of the calls
     /// before are made first, so the later ones draw in the state they were recorded in. Draws a later opaque rectangle
-    /// of the run paints over are left out (<see cref="HiddenDraws"/>) unless <paramref name="leaveOutHidden"/> is false.
+    /// of the run paints over are left out (<see cref="HiddenDraws"/>).
     /// </summary>
-    public static void Replay(List<ScreenCommand> commands, IDraw2D surface, int from = 0, int to = -1, bool stateBefore = true, bool leaveOutHidden = true)
+    public static void Replay(List<ScreenCommand> commands, IDraw2D surface, int from = 0, int to = -1, bool stateBefore = true)
     {
         var end = to < 0 ? commands.Count : Math.Min(to, commands.Count);
-        var hidden = leaveOutHidden ? HiddenDraws.Find(commands, from, end, surface) : null;
+        var hidden = HiddenDraws.Find(commands, from, end, surface);
         for (var i = stateBefore ? 0 : from; i < end; i++)
         {
             if (i >= from ? hidden is null || !hidden[i - from] : commands[i].IsState)

@@ -24,9 +24,6 @@ internal sealed class WorldRenderer : IDisposable
 
     public int DrawnLastFrame { get; private set; }
 
-    /// <summary>Where the world's pass is timed, when the frame is cut into passes.</summary>
-    public PassTimes? Passes { get; set; }
-
     /// <summary>Meshes left out last frame because no camera could see them.</summary>
     public int CulledLastFrame => _batches.Culled;
 
@@ -47,10 +44,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>
     /// Clears the window and draws the cameras on it (after <see cref="DrawTargets"/>); through <paramref name="smoothing"/>
     /// when there is one, or into <paramref name="scaled"/>'s picture at <paramref name="scale"/> of the window's size,
-    /// stretched over it. <paramref name="beforePicture"/> runs between the world's draws and its picture's pass, when
-    /// there is one; returns whether it ran.
+    /// stretched over it.
     /// </summary>
-    public bool DrawScreen(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale, Action? beforePicture = null)
+    public void DrawScreen(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale)
     {
         // PERF: with no camera on the screen (the menus show their 3D through a target) the window gets only its clear:
         // a smaller picture stretched over it, or the edge pass, would spend a full screen of pixels on one colour.
@@ -78,15 +74,10 @@ internal sealed class WorldRenderer : IDisposable
             CameraView.Clear(camera, viewport, height, viewport.width >= width && viewport.height >= height);
             DrawCamera(camera, viewport, context, width, height);
         }
-        Passes?.Mark(PassTimes.Pass.World);
-        var picture = scaled is not null || smoothing is not null;
-        if (picture)
-            beforePicture?.Invoke();
         if (scaled is not null)
             scaled.End(screenWidth, screenHeight);
         else
             smoothing?.End();
-        return picture && beforePicture is not null;
     }
 
     public void Dispose()
