@@ -55,7 +55,17 @@ public static class BattleScene
             controller.TakesBackKey = () => controls && controls!.TakesBackKey();
             parts.Root.AddComponent<SimGameManager>().Battle = battle;
         }
+        CollectWhatTheMenuLeft();
         return battle;
+    }
+
+    // PERF: the menu's and the scene's garbage is collected while the loading covers the battle. Left to the fight,
+    // the first collection after the loading met all that the battle had made in one frame: 25-30 ms on the game's
+    // thread in king's battle, 700 frames in. A headless game draws no frames to keep smooth.
+    private static void CollectWhatTheMenuLeft()
+    {
+        if (EngineHost.Current.Backends.Render is not HeadlessRender)
+            GC.Collect();
     }
 
     /// <summary>The scene's own objects under the battle's controller, made once per battle.</summary>
