@@ -51,7 +51,7 @@ public static class RosterAssets
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)
             AddHero(db, hero, tables, shot, bullet);
         RosterSkills.Add(db, tables, Path.Combine(contentRoot, "sim", "skills"));
-        SimContent.AddMaps(db, Path.Combine(contentRoot, "maps"), family, skipped);
+        SimContent.AddMaps(db, SimContent.MapsFolder(contentRoot), family, skipped);
         var tool = new DataDrivenManager
         {
             heroStatDriven = tables.heroStatDriven,
