@@ -16,7 +16,7 @@ using RL = Raylib_cs.Raylib;
 /// </summary>
 internal static unsafe class KeptFontAtlas
 {
-    private const uint Magic = 0x544E464B; // "KFNT"
+    internal const uint Magic = 0x544E464B; // "KFNT"
     private const int MaxGlyphSide = 4096;
 
     public static string PathOf(string folder, string fontPath, int size, ReadOnlySpan<int> codePoints, ReadOnlySpan<byte> fontBytes)

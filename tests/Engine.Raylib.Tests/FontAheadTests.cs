@@ -65,7 +65,7 @@ public sealed class FontAheadTests
         using (var stream = File.Create(file))
         {
             using var writer = new BinaryWriter(stream);
-            writer.Write(0x544E464Bu);
+            writer.Write(KeptFontAtlas.Magic);
             writer.Write(CodePointCount());
             writer.Flush();
             using var zip = new System.IO.Compression.ZLibStream(stream, System.IO.Compression.CompressionLevel.Fastest);
