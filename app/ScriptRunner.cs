@@ -36,7 +36,7 @@ public sealed class ScriptRunner
         _output = output;
     }
 
-    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "list", "point", "mark"];
+    public static readonly string[] Verbs = ["click", "click-if", "key", "press", "release", "wait", "wait-scene", "wait-for", "screenshot", "memory", "quit", "scroll", "type", "wait-text", "wait-past", "wait-gone", "list", "point", "mark"];
 
     /// <summary>How long <c>click-if</c> looks for its target before it goes on without clicking.</summary>
     public const int OptionalWaitFrames = 60;
@@ -108,7 +108,7 @@ public sealed class ScriptRunner
         var step = _steps[_index];
         switch (step.Verb)
         {
-            case "wait" or "wait-scene" or "wait-for" or "wait-text" or "wait-past":
+            case "wait" or "wait-scene" or "wait-for" or "wait-text" or "wait-past" or "wait-gone":
                 Wait(host, step);
                 break;
             case "click" or "click-if" or "scroll" or "point":
@@ -162,6 +162,13 @@ public sealed class ScriptRunner
                     Next();
                 else if (++_waited > SceneWaitFrames)
                     Fail(step, $"\"{step.Argument}\" did not show within {SceneWaitFrames} frames");
+                break;
+            case "wait-gone":
+                // What covers the screen for a while (the loading screen's bar) is waited away, not guessed at in frames.
+                if (new UiDriver(host).TryFind(step.Argument) is null)
+                    Next();
+                else if (++_waited > SceneWaitFrames)
+                    Fail(step, $"\"{step.Argument}\" still showed after {SceneWaitFrames} frames");
                 break;
             default:
                 WaitPast(host, step);

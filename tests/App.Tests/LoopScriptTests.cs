@@ -67,6 +67,19 @@ public class LoopScriptTests
         Directory.Delete(dir, recursive: true);
     }
 
+    // The menu's Play is reachable only once the start's loading screen is gone: a step that ended while the screen
+    // still covered the menu leaves the next one no frames to find it.
+    [Fact]
+    public void AWaitGoneStepHoldsTheScriptUntilTheLoadingScreenHasFadedAway()
+    {
+        var dir = AppProcess.TempDataDir();
+        var run = RunScript(["wait-text Percent *", "wait-gone Percent", "wait-for Play within 3", "quit"], ["--headless"], dir);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Contains("script: 2: wait-gone Percent at frame ", run.Stdout, StringComparison.Ordinal);
+        Directory.Delete(dir, recursive: true);
+    }
+
     [Theory]
     [InlineData("jump Play", "steps.txt:2: unknown step \"jump\"")]
     [InlineData("wait soon", "steps.txt:2: wait takes a number of frames from 1, not \"soon\"")]

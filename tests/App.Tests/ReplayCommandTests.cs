@@ -118,11 +118,12 @@ public class ReplayCommandTests
             var (longer, _) = Record(dir, "--mode", "deathmatch", "--seed", "4", "--ticks", "20000");
             var shot = Path.Combine(dir, "viewer-2x.png");
 
-            // The picture waits for the replay's scene and then for its loading screen's full bar, whatever the loading
-            // took on this machine: the scene is there under the loading screen while the rest of the loading goes on
-            // other threads, and on a busy machine 240 frames of the loading screen alone went by first.
+            // The picture waits for the replay's scene, its loading screen's full bar and then the end of the screen's
+            // fade, whatever the loading took on this machine: the scene is there under the loading screen while the rest
+            // of the loading goes on other threads, and a fast machine drew 240 cheap frames of a full bar still covering
+            // the map (the map "100 % dark").
             var script = Path.Combine(dir, "picture.txt");
-            File.WriteAllLines(script, ["wait-scene ReplayGame", "wait-text Percent 100 %", "wait 240", $"screenshot {shot}", "quit"]);
+            File.WriteAllLines(script, ["wait-scene ReplayGame", "wait-text Percent 100 %", "wait-gone Percent", "wait 240", $"screenshot {shot}", "quit"]);
             var pictured = AppProcess.Run(["--replay", longer, "--replay-speed", "2", "--script", script, "--data-dir", Path.Combine(dir, "data1")], timeoutMs: 240_000);
             // The played run is looked at for its checksum alone: the smallest window draws it.
             var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--window", AppProcess.SmallestWindow, "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
