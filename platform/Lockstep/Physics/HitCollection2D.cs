@@ -42,6 +42,13 @@ public sealed class HitCollection2D
 
     public ReadOnlySpan<Hit2D> AsSpan() => _hits.AsSpan(0, Count);
 
+    /// <summary>Empty, with every hit zeroed, as a new collection is.</summary>
+    internal void Reset()
+    {
+        Array.Clear(_hits);
+        Clear();
+    }
+
     internal void Clear()
     {
         Count = 0;

@@ -16,6 +16,8 @@ public unsafe sealed partial class Frame : FrameBase
     private readonly _entities_ _entities;
     private readonly EntityStore _store;
     private readonly Queue<EntityRef> _destroy;
+    private const int DestroyQueueCapacity = 1024;
+    private FrameRecycler? _recycler;
     private ImmutableSortedDictionary<int, RuntimePlayerData> _playerData = ImmutableSortedDictionary<int, RuntimePlayerData>.Empty;
     private CustomFrameData customFrameData;
 
@@ -33,12 +35,13 @@ public unsafe sealed partial class Frame : FrameBase
     {
     }
 
-    private Frame(FrameCreateArgs? args) : base(args)
+    private Frame(FrameCreateArgs? args, FrameRecycler? recycler = null) : base(args)
     {
-        AllocGen(out _globalsMemory, out _entities);
+        _recycler = recycler;
+        AllocGen(recycler, out _globalsMemory, out _entities);
         _globals = (_globals_*)_globalsMemory.Pointer;
         _store = new EntityStore(_entities);
-        _destroy = new Queue<EntityRef>(1024);
+        _destroy = recycler?.TakeQueue(DestroyQueueCapacity) ?? new Queue<EntityRef>(DestroyQueueCapacity);
         Signals = new FrameSignals(this);
         Events = new FrameEvents(this);
         Filters = new FrameFilters(this);
@@ -48,10 +51,10 @@ public unsafe sealed partial class Frame : FrameBase
     }
 
     // The globals block and the entity block, each zeroed.
-    private static void AllocGen(out AlignedBlock globals, out _entities_ entities)
+    private static void AllocGen(FrameRecycler? recycler, out AlignedBlock globals, out _entities_ entities)
     {
-        globals = new AlignedBlock(sizeof(_globals_));
-        entities = new _entities_();
+        globals = recycler?.TakeGlobals(sizeof(_globals_)) ?? new AlignedBlock(sizeof(_globals_));
+        entities = new _entities_(recycler?.TakeEntities(_entities_.BlockSize) ?? new AlignedBlock(_entities_.BlockSize));
     }
 
     // Empty pools and the game's signal lists.
