@@ -42,8 +42,8 @@ public sealed class HitCollection2D
 
     public ReadOnlySpan<Hit2D> AsSpan() => _hits.AsSpan(0, Count);
 
-    /// <summary>Empty, with every hit zeroed, as a new collection is.</summary>
-    internal void Reset()
+    /// <summary>Empties the list and zeroes every hit, as a new list has them.</summary>
+    public void Reset()
     {
         Array.Clear(_hits);
         Clear();

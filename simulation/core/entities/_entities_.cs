@@ -22,8 +22,6 @@ public unsafe sealed partial class _entities_
         _base = _memory.Pointer;
     }
 
-    internal AlignedBlock Block => _memory;
-
     public Span<byte> Memory => _memory.Span;
 
     /// <summary>Empties every pool: headers at -1/-1/0, every slot free at version 1 with its own reference.</summary>

@@ -142,7 +142,7 @@ public unsafe sealed partial class Frame
         if (_recycler is not { } recycler)
             return;
         _recycler = null;
-        recycler.Keep(_globalsMemory, _entities.Block, _destroy);
+        recycler.Keep(_parts);
         GiveBackMapScene(recycler);
     }
 

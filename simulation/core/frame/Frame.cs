@@ -18,6 +18,8 @@ public unsafe sealed partial class Frame : FrameBase
     private readonly Queue<EntityRef> _destroy;
     private const int DestroyQueueCapacity = 1024;
     private FrameRecycler? _recycler;
+    // The globals and entity blocks (zeroed), the destroy queue and the query hit lists, made for this frame or left by a freed one.
+    private readonly FrameRecycler.Parts _parts;
     private ImmutableSortedDictionary<int, RuntimePlayerData> _playerData = ImmutableSortedDictionary<int, RuntimePlayerData>.Empty;
     private CustomFrameData customFrameData;
 
@@ -38,23 +40,19 @@ public unsafe sealed partial class Frame : FrameBase
     private Frame(FrameCreateArgs? args, FrameRecycler? recycler = null) : base(args)
     {
         _recycler = recycler;
-        AllocGen(recycler, out _globalsMemory, out _entities);
+        _parts = recycler?.Take(sizeof(_globals_), _entities_.BlockSize, DestroyQueueCapacity)
+            ?? FrameRecycler.New(sizeof(_globals_), _entities_.BlockSize, DestroyQueueCapacity);
+        _globalsMemory = _parts.Globals;
+        _entities = new _entities_(_parts.Entities);
         _globals = (_globals_*)_globalsMemory.Pointer;
         _store = new EntityStore(_entities);
-        _destroy = recycler?.TakeQueue(DestroyQueueCapacity) ?? new Queue<EntityRef>(DestroyQueueCapacity);
+        _destroy = _parts.Destroy;
         Signals = new FrameSignals(this);
         Events = new FrameEvents(this);
         Filters = new FrameFilters(this);
         RuntimeConfig = new RuntimeConfig();
         customFrameData = default;
         InitUser();
-    }
-
-    // The globals block and the entity block, each zeroed.
-    private static void AllocGen(FrameRecycler? recycler, out AlignedBlock globals, out _entities_ entities)
-    {
-        globals = recycler?.TakeGlobals(sizeof(_globals_)) ?? new AlignedBlock(sizeof(_globals_));
-        entities = new _entities_(recycler?.TakeEntities(_entities_.BlockSize) ?? new AlignedBlock(_entities_.BlockSize));
     }
 
     // Empty pools and the game's signal lists.

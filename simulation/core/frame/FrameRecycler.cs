@@ -7,7 +7,7 @@ namespace Simulation.Core;
 
 /// <summary>
 /// What a finished frame leaves for the next frame built with the same recycler: its two memory blocks, its
-/// destroy queue and its map's physics world and navigation updater, taken back when the frame is freed. The next
+/// destroy queue and query hit lists, and its map's physics world and navigation updater, taken back when the frame is freed. The next
 /// frame clears or resets each before use, so it starts as a freshly built one would. A frame built with a recycler
 /// must not be read once it is freed: its memory already belongs to the next frame. Serves one thread at a time (one
 /// worker playing match after match).
@@ -22,36 +22,38 @@ public sealed class FrameRecycler
     private const int KeptSets = 4;
     private const int KeptScenes = 8;
 
-    private readonly Stack<AlignedBlock> _globals = new();
-    private readonly Stack<AlignedBlock> _entities = new();
-    private readonly Stack<Queue<EntityRef>> _queues = new();
+    private readonly Stack<Parts> _parts = new();
     // A worker plays a few maps in turn, so a scene is kept per map.
     private readonly List<MapScene> _scenes = [];
+
+    /// <summary>What a frame object holds of its own beside the map scene: its memory blocks and its scratch lists.</summary>
+    internal readonly record struct Parts(AlignedBlock Globals, AlignedBlock Entities, Queue<EntityRef> Destroy, HitCollection2D QueryHits, HitCollection2D RayHits);
 
     internal readonly record struct MapScene(Map Map, AssetDB Assets, PhysicsWorld2D? World, NavMeshUpdater? Updater);
 
     /// <summary>How many freed frames' blocks wait for the next frames.</summary>
-    public int KeptCount => _entities.Count;
+    public int KeptCount => _parts.Count;
 
-    internal AlignedBlock TakeGlobals(int length) => Take(_globals, length) ?? new AlignedBlock(length);
-
-    internal AlignedBlock TakeEntities(int length) => Take(_entities, length) ?? new AlignedBlock(length);
-
-    internal Queue<EntityRef> TakeQueue(int capacity)
+    /// <summary>A freed frame's parts, cleared as new ones are; new ones when none is kept.</summary>
+    internal Parts Take(int globalsLength, int entitiesLength, int destroyCapacity)
     {
-        if (!_queues.TryPop(out var queue))
-            return new Queue<EntityRef>(capacity);
-        queue.Clear();
-        return queue;
+        if (!_parts.TryPop(out var kept) || kept.Globals.Length != globalsLength || kept.Entities.Length != entitiesLength)
+            return New(globalsLength, entitiesLength, destroyCapacity);
+        kept.Globals.Span.Clear();
+        kept.Entities.Span.Clear();
+        kept.Destroy.Clear();
+        kept.QueryHits.Reset();
+        kept.RayHits.Reset();
+        return kept;
     }
 
-    internal void Keep(AlignedBlock globals, AlignedBlock entities, Queue<EntityRef> destroy)
+    internal static Parts New(int globalsLength, int entitiesLength, int destroyCapacity) =>
+        new(new AlignedBlock(globalsLength), new AlignedBlock(entitiesLength), new Queue<EntityRef>(destroyCapacity), new HitCollection2D(), new HitCollection2D());
+
+    internal void Keep(Parts parts)
     {
-        if (_entities.Count >= KeptSets)
-            return;
-        _globals.Push(globals);
-        _entities.Push(entities);
-        _queues.Push(destroy);
+        if (_parts.Count < KeptSets)
+            _parts.Push(parts);
     }
 
     /// <summary>A kept scene of <paramref name="map"/> over <paramref name="assets"/>, reset to as built; null when none is kept.</summary>
@@ -71,14 +73,5 @@ public sealed class FrameRecycler
     {
         if (_scenes.Count < KeptScenes)
             _scenes.Add(scene);
-    }
-
-    private static AlignedBlock? Take(Stack<AlignedBlock> kept, int length)
-    {
-        if (!kept.TryPeek(out var block) || block.Length != length)
-            return null;
-        kept.Pop();
-        block.Span.Clear();
-        return block;
     }
 }
