@@ -143,6 +143,7 @@ public unsafe sealed partial class Frame
             return;
         _recycler = null;
         recycler.Keep(_parts);
+        recycler.KeepEvents(Events);
         GiveBackMapScene(recycler);
     }
 

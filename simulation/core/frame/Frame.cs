@@ -48,7 +48,7 @@ public unsafe sealed partial class Frame : FrameBase
         _store = new EntityStore(_entities);
         _destroy = _parts.Destroy;
         Signals = new FrameSignals(this);
-        Events = new FrameEvents(this);
+        Events = recycler?.TakeEvents(this) ?? new FrameEvents(this);
         Filters = new FrameFilters(this);
         RuntimeConfig = new RuntimeConfig();
         customFrameData = default;

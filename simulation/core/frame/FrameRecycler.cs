@@ -7,7 +7,7 @@ namespace Simulation.Core;
 
 /// <summary>
 /// What a finished frame leaves for the next frame built with the same recycler: its two memory blocks, its
-/// destroy queue and query hit lists, and its map's physics world and navigation updater, taken back when the frame is freed. The next
+/// destroy queue, query hit lists and event pools, and its map's physics world and navigation updater, taken back when the frame is freed. The next
 /// frame clears or resets each before use, so it starts as a freshly built one would. A frame built with a recycler
 /// must not be read once it is freed: its memory already belongs to the next frame. Serves one thread at a time (one
 /// worker playing match after match).
@@ -23,6 +23,8 @@ public sealed class FrameRecycler
     private const int KeptScenes = 8;
 
     private readonly Stack<Parts> _parts = new();
+    // PERF: a frame's event pools start with 32 records a class, some seventy kilobytes in all.
+    private readonly Stack<FrameEvents> _events = new();
     // A worker plays a few maps in turn, so a scene is kept per map.
     private readonly List<MapScene> _scenes = [];
 
@@ -54,6 +56,20 @@ public sealed class FrameRecycler
     {
         if (_parts.Count < KeptSets)
             _parts.Push(parts);
+    }
+
+    internal FrameEvents? TakeEvents(Frame frame)
+    {
+        if (!_events.TryPop(out var events))
+            return null;
+        events.MoveTo(frame);
+        return events;
+    }
+
+    internal void KeepEvents(FrameEvents events)
+    {
+        if (_events.Count < KeptSets)
+            _events.Push(events);
     }
 
     /// <summary>A kept scene of <paramref name="map"/> over <paramref name="assets"/>, reset to as built; null when none is kept.</summary>

@@ -52,6 +52,23 @@ public unsafe class FrameRecyclerTests
         }
     }
 
+    [Fact]
+    public void AFrameOnAFreedFramesEventPoolsRaisesIntoItself()
+    {
+        var recycler = new FrameRecycler();
+        var used = Build(recycler);
+        var pools = used.Events;
+        used.Events.SkillButtonUpgrade(default, 1);
+        used.Free();
+
+        var next = Build(recycler);
+        next.Events.SkillButtonUpgrade(default, 2);
+
+        Assert.Same(pools, next.Events);
+        Assert.Null(used.EventHead);
+        Assert.Equal(2, Assert.IsType<EventSkillButtonUpgrade>(next.EventHead).skillButtonIndex);
+    }
+
     private static Frame Build(FrameRecycler? recycler) =>
         new(TestFrames.Args(new SessionConfig { PlayerCount = 2 }, new FrameContext(new AssetDB()), []), TestFrames.Setup(),
             new FrameOptions { IsKnownGuid = _ => true, Recycler = recycler });
