@@ -125,8 +125,8 @@ public unsafe sealed partial class Frame
     }
 
     /// <summary>
-    /// Releases what the frame holds: built with a recycler, its blocks go to the recycler's next frame, and this
-    /// frame must not be read again; without one, nothing the collector does not release.
+    /// Releases what the frame holds: built with a recycler, its blocks, scratch and scene go to the recycler's next
+    /// frame, and this frame must not be read again; without one, nothing the collector does not release.
     /// </summary>
     public override void Free()
     {

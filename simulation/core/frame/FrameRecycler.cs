@@ -6,11 +6,11 @@ using Lockstep.Physics;
 namespace Simulation.Core;
 
 /// <summary>
-/// What a finished frame leaves for the next frame built with the same recycler: its two memory blocks, its
-/// destroy queue, query hit lists and event pools, and its map's physics world and navigation updater, taken back when the frame is freed. The next
-/// frame clears or resets each before use, so it starts as a freshly built one would. A frame built with a recycler
-/// must not be read once it is freed: its memory already belongs to the next frame. Serves one thread at a time (one
-/// worker playing match after match).
+/// What a finished frame leaves for the next frame built with the same recycler: its two memory blocks, its destroy
+/// queue, query hit lists and event pools, and its map's physics world and navigation updater, taken back when the
+/// frame is freed. The next frame clears or resets each before use, so it starts as a freshly built one would. A frame
+/// built with a recycler must not be read once it is freed: what it held already belongs to the next frame. Serves one
+/// thread at a time (one worker playing match after match).
 /// </summary>
 /// <remarks>
 /// PERF: matches played one after another allocated half a megabyte each for these, given back only by a
@@ -29,7 +29,8 @@ public sealed class FrameRecycler
     private readonly List<MapScene> _scenes = [];
 
     /// <summary>What a frame object holds of its own beside the map scene: its memory blocks and its scratch lists.</summary>
-    internal readonly record struct Parts(AlignedBlock Globals, AlignedBlock Entities, Queue<EntityRef> Destroy, HitCollection2D QueryHits, HitCollection2D RayHits);
+    internal readonly record struct Parts(AlignedBlock Globals, AlignedBlock Entities, Queue<EntityRef> Destroy,
+        HitCollection2D QueryHits, HitCollection2D RayHits);
 
     internal readonly record struct MapScene(Map Map, AssetDB Assets, PhysicsWorld2D? World, NavMeshUpdater? Updater);
 
@@ -50,7 +51,8 @@ public sealed class FrameRecycler
     }
 
     internal static Parts New(int globalsLength, int entitiesLength, int destroyCapacity) =>
-        new(new AlignedBlock(globalsLength), new AlignedBlock(entitiesLength), new Queue<EntityRef>(destroyCapacity), new HitCollection2D(), new HitCollection2D());
+        new(new AlignedBlock(globalsLength), new AlignedBlock(entitiesLength), new Queue<EntityRef>(destroyCapacity),
+            new HitCollection2D(), new HitCollection2D());
 
     internal void Keep(Parts parts)
     {
