@@ -113,6 +113,8 @@ public static class FiguresCommand
         Parallel.For(0, threads, parallel, _ =>
         {
             var setups = new MatchSetup?[modes.Length];
+            // The worker plays one match at a time, so each match's frame takes the blocks the one before left.
+            var recycler = new FrameRecycler();
             if (modes.Length > 0)
                 setups[family[0]] = Interlocked.Exchange(ref loaded, null);
             for (var next = Interlocked.Increment(ref taken); next < total; next = Interlocked.Increment(ref taken))
@@ -121,7 +123,7 @@ public static class FiguresCommand
                 var seed = next / modes.Length + 1;
                 var setup = setups[family[m]] ??= MatchSetup.Load(content, modes[m], new List<Lockstep.Maps.MapFormatException>());
                 var own = tallies[m] is null ? null : new BotTally();
-                results[m][seed - 1] = PlayOne(setup, modes[m], seed, own, levels);
+                results[m][seed - 1] = PlayOne(setup, modes[m], seed, own, levels, recycler);
                 if (own is not null)
                     owns[m].Add(own);
                 if (Interlocked.Decrement(ref left[m]) != 0)
@@ -141,9 +143,10 @@ public static class FiguresCommand
         return [.. results];
     }
 
-    public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null, SideLevels? levels = null)
+    /// <param name="recycler">Where the match's frame takes its blocks from and leaves them as the match ends.</param>
+    public static Match PlayOne(MatchSetup setup, InGameMode mode, int seed, BotTally? bots = null, SideLevels? levels = null, FrameRecycler? recycler = null)
     {
-        using var start = PlannedMatch.Open(setup, mode, seed, EvenDraw(setup.Roster(), setup.Tables.modeSeats.Of(mode).maxPlayer, seed), out var problem, out _, levelOf: levels?.For(seed))
+        using var start = PlannedMatch.Open(setup, mode, seed, EvenDraw(setup.Roster(), setup.Tables.modeSeats.Of(mode).maxPlayer, seed), out var problem, out _, levelOf: levels?.For(seed), recycler: recycler)
             ?? throw new InvalidOperationException(problem);
         // The frame keeps only a tail of its errors, so the count is taken as they come.
         var errors = start.Match.Frame.Log.Errors.Count;

@@ -44,12 +44,13 @@ public sealed class MatchStart : IDisposable
 
     /// <summary>The match started headless, or null with the problem: one bot seat per hero, seat i in team <paramref name="teams"/>[i].</summary>
     /// <param name="levelOf">The bot level a team's seats take; bronze without it.</param>
+    /// <param name="recycler">Where the match's frame takes its blocks from and leaves them at <see cref="Dispose"/>; with one, nothing may read the frame after it.</param>
     public static MatchStart? Open(MatchSetup setup, InGameMode gameMode, int seed, IReadOnlyList<HeroType> heroes, IReadOnlyList<TeamId> teams, out string problem,
-        Func<TeamId, BotLevel>? levelOf = null, RecordingFlags recording = RecordingFlags.None)
+        Func<TeamId, BotLevel>? levelOf = null, RecordingFlags recording = RecordingFlags.None, FrameRecycler? recycler = null)
     {
         if (Prepare(setup, gameMode, seed, heroes, teams, out problem, levelOf) is not { } plan)
             return null;
-        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input(), recording: recording);
+        var match = new LocalMatch(plan.Config, plan.Database, input: MatchPlan.Input(), recording: recording, recycler: recycler);
         plan.SendPlayerData(match.Runner);
         return new MatchStart(match, plan.Config, plan.Mode, plan.Map, plan.Bots);
     }

@@ -23,12 +23,13 @@ public static class PlannedMatch
     }
 
     /// <summary>The match started headless, or null with the problem and why.</summary>
+    /// <param name="recycler">Where the match's frame takes its blocks from and leaves them when the match is disposed; with one, nothing may read the frame after that.</param>
     public static MatchStart? Open(MatchSetup setup, InGameMode mode, int seed, IReadOnlyList<HeroType>? heroes, out string problem, out MatchStart.Refusal refusal,
-        string? modeName = null, Func<TeamId, BotLevel>? levelOf = null, Lockstep.RecordingFlags recording = Lockstep.RecordingFlags.None)
+        string? modeName = null, Func<TeamId, BotLevel>? levelOf = null, Lockstep.RecordingFlags recording = Lockstep.RecordingFlags.None, FrameRecycler? recycler = null)
     {
         if (Teams(setup, mode, seed, heroes, modeName, out problem, out refusal) is not { } teams)
             return null;
-        var start = MatchStart.Open(setup, mode, seed, heroes ?? setup.DefaultLineUp(teams.Count, seed), teams, out problem, levelOf, recording);
+        var start = MatchStart.Open(setup, mode, seed, heroes ?? setup.DefaultLineUp(teams.Count, seed), teams, out problem, levelOf, recording, recycler);
         refusal = start is null ? MatchStart.Refusal.Content : MatchStart.Refusal.None;
         return start;
     }

@@ -47,6 +47,17 @@ internal sealed class NavBlockedCells
         }
     }
 
+    /// <summary>Forgets the mask and the moves worked out, as a new table over the same mesh has.</summary>
+    public void Reset()
+    {
+        Array.Clear(_sums);
+        Array.Clear(_moves);
+        Array.Clear(_moveStamps);
+        _moveStamp = 0;
+        _mask = 0;
+        _built = false;
+    }
+
     /// <summary>The table for <paramref name="disabledRegions"/>, rebuilt only when the mask differs from the last one.</summary>
     public NavBlockedCells For(ulong disabledRegions)
     {

@@ -35,6 +35,16 @@ public sealed class NavMeshUpdater
         _assets = assets;
     }
 
+    /// <summary>The assets its agent configurations come from.</summary>
+    public AssetDB Assets => _assets;
+
+    /// <summary>Forgets the lines and searches of earlier steps, as a new updater over the same mesh has.</summary>
+    public void Reset()
+    {
+        Array.Clear(_lastLines);
+        _pathfinder.Reset();
+    }
+
     public NavMesh Mesh => _pathfinder.Mesh;
 
     public NavPathfinder Pathfinder => _pathfinder;

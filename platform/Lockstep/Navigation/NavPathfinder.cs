@@ -40,6 +40,18 @@ public sealed class NavPathfinder
 
     public NavMesh Mesh => _mesh;
 
+    /// <summary>Forgets earlier searches, as a new pathfinder over the same mesh has.</summary>
+    public void Reset()
+    {
+        Array.Clear(_nodes);
+        Array.Clear(_cells);
+        _search = 0;
+        _heapCount = 0;
+        _goalColumn = 0;
+        _goalRow = 0;
+        _blocked.Reset();
+    }
+
     /// <summary>The mesh's <see cref="NavMesh.IsLineWalkable"/>, to the same answer, sparing the walk over open ground.</summary>
     public bool IsLineWalkable(FPVector2 from, FPVector2 to, FP radius, ulong disabledRegions) =>
         _mesh.IsLineWalkable(from, to, radius, disabledRegions, _blocked.For(disabledRegions));

@@ -42,6 +42,13 @@ public sealed class HitCollection2D
 
     public ReadOnlySpan<Hit2D> AsSpan() => _hits.AsSpan(0, Count);
 
+    /// <summary>Empties the list and zeroes every hit, as a new list has them.</summary>
+    public void Reset()
+    {
+        Array.Clear(_hits);
+        Clear();
+    }
+
     internal void Clear()
     {
         Count = 0;

@@ -42,6 +42,31 @@ public sealed partial class PhysicsWorld2D
     }
 
     /// <summary>
+    /// Puts the step's and the queries' scratch back as a new world over the same colliders has it, so a world
+    /// reused for another match steps as a fresh one would; the arrays keep their room.
+    /// </summary>
+    public void Reset()
+    {
+        Array.Clear(_proxies);
+        Array.Clear(_active);
+        Array.Clear(_sweepKeys);
+        Array.Clear(_sweepOrder);
+        Array.Clear(_activeMark);
+        Array.Clear(_sortedMark);
+        Array.Clear(_pairs);
+        Array.Clear(_stepStatics);
+        Array.Clear(_quiet);
+        Array.Clear(_staticScratch);
+        _sweepCount = 0;
+        _sweepStamp = 0;
+        _activeChangedSinceSort = true;
+        _lastActiveCount = 0;
+        _circleQuery = default;
+        _sharedHits.Reset();
+        _grid.Reset();
+    }
+
+    /// <summary>
     /// One physics step over the store's bodies, in this order:
     /// 1. every live, enabled body moves by its <see cref="DynamicBody.Velocity"/>;
     /// 2. overlapping pairs of bodies whose layers collide are reported, lower slot pair first, and separated by mass

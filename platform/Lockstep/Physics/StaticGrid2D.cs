@@ -56,6 +56,15 @@ internal sealed class StaticGrid2D
         Array.Fill(_recent, new Recent { Count = -1 });
     }
 
+    /// <summary>Forgets the queries it answered, as a new grid over the same colliders has.</summary>
+    public void Reset()
+    {
+        Array.Clear(_stamps);
+        _stamp = 0;
+        Array.Fill(_recent, new Recent { Count = -1 });
+        Array.Clear(_recentItems);
+    }
+
     public FPVector2 Origin { get; }
 
     public FP CellSize { get; }

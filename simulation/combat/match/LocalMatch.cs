@@ -16,12 +16,14 @@ public sealed class LocalMatch : IDisposable
     /// <param name="keepPreviousFrame">Keep the state before each tick, for views that interpolate between ticks.</param>
     /// <param name="initialFrame">With <paramref name="frameData"/>: the number of the frame the match goes on from.</param>
     /// <param name="frameData">An encoded frame of this set-up to go on from (a resumed match); none starts afresh.</param>
+    /// <param name="recycler">Where the match's frames take their blocks from and leave them at <see cref="Dispose"/>; with one, nothing may read the frame after it.</param>
     public LocalMatch(RuntimeConfig config, AssetDB assets, int simulationRate = DefaultSimulationRate, IInputProvider? input = null,
-        bool keepPreviousFrame = false, string clientId = "", RecordingFlags recording = RecordingFlags.None, int initialFrame = 0, byte[]? frameData = null)
+        bool keepPreviousFrame = false, string clientId = "", RecordingFlags recording = RecordingFlags.None, int initialFrame = 0, byte[]? frameData = null,
+        FrameRecycler? recycler = null)
     {
         Runner = SimRunner.Start(new SimStartParameters
         {
-            Setup = new MatchSimulationSetup(config, assets),
+            Setup = new MatchSimulationSetup(config, assets, recycler),
             InitialFrame = frameData is null ? 0 : initialFrame,
             FrameData = frameData,
             InputProvider = input,

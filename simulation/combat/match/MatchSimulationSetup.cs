@@ -8,12 +8,15 @@ public sealed class MatchSimulationSetup : SimulationSetup
 {
     private readonly RuntimeConfig _config;
     private readonly AssetDB _assets;
+    private readonly FrameOptions? _frameOptions;
 
     /// <exception cref="ArgumentException">The set-up names assets that are missing or of the wrong kind.</exception>
-    public MatchSimulationSetup(RuntimeConfig config, AssetDB assets)
+    /// <param name="recycler">Where the match's frames take their blocks from and leave them when freed; none allocates them afresh.</param>
+    public MatchSimulationSetup(RuntimeConfig config, AssetDB assets, FrameRecycler? recycler = null)
     {
         _config = config;
         _assets = assets;
+        _frameOptions = recycler is null ? null : new FrameOptions { Recycler = recycler };
         MatchSetupRules.Validate(config, assets);
     }
 
@@ -31,7 +34,7 @@ public sealed class MatchSimulationSetup : SimulationSetup
         CommandSetup.Register(commands, ScheduleMode.Of(_config, _assets));
     }
 
-    public override FrameBase CreateFrame(FrameCreateArgs args) => new Frame(args, _config);
+    public override FrameBase CreateFrame(FrameCreateArgs args) => new Frame(args, _config, _frameOptions);
 
     public override byte[] RuntimeConfigBytes => RuntimeConfig.ToByteArray(_config);
 }

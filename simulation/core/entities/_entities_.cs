@@ -10,9 +10,15 @@ public unsafe sealed partial class _entities_
     private readonly AlignedBlock _memory;
     private readonly byte* _base;
 
-    public _entities_()
+    public _entities_() : this(new AlignedBlock(BlockSize))
     {
-        _memory = new AlignedBlock(BlockSize);
+    }
+
+    internal _entities_(AlignedBlock memory)
+    {
+        if (memory.Length != BlockSize)
+            throw new ArgumentException($"the entity block is {BlockSize} bytes, not {memory.Length}", nameof(memory));
+        _memory = memory;
         _base = _memory.Pointer;
     }
 

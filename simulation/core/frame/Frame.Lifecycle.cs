@@ -6,7 +6,7 @@ namespace Simulation.Core;
 public unsafe sealed partial class Frame
 {
     /// <summary>Builds a frame for a match. The set-up is checked first: a bad one is refused with a message.</summary>
-    public Frame(FrameCreateArgs args, RuntimeConfig runtimeConfig, FrameOptions? options = null) : this(args)
+    public Frame(FrameCreateArgs args, RuntimeConfig runtimeConfig, FrameOptions? options = null) : this(args, options?.Recycler)
     {
         ArgumentNullException.ThrowIfNull(args);
         options ??= new FrameOptions();
@@ -124,7 +124,10 @@ public unsafe sealed partial class Frame
         // No entity type carries a 3D transform.
     }
 
-    /// <summary>Releases nothing the collector does not: the blocks go with the frame object.</summary>
+    /// <summary>
+    /// Releases what the frame holds: built with a recycler, its blocks, scratch and scene go to the recycler's next
+    /// frame, and this frame must not be read again; without one, nothing the collector does not release.
+    /// </summary>
     public override void Free()
     {
         Reset();
@@ -133,9 +136,15 @@ public unsafe sealed partial class Frame
         FreeUser();
     }
 
-    // The blocks are managed memory held for the frame object's life: nothing to hand back early.
-    private static void FreeGen()
+    // Without a recycler the blocks are managed memory held for the frame object's life: nothing to hand back early.
+    private void FreeGen()
     {
+        if (_recycler is not { } recycler)
+            return;
+        _recycler = null;
+        recycler.Keep(_parts);
+        recycler.KeepEvents(Events);
+        GiveBackMapScene(recycler);
     }
 
     private void FreeUser()

@@ -76,9 +76,22 @@ public unsafe sealed partial class Frame : IPhysicsFrame2D, INavigationFrame
         (_worldMapId, _worldDb) = db is { IsLoaded: true } ? (id, db) : (0, null);
         if (ReferenceEquals(map, _worldMap)) return;
         _worldMap = map;
+        if (map != null && db != null && _recycler?.TakeScene(map, db) is { } kept)
+        {
+            (_physicsWorld, _navMeshUpdater) = (kept.World, kept.Updater);
+            return;
+        }
         _physicsWorld = map?.CreatePhysicsWorld(PhysicsLayers.CreateDefault());
         var mesh = map?.GetNavMesh(NavMesh.DefaultName);
         _navMeshUpdater = mesh == null || Assets == null ? null : new NavMeshUpdater(mesh, Assets);
+    }
+
+    // The scene goes to the recycler with the blocks; this frame builds its own again should it be asked once more.
+    private void GiveBackMapScene(FrameRecycler recycler)
+    {
+        if (_worldMap is { } map && Assets is { } db)
+            recycler.KeepScene(new FrameRecycler.MapScene(map, db, _physicsWorld, _navMeshUpdater));
+        (_worldMap, _worldMapId, _worldDb, _physicsWorld, _navMeshUpdater) = (null, 0, null, null, null);
     }
 
     private SlotPointers BodyPointers => _bodyPointers ??= new SlotPointers(BodySlots.Bodies, _entities);

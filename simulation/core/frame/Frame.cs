@@ -16,6 +16,10 @@ public unsafe sealed partial class Frame : FrameBase
     private readonly _entities_ _entities;
     private readonly EntityStore _store;
     private readonly Queue<EntityRef> _destroy;
+    private const int DestroyQueueCapacity = 1024;
+    private FrameRecycler? _recycler;
+    // The globals and entity blocks (zeroed), the destroy queue and the query hit lists, made for this frame or left by a freed one.
+    private readonly FrameRecycler.Parts _parts;
     private ImmutableSortedDictionary<int, RuntimePlayerData> _playerData = ImmutableSortedDictionary<int, RuntimePlayerData>.Empty;
     private CustomFrameData customFrameData;
 
@@ -33,25 +37,22 @@ public unsafe sealed partial class Frame : FrameBase
     {
     }
 
-    private Frame(FrameCreateArgs? args) : base(args)
+    private Frame(FrameCreateArgs? args, FrameRecycler? recycler = null) : base(args)
     {
-        AllocGen(out _globalsMemory, out _entities);
+        _recycler = recycler;
+        _parts = recycler?.Take(sizeof(_globals_), _entities_.BlockSize, DestroyQueueCapacity)
+            ?? FrameRecycler.New(sizeof(_globals_), _entities_.BlockSize, DestroyQueueCapacity);
+        _globalsMemory = _parts.Globals;
+        _entities = new _entities_(_parts.Entities);
         _globals = (_globals_*)_globalsMemory.Pointer;
         _store = new EntityStore(_entities);
-        _destroy = new Queue<EntityRef>(1024);
+        _destroy = _parts.Destroy;
         Signals = new FrameSignals(this);
-        Events = new FrameEvents(this);
+        Events = recycler?.TakeEvents(this) ?? new FrameEvents(this);
         Filters = new FrameFilters(this);
         RuntimeConfig = new RuntimeConfig();
         customFrameData = default;
         InitUser();
-    }
-
-    // The globals block and the entity block, each zeroed.
-    private static void AllocGen(out AlignedBlock globals, out _entities_ entities)
-    {
-        globals = new AlignedBlock(sizeof(_globals_));
-        entities = new _entities_();
     }
 
     // Empty pools and the game's signal lists.

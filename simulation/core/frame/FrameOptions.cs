@@ -14,4 +14,7 @@ public sealed class FrameOptions
 
     /// <summary>Answers whether an asset with this GUID exists; when given, the set-up is checked against it.</summary>
     public Func<string, bool>? IsKnownGuid { get; init; }
+
+    /// <summary>Where the frame's blocks come from and go back to when it is freed; none allocates them afresh.</summary>
+    public FrameRecycler? Recycler { get; init; }
 }

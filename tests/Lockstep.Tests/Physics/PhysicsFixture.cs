@@ -21,6 +21,18 @@ internal sealed class PhysicsFixture
 
     public static FPVector2 V(int x, int y) => new(x, y);
 
+    /// <summary>The hits in order, a static as "s" and its index, a body as "b" and its slot.</summary>
+    public static string Describe(HitCollection2D hits)
+    {
+        var parts = new List<string>();
+        for (var i = 0; i < hits.Count; i++)
+        {
+            parts.Add(hits[i].IsStatic ? $"s{hits[i].StaticIndex}" : $"b{hits[i].Body}");
+        }
+
+        return string.Join(' ', parts);
+    }
+
     public int AddBox(FPVector2 center, FPVector2 halfExtents, int layer, bool trigger = false, string tag = "Wall") =>
         AddStatic(center, Shape2D.CreateBox(halfExtents), layer, trigger, tag);
 

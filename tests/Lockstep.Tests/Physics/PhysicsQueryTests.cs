@@ -308,15 +308,4 @@ public class PhysicsQueryTests
         seed = seed * 1664525u + 1013904223u;
         return seed >> 8;
     }
-
-    private static string Describe(HitCollection2D hits)
-    {
-        var parts = new List<string>();
-        for (var i = 0; i < hits.Count; i++)
-        {
-            parts.Add(hits[i].IsStatic ? $"s{hits[i].StaticIndex}" : $"b{hits[i].Body}");
-        }
-
-        return string.Join(' ', parts);
-    }
 }

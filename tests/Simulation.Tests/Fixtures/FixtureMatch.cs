@@ -11,10 +11,10 @@ public sealed class FixtureMatch : IDisposable
 {
     private readonly List<EventBase> _lastTick = [];
 
-    public FixtureMatch(RuntimeConfig config, AssetDB? db = null)
+    public FixtureMatch(RuntimeConfig config, AssetDB? db = null, FrameRecycler? recycler = null)
     {
         Assets = db ?? FixtureContent.Load();
-        Match = new LocalMatch(config, Assets);
+        Match = new LocalMatch(config, Assets, recycler: recycler);
         Match.Runner.Events.Subscribe<EventBase>(_lastTick.Add);
     }
 
