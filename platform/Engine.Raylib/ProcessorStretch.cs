@@ -22,7 +22,26 @@ internal sealed class ProcessorStretch : IDisposable
     private uint[] _read = [];
     private uint[] _stretched = [];
 
-    private ProcessorStretch(GlCalls gl) => _gl = gl;
+    private const int Bands = 4;
+    private readonly Action<int> _enlargeBand;
+
+    private ProcessorStretch(GlCalls gl)
+    {
+        _gl = gl;
+        _enlargeBand = EnlargeBand;
+    }
+
+    private void EnlargeBand(int band)
+    {
+        var (w, h) = (_picture.Texture.Width, _picture.Texture.Height);
+        var (from, to) = (h * band / Bands, h * (band + 1) / Bands);
+        // Picture rows count from the bottom, so the band's window rows start at its top picture row.
+        var top = (h - to) * _block;
+        var rows = Math.Min(_height, (h - from) * _block) - top;
+        if (rows <= 0)
+            return;
+        Enlarge(_read.AsSpan(from * w, (to - from) * w), w, to - from, _stretched.AsSpan(top * _width, rows * _width), _width, rows, _block);
+    }
 
     public static ProcessorStretch? TryCreate() => GlCalls.TryLoad() is { } gl ? new ProcessorStretch(gl) : null;
 
@@ -67,7 +86,8 @@ internal sealed class ProcessorStretch : IDisposable
     {
         var (w, h) = (_picture.Texture.Width, _picture.Texture.Height);
         _gl.Read(_picture.Id, w, h, _read);
-        Enlarge(_read, w, h, _stretched, _width, _height, _block);
+        // PERF: the game's thread waits for this; bands of whole blocks of rows are repeated side by side.
+        Parallel.For(0, Bands, _enlargeBand);
         _gl.Write(_windowTexture, _width, _height, _stretched);
         _gl.CopyTurned(_windowFramebuffer, 0, 0, 0, _width, _height, _height);
     }
