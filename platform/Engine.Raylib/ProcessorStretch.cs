@@ -23,12 +23,29 @@ internal sealed class ProcessorStretch : IDisposable
     private uint[] _stretched = [];
 
     private const int Bands = 4;
-    private readonly Action<int> _enlargeBand;
+    private readonly Band[] _bands = new Band[Bands];
+    private readonly CountdownEvent _bandsLeft = new(0);
 
     private ProcessorStretch(GlCalls gl)
     {
         _gl = gl;
-        _enlargeBand = EnlargeBand;
+        for (var band = 0; band < Bands; band++)
+            _bands[band] = new Band(this, band);
+    }
+
+    private sealed class Band(ProcessorStretch owner, int index) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                owner.EnlargeBand(index);
+            }
+            finally
+            {
+                owner._bandsLeft.Signal();
+            }
+        }
     }
 
     private void EnlargeBand(int band)
@@ -86,8 +103,13 @@ internal sealed class ProcessorStretch : IDisposable
     {
         var (w, h) = (_picture.Texture.Width, _picture.Texture.Height);
         _gl.Read(_picture.Id, w, h, _read);
-        // PERF: the game's thread waits for this; bands of whole blocks of rows are repeated side by side.
-        Parallel.For(0, Bands, _enlargeBand);
+        // PERF: the game's thread waits for this; bands of whole blocks of rows are repeated side by side, the first by
+        // the game's thread itself, through kept work items that allocate nothing a frame.
+        _bandsLeft.Reset(Bands - 1);
+        for (var band = 1; band < Bands; band++)
+            ThreadPool.UnsafeQueueUserWorkItem(_bands[band], preferLocal: false);
+        EnlargeBand(0);
+        _bandsLeft.Wait();
         _gl.Write(_windowTexture, _width, _height, _stretched);
         _gl.CopyTurned(_windowFramebuffer, 0, 0, 0, _width, _height, _height);
     }
@@ -120,6 +142,7 @@ internal sealed class ProcessorStretch : IDisposable
     {
         UnloadPicture();
         UnloadWindowPicture();
+        _bandsLeft.Dispose();
     }
 
     private void UnloadPicture()
