@@ -25,6 +25,8 @@ internal sealed unsafe class GlCalls
     private readonly delegate* unmanaged<uint, uint, void> _bindTexture;
     private readonly delegate* unmanaged<uint, uint, int, void> _texParameteri;
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
+    private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texSubImage2D;
+    private readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> _readPixels;
     private readonly delegate* unmanaged<uint, uint, void> _bindFramebuffer;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
 
@@ -35,12 +37,14 @@ internal sealed unsafe class GlCalls
         _bindTexture = (delegate* unmanaged<uint, uint, void>)f[2];
         _texParameteri = (delegate* unmanaged<uint, uint, int, void>)f[3];
         _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)f[4];
-        _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)f[5];
-        _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)f[6];
+        _texSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)f[5];
+        _readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)f[6];
+        _bindFramebuffer = (delegate* unmanaged<uint, uint, void>)f[7];
+        _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)f[8];
     }
 
     private static readonly string[] Names =
-        ["glGenTextures", "glDeleteTextures", "glBindTexture", "glTexParameteri", "glTexImage2D", "glBindFramebuffer", "glBlitFramebuffer"];
+        ["glGenTextures", "glDeleteTextures", "glBindTexture", "glTexParameteri", "glTexImage2D", "glTexSubImage2D", "glReadPixels", "glBindFramebuffer", "glBlitFramebuffer"];
 
     /// <summary>The calls, or null when the library does not show one of them (the caller then keeps to the binding).</summary>
     public static GlCalls? TryLoad()
@@ -72,6 +76,24 @@ internal sealed unsafe class GlCalls
     }
 
     public void DeleteTexture(uint id) => _deleteTextures(1, &id);
+
+    /// <summary>Reads a framebuffer's pixels, rows from the bottom, in the window's byte order.</summary>
+    public void Read(uint framebuffer, int width, int height, Span<uint> pixels)
+    {
+        _bindFramebuffer(ReadFramebuffer, framebuffer);
+        fixed (uint* p = pixels)
+            _readPixels(0, 0, width, height, Bgra, UnsignedByte, p);
+        _bindFramebuffer(Framebuffer, 0);
+    }
+
+    /// <summary>Replaces a whole window-order texture's pixels (its first row first).</summary>
+    public void Write(uint texture, int width, int height, ReadOnlySpan<uint> pixels)
+    {
+        _bindTexture(Texture2D, texture);
+        fixed (uint* p = pixels)
+            _texSubImage2D(Texture2D, 0, 0, 0, width, height, Bgra, UnsignedByte, p);
+        _bindTexture(Texture2D, 0);
+    }
 
     /// <summary>
     /// Copies the rows <paramref name="y0"/> to <paramref name="y1"/> (from the bottom) and columns <paramref name="x0"/>

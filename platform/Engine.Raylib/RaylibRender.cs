@@ -33,6 +33,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         _targetFps = targetFps;
         DeviceName = GlDevice.Name();
         SoftwareRasteriser = GlDevice.IsSoftware(DeviceName);
+        StretchesOnProcessor = SoftwareRasteriser;
         _fonts = new FontCache(contentPath, RL.GetScreenWidth(), RL.GetScreenHeight(), keptFolder: fontFolder);
         _world = new WorldRenderer(_textures);
         _draw = new RaylibDraw2D(_fonts, _textures);
@@ -54,6 +55,13 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     /// the same (on by default; off draws every call every frame, the same pixels).
     /// </summary>
     public bool KeepsStillScreens { get; set; } = true;
+
+    /// <summary>
+    /// Whether a world drawn smaller than the window is stretched over it by the processor rather than drawn stretched
+    /// (on where the processor draws; never on a graphics card, which reading the picture back would stall). The same
+    /// pixels either way.
+    /// </summary>
+    public bool StretchesOnProcessor { get; set; }
 
     /// <summary>How the last frame's screen layers reached the window.</summary>
     internal StillFrame LastScreenFrame { get; private set; }
@@ -115,7 +123,7 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         // The graphics level may change between frames (the settings screen): its passes are read each frame.
         var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
         if (quality.WorldScale < 1f)
-            _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()));
+            _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()), StretchesOnProcessor);
         else
             _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
     }

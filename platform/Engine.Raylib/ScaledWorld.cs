@@ -8,6 +8,7 @@ using RL = Raylib_cs.Raylib;
 /// pixel becoming a block of the window's; the screen layers are drawn after it at the window's own size. PERF: the
 /// lowest graphics level's world costs the software rasteriser a quarter of the pixels at half the size, and the
 /// stretch reads one texel a pixel: filtering four cost the software rasteriser as much as the whole world.
+/// Where the processor draws, the picture is stretched by <see cref="ProcessorStretch"/> instead, the same pixels.
 /// </summary>
 internal sealed class ScaledWorld : IDisposable
 {
@@ -31,16 +32,31 @@ internal sealed class ScaledWorld : IDisposable
     private bool _stretchTried;
     // Window pixels a picture pixel covers each way.
     private int _block = 1;
+    private ProcessorStretch? _processor;
+    private bool _processorTried;
+    private bool _byProcessor;
 
     /// <summary>
     /// Sends what follows into the picture, <paramref name="scale"/> (a whole fraction: a half, a third, …) of the
-    /// window's size, rounded up to whole pixels; returns that size.
+    /// window's size, rounded up to whole pixels; returns that size. The processor stretches it when
+    /// <paramref name="byProcessor"/> and the GL offers the calls it needs.
     /// </summary>
-    public (int Width, int Height) Begin(int width, int height, float scale)
+    public (int Width, int Height) Begin(int width, int height, float scale, bool byProcessor = false)
     {
         _block = Math.Max(1, (int)MathF.Round(1f / scale));
         var w = Math.Max(1, (width + _block - 1) / _block);
         var h = Math.Max(1, (height + _block - 1) / _block);
+        if (byProcessor && !_processorTried)
+        {
+            _processorTried = true;
+            _processor = ProcessorStretch.TryCreate();
+        }
+        _byProcessor = byProcessor && _processor is not null;
+        if (_byProcessor)
+        {
+            RL.BeginTextureMode(_processor!.Picture(w, h, _block, width, height));
+            return (w, h);
+        }
         if (_picture.Id == 0 || _picture.Texture.Width != w || _picture.Texture.Height != h)
         {
             if (_picture.Id != 0)
@@ -57,6 +73,11 @@ internal sealed class ScaledWorld : IDisposable
     public void End(int width, int height)
     {
         RL.EndTextureMode();
+        if (_byProcessor)
+        {
+            _processor!.Stretch();
+            return;
+        }
         var w = _picture.Texture.Width;
         var h = _picture.Texture.Height;
         // Each picture pixel stays a whole block (3 by 3 at a third): a window a block does not divide gets the
@@ -96,5 +117,7 @@ internal sealed class ScaledWorld : IDisposable
         if (_stretch.Id != 0)
             RL.UnloadShader(_stretch);
         _stretch = default;
+        _processor?.Dispose();
+        _processor = null;
     }
 }

@@ -44,9 +44,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>
     /// Clears the window and draws the cameras on it (after <see cref="DrawTargets"/>); through <paramref name="smoothing"/>
     /// when there is one, or into <paramref name="scaled"/>'s picture at <paramref name="scale"/> of the window's size,
-    /// stretched over it.
+    /// stretched over it (by the processor when <paramref name="byProcessor"/>).
     /// </summary>
-    public void DrawScreen(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale)
+    public void DrawScreen(RenderContext context, EdgeSmoothing? smoothing, ScaledWorld? scaled, float scale, bool byProcessor = false)
     {
         // PERF: with no camera on the screen (the menus show their 3D through a target) the window gets only its clear:
         // a smaller picture stretched over it, or the edge pass, would spend a full screen of pixels on one colour.
@@ -59,7 +59,7 @@ internal sealed class WorldRenderer : IDisposable
         var screenHeight = RL.GetRenderHeight();
         var (width, height) = (screenWidth, screenHeight);
         if (scaled is not null)
-            (width, height) = scaled.Begin(screenWidth, screenHeight, scale);
+            (width, height) = scaled.Begin(screenWidth, screenHeight, scale, byProcessor);
         else
             smoothing?.Begin(width, height);
         if (!CoversScreen(context))

@@ -139,6 +139,26 @@ public sealed class WindowBackendTests
         // Stretched a texel to a block of three by three pixels, not filtered, though three does not divide the window's
         // 640 columns: the cube's slanted edges leave no blended pixel or uneven block.
         Assert.Equal(0, CountUnevenBlocks(low, 240, 99, 159, 159, 3));
+        // Stretched by the processor or drawn stretched, the window shows the very same pixels.
+        render.StretchesOnProcessor = !render.StretchesOnProcessor;
+        host.Step();
+        host.Step();
+        var otherWay = ScreenCapture.CaptureScreenshotAsTexture();
+        render.StretchesOnProcessor = !render.StretchesOnProcessor;
+        Assert.Equal(0, CountDifferent(low, otherWay));
+    }
+
+    private static int CountDifferent(Texture2D a, Texture2D b)
+    {
+        var (pa, pb) = (a.GetPixels32(), b.GetPixels32());
+        Assert.Equal(pa.Length, pb.Length);
+        var different = 0;
+        for (var i = 0; i < pa.Length; i++)
+        {
+            if (!pa[i].Equals(pb[i]))
+                different++;
+        }
+        return different;
     }
 
     private static int CountUnevenBlocks(Texture2D image, int x0, int y0, int w, int h, int block)
