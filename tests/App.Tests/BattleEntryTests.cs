@@ -43,13 +43,14 @@ public class BattleEntryTests
     {
         /// <summary>The person's seat, left without input by a script that only waits for the result screen.</summary>
         [Fact]
-        public void TheSameBattleEndsOnTheSameChecksumEveryTime()
+        public async Task TheSameBattleEndsOnTheSameChecksumEveryTime()
         {
             var script = Path.Combine(AppProcess.TempDataDir(), "steps.txt");
             File.WriteAllLines(script, ["wait-scene Game", "wait-for Next", "quit"]);
             string[] args = ["--headless", "--battle", "deathmatch", "--seed", "11", "--script", script];
-            var first = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
-            var second = AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000);
+            // side by side, each on its own data folder: nothing one run does can reach the other
+            var both = await Task.WhenAll(new[] { 1, 2 }.Select(_ => Task.Run(() => AppProcess.Run([.. args, "--data-dir", AppProcess.TempDataDir()], timeoutMs: 240_000))));
+            var (first, second) = (both[0], both[1]);
 
             static string End(AppProcess.Result r) => r.Stdout.Split('\n').Single(l => l.StartsWith("battle over", StringComparison.Ordinal));
             Assert.Equal(End(first), End(second));

@@ -125,36 +125,18 @@ public class LoopScriptTests
     // A class of its own: its long run goes side by side with the other tests of the class.
     public sealed class LobbyScreens
     {
+        private static readonly string[] Names = ["lobby", "skills", "modes", "heroes", "roles", "waiting", "battle"];
+
         [Fact]
-        public void TheLobbyTheModeChoiceTheHeroPickerAndTheWaitingScreenDrawInEnglishAndSpanishAndTheBattleAfterThem()
+        public async Task TheLobbyTheModeChoiceTheHeroPickerAndTheWaitingScreenDrawInEnglishAndSpanishAndTheBattleAfterThem()
         {
             Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
-            var shots = new Dictionary<(int Language, string Name), PngFile>();
-            string[] names = ["lobby", "skills", "modes", "heroes", "roles", "waiting", "battle"];
-            foreach (var language in new[] { 10, 34 })
-            {
-                var dir = AppProcess.TempDataDir();
-                File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
-                var shot = (string name) => Path.Combine(dir, name + ".png");
-                string[] steps =
-                [
-                    "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
-                    "click Slot0/Skill_0", "wait 2", $"screenshot {shot("skills")}", "key Escape",
-                    "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
-                    "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
-                    "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
-                    // the battle is drawn once its controls show: the person can play from there
-                    "wait-scene Game", "wait-for MoveArea", "wait 60", $"screenshot {shot("battle")}", "quit",
-                ];
-                var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
-                var script = Path.Combine(dir, "steps.txt");
-                File.WriteAllLines(script, steps);
-                var run = AppProcess.Run(["--script", script, "--data-dir", dir], env, timeoutMs: 600_000);
-                Assert.True(run.ExitCode == 0, run.Stderr);
-                foreach (var name in names)
-                    shots[(language, name)] = PngFile.Read(shot(name));
-                Directory.Delete(dir, recursive: true);
-            }
+            // The two languages' runs go side by side, each on its own data folder: one after the other they were the
+            // longest test after the ten battles.
+            int[] languages = [10, 34];
+            var played = await Task.WhenAll(languages.Select(language => Task.Run(() => Play(language))));
+            var shots = languages.Zip(played).SelectMany(p => p.Second.Select(s => (Key: (p.First, s.Key), s.Value)))
+                .ToDictionary(s => s.Key, s => s.Value);
             foreach (var png in shots.Values)
             {
                 Assert.Equal((1280, 720), (png.Width, png.Height));
@@ -162,6 +144,31 @@ public class LoopScriptTests
             }
             foreach (var name in new[] { "lobby", "skills", "modes", "waiting" })
                 Assert.True(Differing(shots[(10, name)], shots[(34, name)]) > 50, $"the {name} looks the same in English and Spanish: the language did not switch");
+        }
+
+        private static Dictionary<string, PngFile> Play(int language)
+        {
+            var dir = AppProcess.TempDataDir();
+            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Ints\":{\"language\":" + language + "}}");
+            var shot = (string name) => Path.Combine(dir, name + ".png");
+            string[] steps =
+            [
+                "wait-for Play", "click Play", "wait 2", $"screenshot {shot("lobby")}",
+                "click Slot0/Skill_0", "wait 2", $"screenshot {shot("skills")}", "key Escape",
+                "click Mode", "wait 2", $"screenshot {shot("modes")}", "click Mode_star",
+                "click Hero", "wait 2", $"screenshot {shot("heroes")}", "click HeroExtend", "wait 30", "click Role_3", "wait 2", $"screenshot {shot("roles")}", "key Escape",
+                "click FindBattle", "wait-scene FindMatch", "wait 20", $"screenshot {shot("waiting")}",
+                // the battle is drawn once its controls show: the person can play from there
+                "wait-scene Game", "wait-for MoveArea", "wait 60", $"screenshot {shot("battle")}", "quit",
+            ];
+            var env = new Dictionary<string, string?> { ["LC_ALL"] = "en_US.UTF-8", ["LANG"] = "en_US.UTF-8" };
+            var script = Path.Combine(dir, "steps.txt");
+            File.WriteAllLines(script, steps);
+            var run = AppProcess.Run(["--script", script, "--data-dir", dir], env, timeoutMs: 600_000);
+            Assert.True(run.ExitCode == 0, run.Stderr);
+            var shots = Names.ToDictionary(name => name, name => PngFile.Read(shot(name)));
+            Directory.Delete(dir, recursive: true);
+            return shots;
         }
     }
 

@@ -7,18 +7,25 @@ namespace App.Tests;
 /// lead: on a fresh clone their first call publishes the game and records its ahead list, which ended the run when
 /// they started last.
 /// </summary>
-public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(
-[
-    "RunScriptTests", "TenBattlesRun", "CollectionScreenshotTests", "EverySceneScreenshotTests", "BadInputTests", "MatchCommandTests",
-    "BattleEntryTests+SameChecksum", "SampleSceneHookTests", "LoopScriptTests+LobbyScreens", "ReplayCommandTests",
-    "ReplayCommandTests+InTheWindow", "BattleEndScreenshotTests+Reveals", "EventScriptTests",
-    "HomeScreenTests+HomeTabLanguages", "CheckCommandTests", "BattleEndScreenshotTests+ResultAndRewards",
-    "HeroViewScreenshotTests+FixedMoment", "HomeScreenTests+RewardsFly", "NobodyAtTheGameTests", "NewPlayerNameTests",
-    "LoopScriptTests", "NewPlayerGiftTests", "BattleEndScreenshotTests+Collecting", "HeroViewScreenshotTests",
-    "MatchCommandTests+SeatsAlike", "MenuTutorialScriptTests", "AdminPanelScriptTests", "CommandLineTests",
-    "DailyQuestLoopTests", "BattleEntryTests", "DemoSceneTests", "BattlePassTests", "StartScreenshotTests",
-    "DailyQuestLoopTests+QuestDone", "PortraitRenderTests", "ControlsEntryTests", "SocialPopupScriptTests",
-    "BattleTutorialTests", "EventScriptTests+FromTheModeChoice", "HomeScreenTests", "HomeScreenTests+Tooltips",
-    "ShopScreenshotTests",
-    "ConsoleOutputTests", "ReadOnlyDataFolderTests",
-]);
+public sealed class SlowestFirst() : Kestrivane.Testing.LongestFirst(Classes)
+{
+    /// <summary>The classes (or named collections) by their names after the namespace, nested ones as Outer+Inner.</summary>
+    public static readonly string[] Classes =
+    [
+        "RunScriptTests", "TenBattlesRun", "CollectionScreenshotTests", "EverySceneScreenshotTests",
+        "LoopScriptTests+LobbyScreens", "BadInputTests", "SampleSceneHookTests", "BattleEntryTests+SameChecksum",
+        "ReplayCommandTests+InTheWindow", "MatchCommandTests", "HomeScreenTests+HomeTabLanguages",
+        "HeroViewScreenshotTests+FixedMoment", "ReplayCommandTests", "CommandLineTests", "CheckCommandTests",
+        "EventScriptTests", "HomeScreenTests+RewardsFly", "BattleEndScreenshotTests+Reveals", "LoopScriptTests",
+        "AdminPanelScriptTests", "DailyQuestLoopTests", "MatchCommandTests+SeatsAlike", "IconsKeptTests",
+        "HeroViewScreenshotTests", "ShopScreenshotTests", "NewPlayerGiftTests", "BattleEntryTests",
+        "NobodyAtTheGameTests", "ProductWordTests", "PortraitRenderTests", "NewPlayerNameTests",
+        "EventScriptTests+FromTheModeChoice", "BattleTutorialTests", "BattleEndScreenshotTests+ResultAndRewards",
+        "MenuTutorialScriptTests", "MatchCommandTests+ForcedLevel", "BattleEndScreenshotTests+Collecting",
+        "ConsoleOutputTests", "MenuTutorialScriptTests+ThreeBattles", "DailyQuestLoopTests+QuestDone", "DemoSceneTests",
+        "BattlePassTests", "MenuTutorialScriptTests+AvatarTutorial", "HomeScreenTests", "StartScreenshotTests",
+        "NobodyAtTheGameTests+WatchedBattle", "ControlsEntryTests", "RosterCastsTests",
+        "MatchCommandTests+RosterNamesPlay", "AudioSampleTests", "DamagedAccountsFileTests", "AdBoxCallOutScriptTests",
+        "SocialPopupScriptTests", "ReadOnlyDataFolderTests",
+    ];
+}
