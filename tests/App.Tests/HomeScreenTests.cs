@@ -219,8 +219,9 @@ public class HomeScreenTests
                 Assert.Matches("^[0-9]+_[0-9]+_[0-9]+_[0-9]+_[0-9]+$", end.GetProperty("BoostLeft").GetString());
                 Assert.True(float.Parse(end.GetProperty("BEResult_BattleLenght_BETitle").GetString()!.Split('_')[1], System.Globalization.CultureInfo.InvariantCulture) >= 60f);
             }
-            // the idle hero is shot at in some of the six battles
-            Assert.Contains(events.Where(e => Name(e) == "BattleEndNew"), e => e.GetProperty("params").GetProperty("HeroDMGIn_HeroDMGOut").GetString()!.Split('_')[0] != "0");
+            // The idle hero is shot at in some of the run's ten battles: in about half of them, which differ from run to
+            // run, so the first six alone now and then all left it unhurt.
+            Assert.Contains(all.Where(e => Name(e) == "BattleEndNew"), e => e.GetProperty("params").GetProperty("HeroDMGIn_HeroDMGOut").GetString()!.Split('_')[0] != "0");
             // The home shows seven times, the prediction event goes once, with the battles played when the settings came in.
             var predict = Assert.Single(events, e => Name(e) == "Prediction_Result").GetProperty("params");
             Assert.Equal(("0", "False"), (predict.GetProperty("Battle_Number").GetString(), predict.GetProperty("churnPredict").GetString()));
