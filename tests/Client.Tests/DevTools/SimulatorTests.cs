@@ -156,14 +156,15 @@ public sealed class SimulatorTests : PlayerDataTest
         public int Count;
     }
 
-    // A panel whose matches only count themselves and end at once.
-    private static (AdmSimBotBattle Panel, Played Played) CountingPanel()
+    // A panel whose matches only count themselves and end at once, or once the gate given opens.
+    private static (AdmSimBotBattle Panel, Played Played) CountingPanel(ManualResetEventSlim? gate = null)
     {
         var panel = new GameObject("Bots").AddComponent<AdmSimBotBattle>();
         var played = new Played();
         panel.PlayMatch = (_, _, hero, seed) =>
         {
             Interlocked.Increment(ref played.Count);
+            gate?.Wait(TimeSpan.FromSeconds(60));
             return new BotBattleRunner.Outcome(hero, seed, 600, "team 1", null);
         };
         return (panel, played);
@@ -195,7 +196,10 @@ public sealed class SimulatorTests : PlayerDataTest
     {
         SceneManager.Register(Client.Foundation.Util.Constant.SCENE_NAME_GAME, _ => { });
         SceneManager.Register(Client.Foundation.Util.Constant.SCENE_NAME_MENU, _ => { });
-        var (panel, played) = CountingPanel();
+        // The match is held until the run is seen started: one that ended on the pool within the menu's first frame
+        // would have the run over before the test looks.
+        using var gate = new ManualResetEventSlim();
+        var (panel, played) = CountingPanel(gate);
         GameObject.DontDestroyOnLoad(panel.gameObject);
         panel.Model.herotype = 0;
         panel.OnSimulateButtonClick();
@@ -206,6 +210,7 @@ public sealed class SimulatorTests : PlayerDataTest
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_MENU);
         Host.Step();
         Assert.Equal(1, panel.Model.runningState);
+        gate.Set();
         StepWhileRunning(panel);
         SceneManager.LoadScene(Client.Foundation.Util.Constant.SCENE_NAME_MENU);
         Host.Step();
