@@ -63,6 +63,16 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
     /// </summary>
     public bool StretchesOnProcessor { get; set; }
 
+    /// <summary>
+    /// The largest window the processor stretches the world over. PERF: the game's thread waits for the world's picture
+    /// and copies it, which grows with the window: at 1920×1080 a dual frame's p99 went from 14-16 to 19.5 ms, over the
+    /// 16.7 ms a frame may take, while at 1280×720 the frame stayed within it for a tenth or more less processor time.
+    /// </summary>
+    internal const int MostPixelsStretchedOnProcessor = 1280 * 720;
+
+    /// <summary>Whether a window of this size has its world stretched by the processor, where the processor may.</summary>
+    internal static bool StretchedOnProcessorAt(int width, int height) => (long)width * height <= MostPixelsStretchedOnProcessor;
+
     /// <summary>How the last frame's screen layers reached the window.</summary>
     internal StillFrame LastScreenFrame { get; private set; }
 
@@ -123,7 +133,8 @@ public sealed class RaylibRender : IRenderBackend, IScreenReader, IClipboard
         // The graphics level may change between frames (the settings screen): its passes are read each frame.
         var quality = EngineHost.CurrentOrNull?.Quality ?? QualityProfile.Of(QualitySettings.names.Length - 1);
         if (quality.WorldScale < 1f)
-            _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()), StretchesOnProcessor);
+            _world.DrawScreen(context, null, _scaled, quality.WorldScaleAt(RL.GetRenderHeight()),
+                StretchesOnProcessor && StretchedOnProcessorAt(RL.GetRenderWidth(), RL.GetRenderHeight()));
         else
             _world.DrawScreen(context, quality.AntiAliasing ? Smoothing() : null, null, 1f);
     }
