@@ -14,7 +14,8 @@ namespace Simulation.Core;
 /// made the collector run two or three full collections a second while matches ran side by side. So the arrays are
 /// kept for later blocks, under one rule: a block's array is its own for the block's whole life, and only the block's
 /// finalizer, once nothing can reach the block any more, hands it back. A frame therefore stays readable for as long
-/// as anything holds it, after its match has ended too.
+/// as anything holds it, after its match has ended too. The one exception is a frame built with a
+/// <see cref="FrameRecycler"/>, whose caller reads no frame once it is freed: its blocks go whole to the next frame.
 /// </remarks>
 internal sealed unsafe class AlignedBlock
 {
