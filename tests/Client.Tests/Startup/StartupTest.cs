@@ -195,18 +195,26 @@ public abstract class StartupTest : IDisposable
     protected string LastLines(int count = 12) =>
         string.Join('\n', Host.Log.Entries.ToArray().TakeLast(count).Select(e => $"{e.Type}: {e.Message}"));
 
+    /// <summary>How far the stepped game time may run ahead of the real clock in <see cref="RealTimeUntil"/>.</summary>
+    public const double GameTimeLeadSeconds = 5.0;
+
     /// <summary>
     /// Steps frames until <paramref name="done"/>, for at most 60 s of real time: cloud and service answers come on
-    /// other threads, which a full parallel run keeps waiting on a busy pool.
+    /// other threads, which a full parallel run keeps waiting on a busy pool. The game's own give-ups count game time (a
+    /// cloud read's 15 s), so once the frames have run <see cref="GameTimeLeadSeconds"/> ahead of the real clock they
+    /// go at its pace: stepped flat out, a read still on its way was given up in 900 frames, under two seconds.
     /// </summary>
     protected void RealTimeUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var stepped = 0.0;
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, "the condition never held; the game's last lines:\n" + LastLines());
+            Assert.True(clock.Elapsed.TotalSeconds < 60, "the condition never held; the game's last lines:\n" + LastLines());
+            var ahead = stepped - clock.Elapsed.TotalSeconds - GameTimeLeadSeconds;
+            Thread.Sleep(ahead > 0 ? TimeSpan.FromSeconds(ahead) : TimeSpan.FromMilliseconds(1));
             Host.Step(1.0 / 60.0);
-            Thread.Sleep(1);
+            stepped += 1.0 / 60.0;
         }
     }
 

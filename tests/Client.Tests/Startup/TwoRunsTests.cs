@@ -144,7 +144,7 @@ public sealed class TwoRunsTests : StartupTest
         SceneManager.LoadScene(Constant.SCENE_NAME_LOGO);
         RealTimeUntil(() => AccountManager.IsAlive && AccountManager.Instance.isDoneCheckOldAccount);
 
-        Assert.True(AccountManager.Instance.isHaveOldAccount);
+        Assert.True(AccountManager.Instance.isHaveOldAccount, "no old account found; the game's last lines:\n" + LastLines());
         Assert.Equal(uid, AccountManager.Instance.accountUser!.userId);
     }
 
