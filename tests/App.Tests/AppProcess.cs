@@ -16,22 +16,20 @@ public static class AppProcess
 
     // The limit only catches a hung run: a windowed start under software GL on a busy machine can take a minute, and a
     // run past it that still gets work done is waited for (WaitOrStarved).
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false, bool keptPictures = true)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 180_000, bool playTutorial = false, bool keptPictures = true, bool longestChain = false)
     {
         var dll = Path.Combine(GameFolder, "kestrivane.dll");
         var timeFile = CostsFile is null ? null : Path.GetTempFileName();
-        var info = new ProcessStartInfo(timeFile is null ? "dotnet" : "/usr/bin/time")
+        List<string> launch = [.. timeFile is null ? [] : new[] { "/usr/bin/time", "-f", "%e %U %S", "-o", timeFile }, .. longestChain && CanRaisePriority ? RaisedPriority : [], "dotnet"];
+        var info = new ProcessStartInfo(launch[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (timeFile is not null)
-        {
-            foreach (var a in new[] { "-f", "%e %U %S", "-o", timeFile, "dotnet" })
-                info.ArgumentList.Add(a);
-        }
+        foreach (var a in launch.Skip(1))
+            info.ArgumentList.Add(a);
         info.ArgumentList.Add(dll);
         var list = args.ToList();
         foreach (var a in list)
@@ -86,6 +84,16 @@ public static class AppProcess
     }
 
     private static readonly TimeSpan StarvedLook = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// A run on the longest chain of the test run (<c>longestChain</c>: one process that plays for a minute of processor
+    /// time) goes ahead of the dozen other starts beside it: at an even share it got a third of a core, took two and
+    /// a half minutes and was the last test to end. Only a privileged user may raise a priority; elsewhere it runs as
+    /// the others do. The game is exec'd by nice, so it is still the one process started (or the one child of time).
+    /// </summary>
+    private static readonly string[] RaisedPriority = ["nice", "-n", "-5"];
+
+    private static bool CanRaisePriority => !OperatingSystem.IsWindows() && Environment.UserName == "root";
 
     /// <summary>Whether a run past its limit did work since the last look: a second of processor time in the half minute.</summary>
     public static bool StillWorking(TimeSpan? before, TimeSpan? now) => before is { } b && now is { } n && n - b >= TimeSpan.FromSeconds(1);

@@ -39,10 +39,21 @@ public class CollectionScreenshotTests
         "quit",
         "");
 
-    [Theory]
-    [InlineData("english", 10)]
-    [InlineData("spanish", 34)]
-    public void TheCollectionsTabsAndPopupsDrawInTheLanguage(string name, int language)
+    // Each language is a class of its own, so the two long windowed runs go side by side: one after the other they
+    // were the longest class of the run after the ten battles.
+    public sealed class English
+    {
+        [Fact]
+        public void TheCollectionsTabsAndPopupsDrawInEnglish() => DrawInTheLanguage("english", 10);
+    }
+
+    public sealed class Spanish
+    {
+        [Fact]
+        public void TheCollectionsTabsAndPopupsDrawInSpanish() => DrawInTheLanguage("spanish", 34);
+    }
+
+    private static void DrawInTheLanguage(string name, int language)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no DISPLAY: run the tests through ./test.sh, which starts Xvfb");
         var dir = AppProcess.TempDataDir();

@@ -6,11 +6,11 @@ namespace App.Tests;
 /// <summary>The game's main loop played by a script of clicks on the real buttons: menu, lobby, mode, hero, battle button, waiting screen, battle, menu.</summary>
 public class LoopScriptTests
 {
-    private static AppProcess.Result RunScript(string[] steps, IEnumerable<string> extra, string dir, int timeoutMs = 600_000)
+    private static AppProcess.Result RunScript(string[] steps, IEnumerable<string> extra, string dir, int timeoutMs = 600_000, bool longestChain = false)
     {
         var script = Path.Combine(dir, "steps.txt");
         File.WriteAllLines(script, steps);
-        return AppProcess.Run(["--script", script, "--data-dir", dir, .. extra], timeoutMs: timeoutMs);
+        return AppProcess.Run(["--script", script, "--data-dir", dir, .. extra], timeoutMs: timeoutMs, longestChain: longestChain);
     }
 
     /// <summary>From the game over through the result and reward screens back to the menu.</summary>
@@ -189,7 +189,7 @@ public class LoopScriptTests
         {
             var dir = AppProcess.TempDataDir();
             string[] battle = ["click Play", "click FindBattle", "wait-scene Game", .. BattleEnd, "wait-for Play", "memory"];
-            var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir);
+            var run = RunScript(["wait-for Play", .. Enumerable.Repeat(battle, 10).SelectMany(b => b), "quit"], ["--headless"], dir, longestChain: true);
             var analytics = Path.Combine(dir, "analytics.jsonl");
             var lines = File.Exists(analytics) ? File.ReadAllLines(analytics) : [];
             Directory.Delete(dir, recursive: true);
