@@ -15,14 +15,14 @@ public static class AuthoredFolder
     public static void Load(AssetDB db, string folder)
     {
         foreach (var file in SimAssetJson.DocumentsOf(folder))
-            KeptReads.Of(file, File.ReadAllText(file), text => SimAssetJson.Parse(text, Path.GetFileName(file))).AddTo(db);
+            KeptReads.Of(file, text => SimAssetJson.Parse(text, Path.GetFileName(file))).AddTo(db);
     }
 
     /// <summary>As <see cref="Load"/>, with the leave-out rules of <see cref="SimAssetJson.LoadKnown"/>.</summary>
     public static void LoadKnown(AssetDB db, string folder, ICollection<string> unknownKinds)
     {
         foreach (var file in SimAssetJson.DocumentsOf(folder))
-            KeptReads.Of(file, File.ReadAllText(file), text => new KnownKinds(SimAssetJson.ParseKnown(text, Path.GetFileName(file)))).Assets.AddTo(db, unknownKinds);
+            KeptReads.Of(file, text => new KnownKinds(SimAssetJson.ParseKnown(text, Path.GetFileName(file)))).Assets.AddTo(db, unknownKinds);
     }
 
     // Kept apart from a strict read of the same file: the two leave out different assets.

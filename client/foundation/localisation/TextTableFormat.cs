@@ -96,7 +96,7 @@ public static class TextTableFormat
 
     private static IEnumerable<(int Line, string[] Cells)> Rows(string path, params string[] columns)
     {
-        var table = Util.KeptReads.Of(path, File.ReadAllText(path), SplitTable.Of);
+        var table = Util.KeptReads.Of(path, SplitTable.Of);
         if (!table.Header.SequenceEqual(columns))
             throw new InvalidDataException($"{path}:1: the first line must name the columns {string.Join(", ", columns)} separated by tabs");
         foreach (var (line, cells) in table.Rows)

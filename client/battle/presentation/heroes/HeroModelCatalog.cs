@@ -127,7 +127,7 @@ public static class HeroModelCatalog
     public static ListAnimationParameter Poses => _poses ??= Kept(Path.Combine(Folder, "skill_poses.json"), ReadPoses);
 
     private static T Kept<T>(string path, Func<string, string, T> read) where T : notnull =>
-        Client.Foundation.Util.KeptReads.Of(path, File.ReadAllText(path), text => read(path, text));
+        Client.Foundation.Util.KeptReads.Of(path, text => read(path, text));
 
     /// <summary>The model of a hero kind; a kind without one is a content error.</summary>
     public static HeroModelDescription Of(HeroType type) =>
