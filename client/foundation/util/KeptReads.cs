@@ -39,12 +39,21 @@ public static class KeptReads
         return reader.ReadToEnd();
     }
 
-    /// <summary>Forgets the files gone since, such as a finished test's own content folder.</summary>
+    /// <summary>Forgets the files of folders gone since, such as a finished test's own content folder.</summary>
+    /// <remarks>
+    /// PERF: one look per folder, not per file: every game's start calls this, and the kept files share a few folders.
+    /// A file gone from a folder still there stays kept until its folder goes; it is never handed out, as a read
+    /// fails on the missing file first.
+    /// </remarks>
     private static void ForgetGoneFiles()
     {
+        var folderGone = new Dictionary<string, bool>(StringComparer.Ordinal);
         foreach (var key in Kept.Keys)
         {
-            if (!File.Exists(key.Path))
+            var folder = Path.GetDirectoryName(key.Path) ?? "";
+            if (!folderGone.TryGetValue(folder, out var gone))
+                folderGone[folder] = gone = !Directory.Exists(folder);
+            if (gone)
                 Kept.TryRemove(key, out _);
         }
     }
