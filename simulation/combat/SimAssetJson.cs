@@ -49,13 +49,16 @@ public static class SimAssetJson
     }
 
     /// <summary>Assets whose values are fixed when they are made, read from their fields at once.</summary>
-    private static readonly Dictionary<string, Func<JsonElement, string, AssetObject>> Constructed = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<JsonElement, string, Func<AssetObject>>> Constructed = new(StringComparer.Ordinal)
     {
-        ["NavMeshAgentConfig"] = (entry, where) => new NavMeshAgentConfig(
-            entry.TryGetProperty("name", out var n) ? (string)Convert(n, typeof(string), $"{where} field name") : "",
-            ReadFP(Required(entry, "Speed", where), $"{where} field Speed"),
-            ReadFP(Required(entry, "Radius", where), $"{where} field Radius"),
-            ReadFP(Required(entry, "StoppingDistance", where), $"{where} field StoppingDistance")),
+        ["NavMeshAgentConfig"] = (entry, where) =>
+        {
+            var name = entry.TryGetProperty("name", out var n) ? ReadString(n, $"{where} field name") : "";
+            var speed = ReadFP(Required(entry, "Speed", where), $"{where} field Speed");
+            var radius = ReadFP(Required(entry, "Radius", where), $"{where} field Radius");
+            var stoppingDistance = ReadFP(Required(entry, "StoppingDistance", where), $"{where} field StoppingDistance");
+            return () => new NavMeshAgentConfig(name, speed, radius, stoppingDistance);
+        },
     };
 
     /// <summary>Reads every asset of one document and adds it to <paramref name="db"/>.</summary>
@@ -71,34 +74,37 @@ public static class SimAssetJson
         Load(db, json, source, unknownKinds);
 
     private static IReadOnlyList<AssetObject> Load(AssetDB db, string json, string source, ICollection<string>? unknownKinds)
+        => Parse(json, source, unknownKinds is not null).AddTo(db, unknownKinds);
+
+    /// <summary>Reads and checks one document's assets without making them: see <see cref="AuthoredAssets.AddTo"/>.</summary>
+    /// <exception cref="FormatException">The document or one of its assets is malformed.</exception>
+    public static AuthoredAssets Parse(string json, string source) => Parse(json, source, keepUnknown: false);
+
+    /// <summary>As <see cref="Parse(string, string)"/>, with the leave-out rules of <see cref="LoadKnown"/>.</summary>
+    public static AuthoredAssets ParseKnown(string json, string source) => Parse(json, source, keepUnknown: true);
+
+    private static AuthoredAssets Parse(string json, string source, bool keepUnknown)
     {
         using var doc = ParseDocument(json, source);
         if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("assets", out var assets) || assets.ValueKind != JsonValueKind.Array)
             throw new FormatException($"{source}: expected an object with an \"assets\" array");
-        var loaded = new List<AssetObject>();
+        var entries = new List<AuthoredAssets.Entry>();
+        var unknownKinds = new List<string>();
         var index = 0;
-        foreach (var entry in assets.EnumerateArray())
+        foreach (var element in assets.EnumerateArray())
         {
             var where = $"{source} asset {index++}";
-            if (unknownKinds is not null && !IsKnownKind(entry, out var kind))
+            if (keepUnknown && !IsKnownKind(element, out var kind))
             {
                 unknownKinds.Add($"{where}: {kind}");
                 continue;
             }
-            var asset = Read(entry, where, out var guid);
-            if (unknownKinds is not null && guid is null && asset.Name.Length > 0)
-                guid = AssetGuid.FromName(asset.Name);
-            try
-            {
-                db.Add(asset, guid);
-            }
-            catch (ArgumentException e)
-            {
-                throw new FormatException($"{where} (\"{asset.Name}\"): {e.Message}", e);
-            }
-            loaded.Add(asset);
+            var entry = Read(element, where);
+            if (keepUnknown && entry.Guid is null && entry.Name is { Length: > 0 } name)
+                entry = entry with { Guid = AssetGuid.FromName(name) };
+            entries.Add(entry);
         }
-        return loaded;
+        return new AuthoredAssets([.. entries], [.. unknownKinds]);
     }
 
     private static bool IsKnownKind(JsonElement entry, out string kind)
@@ -119,17 +125,19 @@ public static class SimAssetJson
         }
     }
 
-    private static AssetObject Read(JsonElement entry, string where, out string? guid)
+    private static AuthoredAssets.Entry Read(JsonElement entry, string where)
     {
-        guid = null;
         if (entry.ValueKind != JsonValueKind.Object)
             throw new FormatException($"{where}: expected an object");
         var kind = entry.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
         if (Constructed.TryGetValue(kind, out var construct))
-            return ReadConstructed(entry, where, construct, out guid);
+            return ReadConstructed(entry, where, construct);
         if (!Kinds.TryGetValue(kind, out var create) && !AuthoredKinds.Value.TryGetValue(kind, out create))
             throw new FormatException($"{where}: unknown asset kind \"{kind}\"");
-        var asset = create();
+        var type = create().GetType();
+        string? guid = null;
+        string? name = null;
+        var fields = new List<AuthoredField>();
         var label = where;
         foreach (var property in entry.EnumerateObject())
         {
@@ -143,31 +151,46 @@ public static class SimAssetJson
                         throw new FormatException($"{label}: \"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
                     continue;
                 case "name":
-                    asset.Name = (string)Convert(property.Value, typeof(string), $"{where} field name");
-                    label = $"{where} (\"{asset.Name}\")";
+                    name = ReadString(property.Value, $"{where} field name");
+                    label = $"{where} (\"{name}\")";
                     continue;
             }
-            var field = asset.GetType().GetField(property.Name, BindingFlags.Public | BindingFlags.Instance)
+            var field = type.GetField(property.Name, BindingFlags.Public | BindingFlags.Instance)
                 ?? throw new FormatException($"{label}: {kind} has no field \"{property.Name}\"");
-            field.SetValue(asset, Convert(property.Value, field.FieldType, $"{label} field {property.Name}"));
+            fields.Add(new AuthoredField(field, Convert(property.Value, field.FieldType, $"{label} field {property.Name}")));
         }
-        if (asset is ICheckedAsset checkedAsset && checkedAsset.Problems() is { Length: > 0 } problem)
-            throw new FormatException($"{label}: {problem}");
-        return asset;
+        var read = new AuthoredAssets.Entry(where, create, name, [.. fields], guid);
+        read.Check(label);
+        return read;
     }
 
-    private static AssetObject ReadConstructed(JsonElement entry, string where, Func<JsonElement, string, AssetObject> construct, out string? guid)
+    private static AuthoredAssets.Entry ReadConstructed(JsonElement entry, string where, Func<JsonElement, string, Func<AssetObject>> construct)
     {
-        guid = entry.TryGetProperty("guid", out var g) && g.ValueKind == JsonValueKind.String ? g.GetString() : null;
+        var guid = entry.TryGetProperty("guid", out var g) && g.ValueKind == JsonValueKind.String ? g.GetString() : null;
         if (!AssetGuid.IsValid(guid))
             throw new FormatException($"{where}: \"{guid}\" is not a GUID (lower-case 8-4-4-4-12)");
-        return construct(entry, where);
+        return new AuthoredAssets.Entry(where, construct(entry, where), null, [], guid);
     }
 
     private static JsonElement Required(JsonElement entry, string field, string where)
         => entry.TryGetProperty(field, out var value) ? value : throw new FormatException($"{where}: field {field} is required");
 
-    private static object Convert(JsonElement value, Type type, string where)
+    private static AuthoredValue Convert(JsonElement value, Type type, string where)
+    {
+        if (IsFixed(type))
+            return new AuthoredValue.Fixed(ReadFixed(value, type, where));
+        if (type.IsArray)
+            return ReadArray(value, type.GetElementType()!, where);
+        if (type.IsValueType || IsAuthoredRecordClass(type))
+            return ReadRecord(value, type, where);
+        throw new FormatException($"{where}: fields of type {type.Name} cannot be authored");
+    }
+
+    private static bool IsFixed(Type type) => type == typeof(FP) || type == typeof(int) || type == typeof(short) || type == typeof(byte)
+        || type == typeof(bool) || type == typeof(string) || type.IsEnum || IsLink(type);
+
+    /// <summary>A value that cannot change once made: a number, a text, an enumeration member or an asset link.</summary>
+    private static object ReadFixed(JsonElement value, Type type, string where)
     {
         if (type == typeof(FP))
             return ReadFP(value, where);
@@ -180,21 +203,20 @@ public static class SimAssetJson
         if (type == typeof(bool))
             return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Bad(where, "true or false");
         if (type == typeof(string))
-            return value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(where, "a text");
+            return ReadString(value, where);
         if (type.IsEnum && value.ValueKind == JsonValueKind.Array && type.IsDefined(typeof(FlagsAttribute), false))
             return ReadFlags(value, type, where);
         if (type.IsEnum)
             return ReadEnum(value, type, where);
-        if (type.IsArray)
-            return ReadArray(value, type.GetElementType()!, where);
         if (IsLink(type))
             return value.ValueKind is JsonValueKind.Null or JsonValueKind.String
                 ? Activator.CreateInstance(type, value.GetString())!
                 : throw Bad(where, "a GUID text or null");
-        if (type.IsValueType || IsAuthoredRecordClass(type))
-            return ReadRecord(value, type, where);
         throw new FormatException($"{where}: fields of type {type.Name} cannot be authored");
     }
+
+    private static string ReadString(JsonElement value, string where)
+        => value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(where, "a text");
 
     private static FP ReadFP(JsonElement value, string where)
     {
@@ -232,32 +254,32 @@ public static class SimAssetJson
     private static bool IsAuthoredRecordClass(Type type)
         => type.IsClass && !type.IsSubclassOf(typeof(AssetObject)) && type != typeof(string) && type.GetConstructor(Type.EmptyTypes) is not null;
 
-    private static Array ReadArray(JsonElement value, Type element, string where)
+    private static AuthoredValue ReadArray(JsonElement value, Type element, string where)
     {
         if (value.ValueKind != JsonValueKind.Array)
             throw Bad(where, "an array");
-        var array = Array.CreateInstance(element, value.GetArrayLength());
+        var items = new AuthoredValue[value.GetArrayLength()];
         var i = 0;
         foreach (var item in value.EnumerateArray())
         {
-            array.SetValue(Convert(item, element, $"{where}[{i}]"), i);
+            items[i] = Convert(item, element, $"{where}[{i}]");
             i++;
         }
-        return array;
+        return new AuthoredValue.Items(element, items);
     }
 
-    private static object ReadRecord(JsonElement value, Type type, string where)
+    private static AuthoredValue ReadRecord(JsonElement value, Type type, string where)
     {
         if (value.ValueKind != JsonValueKind.Object)
             throw Bad(where, "an object");
-        var record = Activator.CreateInstance(type)!;
+        var fields = new List<AuthoredField>();
         foreach (var property in value.EnumerateObject())
         {
             var field = type.GetField(property.Name, BindingFlags.Public | BindingFlags.Instance)
                 ?? throw new FormatException($"{where}: {type.Name} has no field \"{property.Name}\"");
-            field.SetValue(record, Convert(property.Value, field.FieldType, $"{where}.{property.Name}"));
+            fields.Add(new AuthoredField(field, Convert(property.Value, field.FieldType, $"{where}.{property.Name}")));
         }
-        return record;
+        return new AuthoredValue.Record(type, [.. fields]);
     }
 
     /// <summary>Asset links are the record structs named …Link that carry only a GUID.</summary>
@@ -269,10 +291,16 @@ public static class SimAssetJson
     /// <summary>Loads every *.json file of a folder, in ordinal name order so ids do not depend on the file system.</summary>
     public static void LoadFolder(AssetDB db, string folder)
     {
+        foreach (var file in DocumentsOf(folder))
+            Load(db, File.ReadAllText(file), Path.GetFileName(file));
+    }
+
+    /// <summary>The *.json files of a folder, in ordinal name order so ids do not depend on the file system.</summary>
+    public static string[] DocumentsOf(string folder)
+    {
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
-            Load(db, File.ReadAllText(file), Path.GetFileName(file));
+        return files;
     }
 
     /// <summary>

@@ -43,9 +43,9 @@ public static class RosterAssets
     public static AssetDB Build(ConfigTables tables, string contentRoot, string? family = null, ICollection<MapFormatException>? skipped = null)
     {
         var db = new AssetDB();
-        SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim"));
+        AuthoredFolder.Load(db, Path.Combine(contentRoot, "sim"));
         if (Directory.Exists(Path.Combine(contentRoot, "sim", "bots")))
-            SimAssetJson.LoadFolder(db, Path.Combine(contentRoot, "sim", "bots"));
+            AuthoredFolder.Load(db, Path.Combine(contentRoot, "sim", "bots"));
         var shot = Template<SkillData>(db, ShotTemplate);
         var bullet = Template<BulletData>(db, BulletTemplate);
         foreach (var hero in tables.heroDataConfig.listHeroItemConfigs)

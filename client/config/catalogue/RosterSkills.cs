@@ -42,12 +42,8 @@ public static class RosterSkills
     {
         if (!Directory.Exists(folder))
             return;
-        var files = Directory.GetFiles(folder, "*.json");
-        Array.Sort(files, StringComparer.Ordinal);
         // The catalogue logs each skill whose class is missing, so the left-out assets need no line of their own.
-        var unknown = new List<string>();
-        foreach (var file in files)
-            SimAssetJson.LoadKnown(db, File.ReadAllText(file), Path.GetFileName(file), unknown);
+        AuthoredFolder.LoadKnown(db, folder, new List<string>());
     }
 
     /// <summary>The skill's simulation asset, wrapped; null when the skill cannot have one.</summary>

@@ -59,21 +59,23 @@ public static class TableFile
 
     /// <summary>The whole text of <paramref name="file"/> in the folder.</summary>
     /// <exception cref="TableLoadException">The file is missing or cannot be read.</exception>
-    public static string ReadText(string folder, string file)
+    public static string ReadText(string folder, string file) => Reading(file, () => File.ReadAllText(Path.Combine(folder, file)));
+
+    // The parsed file is kept while its text stays the same (a clone, so nothing disposes it); rows are read from it afresh.
+    private static JsonElement Open(string folder, string file) =>
+        Reading(file, () => Client.Foundation.Util.KeptReads.Of(Path.Combine(folder, file), text => Parse(text, file)));
+
+    private static T Reading<T>(string file, Func<T> read)
     {
         try
         {
-            return File.ReadAllText(Path.Combine(folder, file));
+            return read();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new TableLoadException(file, -1, "", $"cannot be read ({e.Message})", e);
         }
     }
-
-    // The parsed file is kept while its text stays the same (a clone, so nothing disposes it); rows are read from it afresh.
-    private static JsonElement Open(string folder, string file) =>
-        Client.Foundation.Util.KeptReads.Of(Path.Combine(folder, file), ReadText(folder, file), text => Parse(text, file));
 
     private static JsonElement Parse(string text, string file)
     {

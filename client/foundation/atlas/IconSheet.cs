@@ -48,7 +48,7 @@ public sealed class IconSheet
     public static string DefaultPath => System.IO.Path.Combine(AppContext.BaseDirectory, "content", "icons", FileName);
 
     /// <summary>Reads the sheet; a file that is not JSON of this form throws <see cref="InvalidDataException"/> naming it.</summary>
-    public static IconSheet Read(string path) => Util.KeptReads.Of(path, File.ReadAllText(path), text => Parse(path, text));
+    public static IconSheet Read(string path) => Util.KeptReads.Of(path, text => Parse(path, text));
 
     // A sheet is never changed once read, so one read serves every game of the process while the file stays the same.
     private static IconSheet Parse(string path, string text)

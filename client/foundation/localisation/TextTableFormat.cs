@@ -96,18 +96,36 @@ public static class TextTableFormat
 
     private static IEnumerable<(int Line, string[] Cells)> Rows(string path, params string[] columns)
     {
-        var lines = File.ReadAllLines(path);
-        var header = lines.Length > 0 ? lines[0].Split('\t') : [];
-        if (!header.SequenceEqual(columns))
+        var table = Util.KeptReads.Of(path, SplitTable.Of);
+        if (!table.Header.SequenceEqual(columns))
             throw new InvalidDataException($"{path}:1: the first line must name the columns {string.Join(", ", columns)} separated by tabs");
-        for (var i = 1; i < lines.Length; i++)
+        foreach (var (line, cells) in table.Rows)
         {
-            if (lines[i].Length == 0 || lines[i].StartsWith('#'))
-                continue;
-            var cells = lines[i].Split('\t');
             if (cells.Length != columns.Length)
-                throw new InvalidDataException($"{path}:{i + 1}: expected {columns.Length} tab-separated cells, found {cells.Length}");
-            yield return (i + 1, cells);
+                throw new InvalidDataException($"{path}:{line}: expected {columns.Length} tab-separated cells, found {cells.Length}");
+            yield return (line, cells);
+        }
+    }
+
+    /// <summary>A file's text cut into cells, notes and empty lines left out: the same for every reader of the file.</summary>
+    private sealed record SplitTable(string[] Header, (int Line, string[] Cells)[] Rows)
+    {
+        public static SplitTable Of(string text)
+        {
+            var lines = new List<string>();
+            using (var reader = new StringReader(text))
+            {
+                while (reader.ReadLine() is { } line)
+                    lines.Add(line);
+            }
+            var rows = new List<(int, string[])>();
+            for (var i = 1; i < lines.Count; i++)
+            {
+                if (lines[i].Length == 0 || lines[i].StartsWith('#'))
+                    continue;
+                rows.Add((i + 1, lines[i].Split('\t')));
+            }
+            return new SplitTable(lines.Count > 0 ? lines[0].Split('\t') : [], [.. rows]);
         }
     }
 

@@ -73,7 +73,8 @@ public sealed class GraphComparison
     // False when this pair was walked already (or cannot be: one side already paired elsewhere).
     private bool Pair(object left, object right, string path)
     {
-        if (_refuseShared && ReferenceEquals(left, right) && !DeepCopy.IsImmutable(left.GetType()))
+        // An empty array holds nothing to change: the classes' "= []" defaults are one array for every asset.
+        if (_refuseShared && ReferenceEquals(left, right) && !DeepCopy.IsImmutable(left.GetType()) && left is not Array { Length: 0 })
         {
             _differences.Add($"{path}: one {left.GetType()} held by both");
             return false;

@@ -100,7 +100,11 @@ public sealed class ListAnimationParameter(IReadOnlyList<AnimationParam> rows)
     }
 }
 
-/// <summary>The shipped hero models and skill poses (content/heroes), read once and checked as they are read.</summary>
+/// <summary>
+/// The shipped hero models and skill poses (content/heroes), read once and checked as they are read. What a file reads
+/// to is kept for the process while its text stays the same (<see cref="Client.Foundation.Util.KeptReads"/>): nothing
+/// changes a description once read, so every game of the process looks at the same one.
+/// </summary>
 public static class HeroModelCatalog
 {
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
@@ -118,9 +122,12 @@ public static class HeroModelCatalog
     public static string Folder { get => FolderSlot.Value; private set => FolderSlot.Value = value; }
     private static readonly Engine.HostLocal<string> FolderSlot = new(() => Path.Combine(AppContext.BaseDirectory, "content", "heroes"));
 
-    public static IReadOnlyDictionary<HeroType, HeroModelDescription> Models => _models ??= ReadModels(Path.Combine(Folder, "models.json"));
+    public static IReadOnlyDictionary<HeroType, HeroModelDescription> Models => _models ??= Kept(Path.Combine(Folder, "models.json"), ReadModels);
 
-    public static ListAnimationParameter Poses => _poses ??= ReadPoses(Path.Combine(Folder, "skill_poses.json"));
+    public static ListAnimationParameter Poses => _poses ??= Kept(Path.Combine(Folder, "skill_poses.json"), ReadPoses);
+
+    private static T Kept<T>(string path, Func<string, string, T> read) where T : notnull =>
+        Client.Foundation.Util.KeptReads.Of(path, text => read(path, text));
 
     /// <summary>The model of a hero kind; a kind without one is a content error.</summary>
     public static HeroModelDescription Of(HeroType type) =>
@@ -144,9 +151,11 @@ public static class HeroModelCatalog
     private static HashSet<HeroType> Missing => MissingSlot.Value;
     private static readonly Engine.HostLocal<HashSet<HeroType>> MissingSlot = new(() => []);
 
-    public static Dictionary<HeroType, HeroModelDescription> ReadModels(string path)
+    public static Dictionary<HeroType, HeroModelDescription> ReadModels(string path) => ReadModels(path, File.ReadAllText(path));
+
+    private static Dictionary<HeroType, HeroModelDescription> ReadModels(string path, string text)
     {
-        var file = Read<ModelFile>(path);
+        var file = Read<ModelFile>(path, text);
         var models = new Dictionary<HeroType, HeroModelDescription>();
         foreach (var model in file.heroes)
         {
@@ -167,9 +176,11 @@ public static class HeroModelCatalog
         return models;
     }
 
-    public static ListAnimationParameter ReadPoses(string path)
+    public static ListAnimationParameter ReadPoses(string path) => ReadPoses(path, File.ReadAllText(path));
+
+    private static ListAnimationParameter ReadPoses(string path, string text)
     {
-        var file = Read<PoseFile>(path);
+        var file = Read<PoseFile>(path, text);
         foreach (var row in file.rows)
         {
             if (row.Skill == SkillType.NONE)
@@ -178,11 +189,11 @@ public static class HeroModelCatalog
         return new ListAnimationParameter(file.rows);
     }
 
-    private static T Read<T>(string path)
+    private static T Read<T>(string path, string text)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? throw new InvalidDataException($"{path}: empty");
+            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new InvalidDataException($"{path}: empty");
         }
         catch (JsonException e)
         {
