@@ -12,7 +12,11 @@ for check in scripts/check-*.sh; do
 done
 
 cold_build dotnet restore Kestrivane.slnx -nologo -v quiet
-cold_build dotnet build Kestrivane.slnx -c Release --no-restore -nologo -v quiet
+# The build takes the projects in the order of their references (-graph): each starts once the ones it uses are
+# built, so none waits on its references holding a build node. Taken all at once, a project waiting on its references
+# lent its node to another's compile and went on only once that compile was done (3-18 s of a clean build lost that way
+# on the client, the game or the tests' publish, whichever waited).
+cold_build dotnet build Kestrivane.slnx -graph -c Release --no-restore -nologo -v quiet
 
 # The shipped content must pass every content check before any test runs on it.
 dotnet app/bin/Release/net10.0/kestrivane.dll check

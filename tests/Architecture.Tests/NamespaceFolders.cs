@@ -26,6 +26,7 @@ public static class NamespaceFolders
         new("tests/Services.Tests", "Services.Tests"),
         new("tests/Client.Tests", "Client.Tests"),
         new("tests/App.Tests", "App.Tests"),
+        new("tests/App.Tests.Game", "App.Tests.Game"),
         new("tests/AccountService.Tests", "AccountService.Tests"),
         new("tests/Architecture.Tests", "Architecture.Tests"),
     ];
