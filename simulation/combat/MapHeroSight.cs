@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lockstep;
 using Lockstep.Maps;
 using Simulation.Core;
@@ -40,8 +41,10 @@ public sealed unsafe class MapHeroSight : IHeroSight
         var heroes = f.GetAllHeroes();
         while (heroes.Next() && count < into.Length)
         {
-            if (Revealer.Of(heroes.Current) is { } other)
-                into[count++] = other;
+            // PERF: built in place, without the nullable's copies: the bush test gathers every hero every third tick.
+            var hero = heroes.Current;
+            if (Revealer.CanReveal(hero))
+                into[count++] = new Revealer(hero);
         }
         return count;
     }
@@ -65,7 +68,9 @@ public sealed unsafe class MapHeroSight : IHeroSight
         private readonly EntityRef _self;
         private readonly TeamId _team;
 
-        private Revealer(Hero* hero)
+        /// <summary>The hero as a revealer, which it is only where <see cref="CanReveal"/> holds.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal Revealer(Hero* hero)
         {
             _position = hero->Transform2D.Position;
             var reach = RevealRadius + hero->Fields.heroRadius;
@@ -75,8 +80,10 @@ public sealed unsafe class MapHeroSight : IHeroSight
         }
 
         /// <summary>The hero as a revealer; none when its body is off or an effect makes it invisible.</summary>
-        public static Revealer? Of(Hero* hero) =>
-            !hero->DynamicBody.Enabled || hero->HeroAttr.IsEfInvisible ? null : new Revealer(hero);
+        public static Revealer? Of(Hero* hero) => CanReveal(hero) ? new Revealer(hero) : null;
+
+        /// <summary>Whether the hero reveals at all: its body is on and no effect makes it invisible.</summary>
+        public static bool CanReveal(Hero* hero) => hero->DynamicBody.Enabled && !hero->HeroAttr.IsEfInvisible;
 
         public bool Reveals(ref Hero hero) =>
             EntityHealthOps.AreEnemies(hero.EntityHealthComponent.TeamId, _team, _self == hero.EntityRef)

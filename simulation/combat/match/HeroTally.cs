@@ -15,6 +15,9 @@ public sealed unsafe class HeroTally
     private readonly Dictionary<int, Line> _lines = [];
     // PERF: the casts are sampled every tick for every hero, so the lines are also reached by seat without hashing.
     private Line?[] _bySeat = new Line?[16];
+    // PERF: and what each seat's slots ran when last sampled sits in one array by seat, so a tick without a cast reads
+    // no line; a line is made at a seat's first cast or damage.
+    private SlotsSeen[] _seen = new SlotsSeen[16];
     private SimRunner? _runner;
 
     /// <summary>The tick the match entered play, -1 before.</summary>
@@ -29,6 +32,7 @@ public sealed unsafe class HeroTally
         Detach();
         _lines.Clear();
         Array.Clear(_bySeat);
+        Array.Clear(_seen);
         PlayStartTick = GameOverTick = -1;
         _runner = runner;
         runner.Events.Subscribe<EventOnHeroTakeDamage>(OnHeroTakeDamage);
@@ -89,20 +93,24 @@ public sealed unsafe class HeroTally
         while (it.Next())
         {
             var hero = it.Current;
-            var line = LineOf(hero->Fields.index);
+            var seat = hero->Fields.index;
             // PERF: the slots read by name and kept in fields: the figures run this for every hero every tick.
             ref var slots = ref hero->SkillButtonController;
-            line.Casts += Sample(ref line.Using0, slots.Skills0.SkillUsing) + Sample(ref line.Using1, slots.Skills1.SkillUsing)
-                + Sample(ref line.Using2, slots.Skills2.SkillUsing);
+            var casts = (uint)seat < (uint)_seen.Length || SeenFits(seat)
+                ? _seen[seat].Sample(ref slots)
+                : LineOf(seat).Seen.Sample(ref slots);
+            if (casts != 0)
+                LineOf(seat).Casts += casts;
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Sample(ref EntityRefSkill last, EntityRefSkill running)
+    // Seats a line may be reached by without hashing keep their last slots in the array too.
+    private bool SeenFits(int seat)
     {
-        var cast = running != last && running != EntityRefSkill.None ? 1 : 0;
-        last = running;
-        return cast;
+        if (seat is < 0 or >= 256)
+            return false;
+        Array.Resize(ref _seen, Math.Max(seat + 1, _seen.Length * 2));
+        return true;
     }
 
     private void OnGameChangeState(EventOnGameChangeState e)
@@ -149,9 +157,27 @@ public sealed unsafe class HeroTally
     private sealed class Line
     {
         public readonly FP[] BySkill = new FP[SkillTypes];
-        // The skill each of the three slots ran when last sampled.
-        public EntityRefSkill Using0, Using1, Using2;
+        // The last slots of a seat outside the array by seat.
+        public SlotsSeen Seen;
         public FP Dealt, Taken;
         public int Casts;
+    }
+
+    // The skill each of a seat's three slots ran when last sampled.
+    private struct SlotsSeen
+    {
+        private EntityRefSkill _using0, _using1, _using2;
+
+        /// <summary>How many slots now hold a new running skill; each slot's skill is kept as its latest.</summary>
+        public int Sample(ref SkillButtonController slots) =>
+            Sample(ref _using0, slots.Skills0.SkillUsing) + Sample(ref _using1, slots.Skills1.SkillUsing) + Sample(ref _using2, slots.Skills2.SkillUsing);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static int Sample(ref EntityRefSkill last, EntityRefSkill running)
+        {
+            var cast = running != last && running != EntityRefSkill.None ? 1 : 0;
+            last = running;
+            return cast;
+        }
     }
 }

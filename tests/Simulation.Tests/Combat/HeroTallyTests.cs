@@ -66,4 +66,31 @@ public unsafe class HeroTallyTests : IDisposable
         var playing = F.GameData()!.PlayingTime;
         Assert.InRange((atTheEnd - playing).AsFloat, -0.05f, 0.05f);
     }
+
+    [Fact]
+    public void ASlotCountsACastEachTimeItTakesUpANewRunningSkillAndNoneWhileItKeepsOneOrStandsEmpty()
+    {
+        var hero = Seat(2);
+        void Hold(int slot0, int slot1, int slot2)
+        {
+            ref var slots = ref hero->SkillButtonController;
+            slots.Skills0.SkillUsing = slot0 == 0 ? EntityRefSkill.None : new EntityRefSkill(slot0, 1);
+            slots.Skills1.SkillUsing = slot1 == 0 ? EntityRefSkill.None : new EntityRefSkill(slot1, 1);
+            slots.Skills2.SkillUsing = slot2 == 0 ? EntityRefSkill.None : new EntityRefSkill(slot2, 1);
+            _tally.SampleCasts(F);
+        }
+        // the first sample takes in what every other seat holds
+        Hold(0, 0, 0);
+        var others = Enumerable.Range(0, 6).Where(s => s != 2).Sum(_tally.SkillsCast);
+
+        Hold(5, 0, 0);
+        Hold(5, 0, 0);
+        Hold(7, 6, 0);
+        Hold(0, 6, 8);
+        Hold(7, 6, 8);
+
+        // 5; then 7 and 6; then 8; then 7 again after the slot stood empty
+        Assert.Equal(5, _tally.SkillsCast(2));
+        Assert.Equal(others, Enumerable.Range(0, 6).Where(s => s != 2).Sum(_tally.SkillsCast));
+    }
 }
