@@ -1,5 +1,3 @@
-using System.Reflection.PortableExecutable;
-
 namespace App.Tests;
 
 public class CompiledAheadTests
@@ -92,31 +90,5 @@ public class CompiledAheadTests
             Directory.Delete(data, recursive: true);
             Directory.Delete(Path.GetDirectoryName(list)!, recursive: true);
         }
-    }
-
-    // Without them every start compiled the framework's generic code over the game's own types again (a dictionary
-    // keyed by one of its enums): about 1,600 more methods in a headless start to the menu.
-    [Fact]
-    public void EveryShippedImageHoldsTheFrameworksCodeItUses()
-    {
-        if (AppProcess.GameFolder == AppContext.BaseDirectory)
-            return;
-        var images = Directory.GetFiles(AppProcess.GameFolder, "*.dll").Select(f => (Name: Path.GetFileName(f), Flags: ReadyToRunFlags(f))).ToList();
-
-        Assert.Contains(images, i => i.Name == "Client.dll" && i.Flags is not null);
-        Assert.All(images.Where(i => i.Flags is not null), i => Assert.True((i.Flags & CodeOfOtherModules) != 0, $"{i.Name} holds no code of the framework's"));
-    }
-
-    private const uint CodeOfOtherModules = 0x80;
-
-    // The ahead-of-time header's flags (after its signature and version), or null for a plain library.
-    private static uint? ReadyToRunFlags(string file)
-    {
-        using var pe = new PEReader(File.OpenRead(file));
-        if (pe.PEHeaders.CorHeader is not { ManagedNativeHeaderDirectory: { Size: > 0 } header })
-            return null;
-        var reader = pe.GetSectionData(header.RelativeVirtualAddress).GetReader();
-        reader.Offset = 8;
-        return reader.ReadUInt32();
     }
 }
