@@ -128,7 +128,8 @@ public class ReplayCommandTests
             // The played run is looked at for its checksum alone: the smallest window draws it.
             var played = AppProcess.Run(["--replay", file, "--replay-speed", "2", "--frames", "3000", "--window", AppProcess.SmallestWindow, "--data-dir", Path.Combine(dir, "data2")], timeoutMs: 240_000);
 
-            Assert.True(pictured.ExitCode == 0, pictured.Stderr);
+            // A run that ended badly with nothing on its error stream once under load: its code and last output say how.
+            Assert.True(pictured.ExitCode == 0, $"exit {pictured.ExitCode}\n{pictured.Stderr}\n{pictured.Stdout[Math.Max(0, pictured.Stdout.Length - 2000)..]}");
             var png = PngFile.Read(shot);
             Assert.True(png.DistinctColours() >= 50, "the screenshot is (nearly) blank");
             // The three buttons sit at the bottom right on a dark panel; the map shows above them.
