@@ -87,7 +87,7 @@ public static class Portraits
             if (kept[i] is { } pixels)
             {
                 var texture = new Texture2D(width, height) { name = key };
-                texture.SetPixels32(pixels);
+                texture.TakePixels32(pixels);
                 texture.Apply();
                 Pictures[key] = texture;
                 continue;

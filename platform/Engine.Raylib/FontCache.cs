@@ -134,6 +134,8 @@ internal sealed unsafe class FontCache : IDisposable
                 ahead.Wait();
             loaded = ahead.Upload() ?? RL.GetFontDefault();
         }
+        else if (_keptFolder is not null && File.Exists(path))
+            loaded = MadeNow(path, step);
         else if (File.Exists(path))
         {
             loaded = RL.LoadFontEx(path, step, CodePoints, CodePoints.Length);
@@ -145,6 +147,19 @@ internal sealed unsafe class FontCache : IDisposable
             RL.SetTextureFilter(loaded.Texture, R.TextureFilter.Bilinear);
         _fonts[(path, step)] = loaded;
         return loaded;
+    }
+
+    /// <summary>
+    /// A step nothing made ahead (a text larger than the window's size asks for, another face) made on the spot from
+    /// its kept glyphs, and kept for the next start: rasterising a large bold step from the face held a start's frame
+    /// 50-60 ms.
+    /// </summary>
+    private R.Font MadeNow(string path, int step)
+    {
+        var made = new Rasterised(path, step, _keptFolder);
+        made.TryClaim();
+        made.Rasterise();
+        return made.Upload() ?? RL.GetFontDefault();
     }
 
     /// <summary>

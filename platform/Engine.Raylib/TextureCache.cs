@@ -94,22 +94,28 @@ internal sealed class TextureCache : IDisposable
         var w = texture.width;
         var h = texture.height;
         var pixels = texture.Pixels;
-        // Engine rows run bottom to top; GPU images top to bottom.
-        var flipped = new Color32[w * h];
-        for (var y = 0; y < h; y++)
-            pixels.Slice((h - 1 - y) * w, w).CopyTo(flipped.AsSpan(y * w, w));
+        // Engine rows run bottom to top; GPU images top to bottom. PERF: the turned copy lives only until the driver
+        // has its own, so it is native memory: as a managed array each large picture (an atlas, the icons, the
+        // portraits) was a fresh large-object allocation, and those started most of a windowed start's full collections.
+        var flipped = (Color32*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)w * (nuint)h, (nuint)sizeof(Color32));
         R.Texture2D gpu;
-        fixed (Color32* data = flipped)
+        try
         {
+            for (var y = 0; y < h; y++)
+                pixels.Slice((h - 1 - y) * w, w).CopyTo(new Span<Color32>(flipped + (long)y * w, w));
             var image = new R.Image
             {
-                Data = data,
+                Data = flipped,
                 Width = w,
                 Height = h,
                 Mipmaps = 1,
                 Format = R.PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = RL.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(flipped);
         }
         RL.SetTextureFilter(gpu, texture.filterMode == FilterMode.Point ? R.TextureFilter.Point : R.TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, texture.wrapMode == TextureWrapMode.Repeat ? R.TextureWrap.Repeat : R.TextureWrap.Clamp);

@@ -100,6 +100,32 @@ public sealed class FontAheadTests
         Directory.Delete(kept, recursive: true);
     }
 
+    // A step larger than the window's size makes ahead, asked for on the spot, comes from the kept glyphs too (a glyph
+    // changed in the kept file shows), and one not kept yet is kept for the next start.
+    [Fact]
+    public unsafe void AStepPastTheWindowsTopStepIsMadeFromItsKeptGlyphs()
+    {
+        var kept = Directory.CreateTempSubdirectory("fonts-kept").FullName;
+        using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
+        var bold = Font.Bold(null);
+        var file = KeptStep(kept, bold, 112f);
+        var count = CodePointCount();
+        var glyphs = KeptFontAtlas.TryRead(file, count);
+        Assert.True(glyphs != null, "the kept step could not be read");
+        var wider = glyphs['A' - 0x20].AdvanceX += 7;
+        KeptFontAtlas.Write(file, glyphs, count);
+        RL.UnloadFontData(glyphs, count);
+
+        using (var small = new FontCache(WindowTestHost.Content, 640, 360, keptFolder: kept))
+        {
+            Assert.False(small.IsMakingAhead(112));
+            Assert.Equal(wider, small.Get(bold, 112f).Glyphs['A' - 0x20].AdvanceX);
+            small.Get(null, 160f);
+        }
+        Assert.Single(Directory.GetFiles(kept, "DejaVuSans_160_*.atlas"));
+        Directory.Delete(kept, recursive: true);
+    }
+
     // The kept file of one step, made by a start that keeps its steps in the folder.
     private static string KeptStep(string kept, Font? face, float size)
     {

@@ -94,17 +94,17 @@ public static class Icons
             // The sheet is painted when its first icon is read (a backend's upload, a mask's look-up): a game that draws
             // nothing never paints it. Whichever icon is read first paints them all, side by side.
             var onDisk = KeptOnDisk();
-            var pixels = new Lazy<Color32[][]>(() => PaintedPixels(book, ids, onDisk));
+            var pixels = new Lazy<ReadOnlyMemory<Color32>[]>(() => PaintedPixels(book, ids, onDisk));
             known = SpriteAtlas.Pack("Icons", [.. ids.Select((id, i) => (id, LaterTexture(id, () => pixels.Value[i])))]);
             (atlas, atlasHost) = (known, EngineHost.Current);
             return known;
         }
     }
 
-    private static Texture2D LaterTexture(string name, Func<Color32[]> pixels)
+    private static Texture2D LaterTexture(string name, Func<ReadOnlyMemory<Color32>> pixels)
     {
         var texture = new Texture2D(Size, Size) { name = name };
-        texture.PaintOnFirstRead(into => pixels().CopyTo(into, 0));
+        texture.PaintOnFirstRead(into => pixels().Span.CopyTo(into));
         return texture;
     }
 
@@ -112,7 +112,7 @@ public static class Icons
     // process. A game paints its sheet once, so the first paint of a file keeps only its key: pixels are kept from the
     // second, which only a process running several games in turn (the tests, each on its own engine) ever makes.
     // Each engine still makes its own textures from them.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Path, long Length, long Written, string Ids), Color32[][]?> PaintedBySheet = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Path, long Length, long Written, string Ids), ReadOnlyMemory<Color32>[]?> PaintedBySheet = new();
 
     private static (string, long, long, string) StampOf(string path, string ids)
     {
@@ -120,7 +120,7 @@ public static class Icons
         return file.Exists ? (file.FullName, file.Length, file.LastWriteTimeUtc.Ticks, ids) : (file.FullName, -1, 0, ids);
     }
 
-    private static Color32[][] PaintedPixels(IconSheet book, IReadOnlyList<string> ids, PictureCache? onDisk)
+    private static ReadOnlyMemory<Color32>[] PaintedPixels(IconSheet book, IReadOnlyList<string> ids, PictureCache? onDisk)
     {
         var key = StampOf(SheetPath, string.Join(',', ids));
         if (PaintedBySheet.TryGetValue(key, out var kept) && kept is not null)
@@ -151,15 +151,16 @@ public static class Icons
 
     // PERF: a windowed start painted every icon, about a second of processor time across the cores; the painted sheet is
     // one picture on disk, a column of icons, read back in a few milliseconds.
-    private static Color32[][] ReadOrPaint(IconSheet book, IReadOnlyList<string> ids, PictureCache? kept)
+    private static ReadOnlyMemory<Color32>[] ReadOrPaint(IconSheet book, IReadOnlyList<string> ids, PictureCache? kept)
     {
         if (kept is null)
-            return Paint(book, ids);
+            return Parts(Paint(book, ids));
         var key = KeptKey(book, ids);
         if (kept.ReadPixels(key, Size, Size * ids.Count) is { } column)
         {
             Debug.Log($"icons: {ids.Count} read from disk");
-            return [.. Enumerable.Range(0, ids.Count).Select(i => column.AsSpan(i * Size * Size, Size * Size).ToArray())];
+            // each icon is its part of the column read, not a copy of it
+            return [.. Enumerable.Range(0, ids.Count).Select(i => new ReadOnlyMemory<Color32>(column, i * Size * Size, Size * Size))];
         }
         var pixels = Paint(book, ids);
         Debug.Log($"icons: {ids.Count} painted");
@@ -168,8 +169,10 @@ public static class Icons
             pixels[i].CopyTo(all, i * Size * Size);
         if (kept.Write(key, Size, Size * ids.Count, all))
             kept.ForgetOthers(KeptPrefix, key);
-        return pixels;
+        return Parts(pixels);
     }
+
+    private static ReadOnlyMemory<Color32>[] Parts(Color32[][] pixels) => [.. pixels.Select(p => new ReadOnlyMemory<Color32>(p))];
 
     /// <summary>
     /// The name the painted sheet is kept under: a hash of the sheet's file, the ids painted, the size and the build of

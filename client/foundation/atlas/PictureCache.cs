@@ -22,7 +22,7 @@ public sealed class PictureCache(string folder)
         if (ReadPixels(key, width, height) is not { } pixels)
             return null;
         var texture = new Texture2D(width, height) { name = key };
-        texture.SetPixels32(pixels);
+        texture.TakePixels32(pixels);
         texture.Apply();
         return texture;
     }

@@ -42,6 +42,18 @@ public class Texture2D : Texture
         colors.CopyTo(Buffer, 0);
     }
 
+    /// <summary>
+    /// Takes <paramref name="colors"/> (bottom row first) as the texture's own pixels, not a copy of them: for a picture
+    /// made only to be handed over, as one read from the disk. The caller changes the array no more.
+    /// </summary>
+    public void TakePixels32(Color32[] colors)
+    {
+        if (colors.Length != _width * _height)
+            throw new ArgumentException($"expected {_width * _height} pixels for {_width}x{_height}, got {colors.Length}", nameof(colors));
+        _paint.Drop();
+        Volatile.Write(ref _pixels, colors);
+    }
+
     /// <summary>Fills a block of pixels from a buffer of <paramref name="blockWidth"/> × <paramref name="blockHeight"/>.</summary>
     public void SetPixels32(int x, int y, int blockWidth, int blockHeight, Color32[] colors)
     {

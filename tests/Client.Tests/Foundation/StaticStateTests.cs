@@ -27,6 +27,7 @@ public class StaticStateTests
         ["Client.Foundation.Audio.SoundBank.Mixed"] = "samples mixed from an unchanged sound table file, the same for every host; each clip gets its own copy",
         ["Client.Foundation.Util.KeptReads.Kept"] = "what an unchanged content file's text reads to, never changed once read; each caller builds its own objects from it",
         ["Client.Foundation.Atlas.Icons.PaintedBySheet"] = "pixels painted from an unchanged sheet file, the same for every host; each host makes its own textures of them",
+        ["Client.Pictures.PortraitKey.KeysBy"] = "the picture keys of a hero model read once from the content and never changed, the same for every host",
     };
 
     [Fact]

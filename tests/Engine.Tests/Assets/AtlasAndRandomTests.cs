@@ -92,18 +92,34 @@ public sealed class AtlasAndRandomTests : IDisposable
     public void AWholeWriteOrAResizeDropsAPaintThatHasNotRun()
     {
         var paints = 0;
-        var textures = new[] { new Texture2D(2, 2), new Texture2D(2, 2), new Texture2D(2, 2) };
+        var textures = new[] { new Texture2D(2, 2), new Texture2D(2, 2), new Texture2D(2, 2), new Texture2D(2, 2) };
         foreach (var t in textures)
             t.PaintOnFirstRead(_ => paints++);
 
         textures[0].SetPixels32([.. Enumerable.Repeat((Color32)Color.blue, 4)]);
         textures[1].Fill(Color.blue);
         textures[2].Resize(3, 3);
+        textures[3].TakePixels32([.. Enumerable.Repeat((Color32)Color.blue, 4)]);
 
         Assert.Equal((Color)(Color32)Color.blue, textures[0].GetPixel(1, 1));
         Assert.Equal((Color)(Color32)Color.blue, textures[1].GetPixel(1, 1));
         Assert.Equal(default(Color32), textures[2].GetPixels32()[8]);
+        Assert.Equal((Color)(Color32)Color.blue, textures[3].GetPixel(1, 1));
         Assert.Equal(0, paints);
+    }
+
+    // A picture handed over is the texture's pixels from then on, bottom row first; a count that is not its size is refused.
+    [Fact]
+    public void ATextureTakesThePixelsHandedToItAndRefusesAWrongCount()
+    {
+        var texture = new Texture2D(2, 3);
+        var pixels = new Color32[6];
+        pixels[1] = Color.red;
+
+        texture.TakePixels32(pixels);
+
+        Assert.Equal(Color.red, texture.GetPixel(1, 0));
+        Assert.Throws<ArgumentException>(() => new Texture2D(2, 3).TakePixels32(new Color32[5]));
     }
 
     [Fact]
