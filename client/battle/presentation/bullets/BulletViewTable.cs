@@ -99,6 +99,9 @@ public static class BulletViewTable
 
     private sealed class ViewFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public BulletViewRow[] views { get; init; } = [];
     }
 }

@@ -95,6 +95,9 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
 
     private sealed class DeviceFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public float scale { get; init; } = 1f;
         public DeviceDescription[] devices { get; init; } = [];
     }

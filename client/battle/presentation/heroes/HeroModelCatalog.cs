@@ -208,11 +208,17 @@ public static class HeroModelCatalog
 
     private sealed class ModelFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public HeroModelDescription[] heroes { get; init; } = [];
     }
 
     private sealed class PoseFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public AnimationParam[] rows { get; init; } = [];
     }
 }

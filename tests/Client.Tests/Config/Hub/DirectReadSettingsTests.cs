@@ -14,23 +14,25 @@ public sealed class DirectReadSettingsTests
 
     private static JsonSerializerOptions OptionsOf(DirectReadSettings settings) => settings == DirectReadSettings.Properties ? CaseIgnored : WithFields;
 
-    public static TheoryData<string, string, Type> LookFiles() => new()
+    // The files' own types, as their readers take them whole.
+    public static TheoryData<string, Type> LookFiles() => new()
     {
-        { "heroes/models.json", "heroes", typeof(HeroModelDescription[]) },
-        { "heroes/skill_poses.json", "rows", typeof(AnimationParam[]) },
-        { "heroes/bullet_views.json", "views", typeof(BulletViewRow[]) },
-        { "heroes/devices.json", "devices", typeof(DeviceDescription[]) },
+        { "heroes/models.json", FileType(typeof(HeroModelCatalog), "ModelFile") },
+        { "heroes/skill_poses.json", FileType(typeof(HeroModelCatalog), "PoseFile") },
+        { "heroes/bullet_views.json", FileType(typeof(BulletViewTable), "ViewFile") },
+        { "heroes/devices.json", FileType(typeof(ListDeviceManager), "DeviceFile") },
     };
+
+    private static Type FileType(Type reader, string name) => reader.GetNestedType(name, System.Reflection.BindingFlags.NonPublic)!;
 
     [Theory]
     [MemberData(nameof(LookFiles))]
-    public void EveryShippedLookIsReadDirectlyToTheValuesTheJsonReaderReads(string file, string list, Type type)
+    public void EveryShippedLookIsReadDirectlyToTheValuesTheJsonReaderReads(string file, Type type)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(ShippedContent.Root, file)));
-        var element = doc.RootElement.GetProperty(list);
 
-        Assert.True(DirectTableReader.TryRead(element, type, DirectReadSettings.Properties, out var direct), $"{file} left to the JSON reader");
-        TableValues.Same(direct, element.Deserialize(type, CaseIgnored), file);
+        Assert.True(DirectTableReader.TryRead(doc.RootElement, type, DirectReadSettings.Properties, out var direct), $"{file} left to the JSON reader");
+        TableValues.Same(direct, doc.RootElement.Deserialize(type, CaseIgnored), file);
     }
 
     [Fact]
