@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Simulation.Core;
 
 namespace Client.MatchBuilding;
@@ -13,13 +12,18 @@ public static class ModeNames
         ("practice", InGameMode.TRY_HERO_SKILL_MODE),
     ];
 
-    private static readonly FrozenDictionary<string, InGameMode> Aliases = All.ToFrozenDictionary(m => m.Name, m => m.Mode, StringComparer.OrdinalIgnoreCase);
-
     /// <summary>The mode a name stands for: a short name in any letter case, or the mode's own name.</summary>
     public static bool TryMode(string value, out InGameMode mode)
     {
-        if (Aliases.TryGetValue(value, out mode))
-            return true;
+        // PERF: a look through seven names; a frozen dictionary over the modes compiled its builder at every start.
+        foreach (var (name, named) in All)
+        {
+            if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
+            {
+                mode = named;
+                return true;
+            }
+        }
         return Enum.TryParse(value, false, out mode) && Enum.IsDefined(mode) && mode != InGameMode.NONE && !int.TryParse(value, out _);
     }
 }

@@ -26,7 +26,9 @@ public sealed class BackendEventMgr
         BackendEventData? data;
         try
         {
-            data = JsonSerializer.Deserialize<BackendEventData>(BackendEventDataText, Json);
+            // PERF: the direct reader's code is compiled ahead, the JSON reader's over the event kinds at every start.
+            data = Client.Config.Hub.DirectTableReader.TryReadText<BackendEventData>(BackendEventDataText, Client.Config.Hub.DirectReadSettings.Fields)
+                ?? JsonSerializer.Deserialize<BackendEventData>(BackendEventDataText, Json);
         }
         catch (JsonException e)
         {

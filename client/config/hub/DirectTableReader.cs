@@ -14,17 +14,21 @@ namespace Client.Config.Hub;
 /// settable properties by exact name, enumerations by exact member name, asset links, numbers, text, lists, arrays,
 /// objects made by their parameterless constructor or a record's); anything else (an unknown or repeated field, a value of the
 /// wrong kind, a shape it does not know) makes it give up, and the JSON reader reads the row, or names what is wrong.
+/// The same reader stands for two plainer settings too (<see cref="DirectReadSettings"/>), for other files a start reads.
 /// </summary>
 public static class DirectTableReader
 {
-    private static readonly ConcurrentDictionary<Type, Shape> Shapes = new();
+    private static readonly ConcurrentDictionary<(Type, DirectReadSettings), Shape> Shapes = new();
 
     /// <summary>The row as <see cref="TableFile.Options"/> would read it, or false where this reader does not read it.</summary>
-    public static bool TryRead(JsonElement element, Type type, out object? value)
+    public static bool TryRead(JsonElement element, Type type, out object? value) => TryRead(element, type, DirectReadSettings.Tables, out value);
+
+    /// <summary>The value as the JSON reader with <paramref name="settings"/> would read it, or false where this reader does not read it.</summary>
+    public static bool TryRead(JsonElement element, Type type, DirectReadSettings settings, out object? value)
     {
         try
         {
-            value = Read(element, type);
+            value = Read(element, type, settings);
             return true;
         }
         // Whatever goes wrong (a setter that throws too) the JSON reader meets again and reports in its own words.
@@ -35,9 +39,27 @@ public static class DirectTableReader
         }
     }
 
-    private static object? Read(JsonElement element, Type type)
+    /// <summary>
+    /// The whole of <paramref name="json"/> as the JSON reader with <paramref name="settings"/> and otherwise its default
+    /// settings would read it, or null where this reader does not read it (text that is not JSON too): the JSON reader
+    /// then reads it, or names what is wrong in its own words.
+    /// </summary>
+    public static T? TryReadText<T>(string json, DirectReadSettings settings) where T : class
     {
-        var shape = Shapes.GetOrAdd(type, ShapeOf);
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return TryRead(document.RootElement, typeof(T), settings, out var value) ? value as T : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static object? Read(JsonElement element, Type type, DirectReadSettings settings)
+    {
+        var shape = Shapes.GetOrAdd((type, settings), key => ShapeOf(key.Item1, key.Item2));
         if (element.ValueKind == JsonValueKind.Null)
             return shape.Kind switch
             {
@@ -61,12 +83,14 @@ public static class DirectTableReader
                 return element.ValueKind == JsonValueKind.Number ? Number(element, type) : throw new GiveUp();
             case ShapeKind.Enum:
                 return element.ValueKind == JsonValueKind.String && shape.EnumValues!.TryGetValue(element.GetString()!, out var member) ? member : throw new GiveUp();
+            case ShapeKind.EnumNumber:
+                return element.ValueKind == JsonValueKind.Number ? Enum.ToObject(type, Number(element, Enum.GetUnderlyingType(type))) : throw new GiveUp();
             case ShapeKind.Link:
                 if (element.ValueKind != JsonValueKind.String || element.GetString() is not { Length: > 0 } text)
                     throw new GiveUp();
                 return LinkJsonConverter.Link(type, text);
             case ShapeKind.Nullable:
-                return Read(element, shape.Element!);
+                return Read(element, shape.Element!, settings);
             case ShapeKind.Array:
             {
                 if (element.ValueKind != JsonValueKind.Array)
@@ -74,7 +98,7 @@ public static class DirectTableReader
                 var array = Array.CreateInstance(shape.Element!, element.GetArrayLength());
                 var i = 0;
                 foreach (var item in element.EnumerateArray())
-                    array.SetValue(Read(item, shape.Element!), i++);
+                    array.SetValue(Read(item, shape.Element!, settings), i++);
                 return array;
             }
             case ShapeKind.List:
@@ -83,7 +107,7 @@ public static class DirectTableReader
                     throw new GiveUp();
                 var list = (IList)Activator.CreateInstance(type)!;
                 foreach (var item in element.EnumerateArray())
-                    list.Add(Read(item, shape.Element!));
+                    list.Add(Read(item, shape.Element!, settings));
                 return list;
             }
             case ShapeKind.StringDictionary:
@@ -95,7 +119,7 @@ public static class DirectTableReader
                 {
                     if (dictionary.Contains(entry.Name))
                         throw new GiveUp();
-                    dictionary.Add(entry.Name, Read(entry.Value, shape.Element!));
+                    dictionary.Add(entry.Name, Read(entry.Value, shape.Element!, settings));
                 }
                 return dictionary;
             }
@@ -115,7 +139,7 @@ public static class DirectTableReader
                     if (!shape.Members.TryGetValue(entry.Name, out var m) || seen[m.Index])
                         throw new GiveUp();
                     seen[m.Index] = true;
-                    var read = Read(entry.Value, m.Type);
+                    var read = Read(entry.Value, m.Type, settings);
                     if (arguments is not null && m.Parameter >= 0)
                         arguments[m.Parameter] = read;
                     else if (value is null)
@@ -163,6 +187,7 @@ public static class DirectTableReader
         Bool,
         Number,
         Enum,
+        EnumNumber,
         Link,
         Nullable,
         Array,
@@ -192,7 +217,7 @@ public static class DirectTableReader
 
     private static Shape Unknown => new(ShapeKind.Unknown);
 
-    private static Shape ShapeOf(Type type)
+    private static Shape ShapeOf(Type type, DirectReadSettings settings)
     {
         if (type == typeof(string))
             return new(ShapeKind.String);
@@ -201,19 +226,26 @@ public static class DirectTableReader
         if (type.IsPrimitive || type == typeof(decimal))
             return type == typeof(char) || type == typeof(IntPtr) || type == typeof(UIntPtr) ? Unknown : new(ShapeKind.Number);
         if (type.IsEnum)
-            return EnumShape(type);
+            return settings == DirectReadSettings.Tables ? EnumShape(type) : NumberEnumShape(type);
         if (Nullable.GetUnderlyingType(type) is { } underlying)
             return new(ShapeKind.Nullable, underlying);
+        // Without the tables' converter a link is a plain record struct, which the JSON reader reads its own way.
         if (LinkJsonConverter.IsLink(type))
-            return new(ShapeKind.Link);
+            return settings == DirectReadSettings.Tables ? new(ShapeKind.Link) : Unknown;
         if (type.IsArray)
             return type.GetArrayRank() == 1 ? new(ShapeKind.Array, type.GetElementType()) : Unknown;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return new(ShapeKind.List, type.GetGenericArguments()[0]);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
             return new(ShapeKind.StringDictionary, type.GetGenericArguments()[1]);
-        return ObjectShape(type);
+        return ObjectShape(type, settings);
     }
+
+    // An enumeration read as a number takes any value of its underlying type; one with attributes is the JSON reader's.
+    private static Shape NumberEnumShape(Type type) =>
+        type.IsDefined(typeof(FlagsAttribute)) || HasJsonAttribute(type) || type.GetFields(BindingFlags.Public | BindingFlags.Static).Any(HasJsonAttribute)
+            ? Unknown
+            : new(ShapeKind.EnumNumber);
 
     // Names that differ only in letter case, or a flags type, are left to the JSON reader's own matching.
     private static Shape EnumShape(Type type)
@@ -231,7 +263,7 @@ public static class DirectTableReader
         return new(ShapeKind.Enum, EnumValues: values);
     }
 
-    private static Shape ObjectShape(Type type)
+    private static Shape ObjectShape(Type type, DirectReadSettings settings)
     {
         // The framework's own types (a date, a GUID) the JSON reader reads by their converters, and a type that hears of
         // its own reading is told so only by it.
@@ -260,6 +292,9 @@ public static class DirectTableReader
         {
             if (member is not FieldInfo and not PropertyInfo)
                 continue;
+            // Without public fields in the settings a field is no member: a text that names one is the JSON reader's.
+            if (member is FieldInfo && settings == DirectReadSettings.Properties)
+                continue;
             if (member is PropertyInfo p && p.GetIndexParameters().Length > 0)
                 continue;
             var attributes = member.GetCustomAttributesData();
@@ -287,6 +322,9 @@ public static class DirectTableReader
                 Array.FindIndex(parameters, q => q.Name == member.Name && q.ParameterType == memberType)));
         }
         if (type.IsDefined(typeof(System.Runtime.CompilerServices.RequiredMemberAttribute)))
+            return Unknown;
+        // Names matched exactly stand for a reader that ignores letter case only while no two names differ by case alone.
+        if (settings == DirectReadSettings.Properties && new HashSet<string>(names, StringComparer.OrdinalIgnoreCase).Count != names.Count)
             return Unknown;
         // Every parameter is some member's, or the JSON reader's own matching decides.
         if (parameters.Any(q => !members.Values.Any(m => m.Parameter >= 0 && parameters[m.Parameter] == q)))

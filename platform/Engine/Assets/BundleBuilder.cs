@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -7,7 +8,7 @@ namespace Engine;
 /// under a folder becomes an asset named by its file name without extension (lower case), and each bundle folder gets
 /// its "manifest.json".
 /// </summary>
-public static class BundleBuilder
+public static partial class BundleBuilder
 {
     private sealed class Plan
     {
@@ -22,7 +23,20 @@ public static class BundleBuilder
         public List<string> Dependencies { get; set; } = [];
     }
 
-    public static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    // PERF: the plan and the manifests are read by code made at build time: the serializer's reflection over them
+    // compiled a hundred-odd methods at every start, the game's first use of it.
+    [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+    [JsonSerializable(typeof(Plan))]
+    [JsonSerializable(typeof(BundleManifest))]
+    private sealed partial class BundleJson : JsonSerializerContext;
+
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        TypeInfoResolver = BundleJson.Default,
+    };
 
     /// <summary>
     /// Builds the bundles unless the output already holds a build of the same plan and content files. Several

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Client.Battle.Presentation.Audio;
 using Client.Battle.Presentation.Heroes;
+using Client.Config.Hub;
 using Client.Foundation.Core;
 using Engine;
 using Simulation.Core;
@@ -69,7 +70,10 @@ public static class BulletViewTable
         ViewFile file;
         try
         {
-            file = JsonSerializer.Deserialize<ViewFile>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
+            var text = File.ReadAllText(path);
+            // PERF: read by the direct reader where it reads the same, compiled ahead, not the JSON reader's reflection.
+            file = DirectTableReader.TryReadText<ViewFile>(text, DirectReadSettings.Properties)
+                ?? JsonSerializer.Deserialize<ViewFile>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
                 ?? throw new InvalidDataException($"{path}: empty");
         }
         catch (JsonException e)
@@ -95,6 +99,9 @@ public static class BulletViewTable
 
     private sealed class ViewFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public BulletViewRow[] views { get; init; } = [];
     }
 }

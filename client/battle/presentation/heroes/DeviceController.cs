@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Client.Config.Hub;
 using Client.Foundation.Core;
 using Engine;
 using Simulation.Core;
@@ -68,7 +69,10 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
         DeviceFile file;
         try
         {
-            file = JsonSerializer.Deserialize<DeviceFile>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
+            var text = File.ReadAllText(path);
+            // PERF: read by the direct reader where it reads the same, compiled ahead, not the JSON reader's reflection.
+            file = DirectTableReader.TryReadText<DeviceFile>(text, DirectReadSettings.Properties)
+                ?? JsonSerializer.Deserialize<DeviceFile>(text, new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
                 ?? throw new InvalidDataException($"{path}: empty");
         }
         catch (JsonException e)
@@ -91,6 +95,9 @@ public sealed class ListDeviceManager : MonoSingleton<ListDeviceManager>
 
     private sealed class DeviceFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public float scale { get; init; } = 1f;
         public DeviceDescription[] devices { get; init; } = [];
     }

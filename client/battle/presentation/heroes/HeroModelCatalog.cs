@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Client.Config.Hub;
 using Client.Foundation.Core;
 using Simulation.Core;
 
@@ -189,8 +190,12 @@ public static class HeroModelCatalog
         return new ListAnimationParameter(file.rows);
     }
 
-    private static T Read<T>(string path, string text)
+    // PERF: the direct reader's code is all compiled ahead; the JSON reader's reflection over these types compiled a
+    // few hundred methods at every windowed start. It reads only what the JSON reader reads the same.
+    private static T Read<T>(string path, string text) where T : class
     {
+        if (DirectTableReader.TryReadText<T>(text, DirectReadSettings.Properties) is { } direct)
+            return direct;
         try
         {
             return JsonSerializer.Deserialize<T>(text, Options) ?? throw new InvalidDataException($"{path}: empty");
@@ -203,11 +208,17 @@ public static class HeroModelCatalog
 
     private sealed class ModelFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public HeroModelDescription[] heroes { get; init; } = [];
     }
 
     private sealed class PoseFile
     {
+        // The editors' note, read so that the direct reader takes the whole file (it leaves unknown members to the JSON reader).
+        public string note { get; init; } = "";
+
         public AnimationParam[] rows { get; init; } = [];
     }
 }
