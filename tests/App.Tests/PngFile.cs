@@ -25,10 +25,19 @@ public sealed class PngFile
 
     public int DistinctColours()
     {
-        var seen = new HashSet<int>();
+        // PERF: one bit for each of the 2^24 colours, where a hash set took a screenful of pixels one hashed entry at a time.
+        var seen = new ulong[1 << 18];
+        var count = 0;
         foreach (var c in _pixels)
-            seen.Add(c.r << 16 | c.g << 8 | c.b);
-        return seen.Count;
+        {
+            var rgb = c.r << 16 | c.g << 8 | c.b;
+            var bit = 1UL << (rgb & 63);
+            if ((seen[rgb >> 6] & bit) != 0)
+                continue;
+            seen[rgb >> 6] |= bit;
+            count++;
+        }
+        return count;
     }
 
     public static PngFile Read(string path)

@@ -32,6 +32,8 @@ public static partial class NameScanner
     public static string? ProductWord(string name, IReadOnlyList<Word> table)
     {
         var parts = Parts(name);
+        // PERF: each part lowered once, not once for every word of the table it is held against.
+        var lowered = Array.ConvertAll(parts, p => p.ToLowerInvariant());
         for (var i = 0; i < parts.Length; i++)
         {
             if (parts[i] is "spec" or "specs")
@@ -40,7 +42,7 @@ public static partial class NameScanner
             {
                 if (word.KeptWhenLeading && i == 0 || i + word.Parts.Length > parts.Length)
                     continue;
-                if (word.Parts.Select((p, k) => p == parts[i + k].ToLowerInvariant()).All(x => x))
+                if (word.Parts.AsSpan().SequenceEqual(lowered.AsSpan(i, word.Parts.Length)))
                     return string.Concat(parts.Skip(i).Take(word.Parts.Length));
             }
         }

@@ -57,11 +57,19 @@ public class ProductWordTests
         var files = RepositoryFiles.Listed();
         Assert.NotEmpty(files);
         var found = new List<string>();
+        // PERF: most names are written many times over the repository; each is looked up in the table once.
+        var wordOf = new Dictionary<string, string?>(StringComparer.Ordinal);
+        string? ProductWord(string name)
+        {
+            if (!wordOf.TryGetValue(name, out var word))
+                wordOf[name] = word = NameScanner.ProductWord(name, Table);
+            return word;
+        }
         foreach (var file in files)
         {
             foreach (var part in file.Split('/'))
             {
-                if (NameScanner.ProductWord(Path.GetFileNameWithoutExtension(part), Table) is { } w)
+                if (ProductWord(Path.GetFileNameWithoutExtension(part)) is { } w)
                     found.Add($"{file}: file name holds {w}");
             }
             // The table and the cases above name the words on purpose.
@@ -70,7 +78,7 @@ public class ProductWordTests
             var text = File.ReadAllText(Path.Combine(RepositoryFiles.Root, file));
             foreach (var (line, name) in NameScanner.Names(file, text))
             {
-                if (NameScanner.ProductWord(name, Table) is { } w)
+                if (ProductWord(name) is { } w)
                     found.Add($"{file}:{line}: {name} holds {w}");
             }
         }

@@ -187,8 +187,14 @@ public class StaticStateTests
     private static MethodBase Definition(MethodBase m) =>
         m.DeclaringType is { IsGenericType: true } t ? MethodBase.GetMethodFromHandle(m.MethodHandle, t.GetGenericTypeDefinition().TypeHandle)! : m;
 
+    // PERF: the compiled code never changes in a run; the scans decode the same methods over and over, and cases run side
+    // by side, so each method is decoded once and its list only read afterwards.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodBase, IReadOnlyList<(OpCode Code, object? Operand)>> Decoded = new();
+
     /// <summary>The method's opcodes with their resolved member operands.</summary>
-    private static List<(OpCode Code, object? Operand)> Instructions(MethodBase method)
+    private static IReadOnlyList<(OpCode Code, object? Operand)> Instructions(MethodBase method) => Decoded.GetOrAdd(method, Decode);
+
+    private static List<(OpCode Code, object? Operand)> Decode(MethodBase method)
     {
         var il = method.GetMethodBody()?.GetILAsByteArray();
         var list = new List<(OpCode, object?)>();

@@ -657,7 +657,12 @@ public sealed class HookWiringTests : StartupTest
     private static string Name(MemberInfo m) => m.DeclaringType!.Name + "." + m.Name;
 
     /// <summary>Public settable members of a delegate type and settable properties of an interface type, across the client.</summary>
-    public static IEnumerable<MemberInfo> Hooks()
+    public static IReadOnlyList<MemberInfo> Hooks() => AllHooks.Value;
+
+    // PERF: the compiled client's members never change in a run; each of the 130 wired-hook cases scanned every type again.
+    private static readonly Lazy<IReadOnlyList<MemberInfo>> AllHooks = new(() => [.. ScanHooks()]);
+
+    private static IEnumerable<MemberInfo> ScanHooks()
     {
         foreach (var type in typeof(StartupScenes).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute))))
         {
