@@ -88,12 +88,7 @@ public sealed class FontAheadTests
         var kept = Directory.CreateTempSubdirectory("fonts-kept").FullName;
         using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
         var file = KeptStep(kept, null, 36f);
-        var count = CodePointCount();
-        var glyphs = KeptFontAtlas.TryRead(file, count);
-        Assert.True(glyphs != null, "the kept step could not be read");
-        var wider = glyphs['A' - 0x20].AdvanceX += 7;
-        KeptFontAtlas.Write(file, glyphs, count);
-        RL.UnloadFontData(glyphs, count);
+        var wider = WidenKeptA(file);
 
         using (var next = new FontCache(WindowTestHost.Content, ahead: true, keptFolder: kept))
             Assert.Equal(wider, next.Get(null, 36f).Glyphs['A' - 0x20].AdvanceX);
@@ -109,12 +104,7 @@ public sealed class FontAheadTests
         using var render = (RaylibRender)WindowTestHost.Window(320, 180, "fonts").Render;
         var bold = Font.Bold(null);
         var file = KeptStep(kept, bold, 112f);
-        var count = CodePointCount();
-        var glyphs = KeptFontAtlas.TryRead(file, count);
-        Assert.True(glyphs != null, "the kept step could not be read");
-        var wider = glyphs['A' - 0x20].AdvanceX += 7;
-        KeptFontAtlas.Write(file, glyphs, count);
-        RL.UnloadFontData(glyphs, count);
+        var wider = WidenKeptA(file);
 
         using (var small = new FontCache(WindowTestHost.Content, 640, 360, keptFolder: kept))
         {
@@ -189,5 +179,17 @@ public sealed class FontAheadTests
         fonts.Reach(1920, 1080);
 
         Assert.True(fonts.IsMakingAhead(160));
+    }
+
+    // Widens 'A' in a kept step's file, so a font made from the file shows it: returns the new advance.
+    private static unsafe int WidenKeptA(string file)
+    {
+        var count = CodePointCount();
+        var glyphs = KeptFontAtlas.TryRead(file, count);
+        Assert.True(glyphs != null, "the kept step could not be read");
+        var wider = glyphs['A' - 0x20].AdvanceX += 7;
+        KeptFontAtlas.Write(file, glyphs, count);
+        RL.UnloadFontData(glyphs, count);
+        return wider;
     }
 }
