@@ -35,7 +35,9 @@ internal sealed partial class RunningAccountService : IAsyncDisposable
     /// <summary>True once the service keeps a game account for <paramref name="email"/>.</summary>
     public bool IsLinked(string email)
     {
-        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "accounts.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        // Read-write though it only reads: a read-only connection that finds a journal of the service's to roll back
+        // fails instead ("attempt to write a readonly database", seen once in a loaded run while the service wrote).
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "accounts.db"), Mode = SqliteOpenMode.ReadWrite, Pooling = false };
         using var connection = new SqliteConnection(file.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
