@@ -100,7 +100,7 @@ public static class BenchCommandLine
         var graphics = new Option<int>("--graphics") { HelpName = "LEVEL", Description = "choose the graphics level (0 low, 1 medium, 2 high) in the settings first, in the run's data folder; by default the level the device gives a first start", DefaultValueFactory = _ => -1 };
         graphics.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() is < -1 or > 2)
+            if (WholeNumber(r, "--graphics", out var level) && level is < -1 or > 2)
                 r.AddError("--graphics takes 0, 1 or 2");
         });
         var returning = new Option<bool>("--returning") { Description = "play the same run once untimed first in the same data folder, as on a device the game has run on" };
@@ -125,13 +125,28 @@ public static class BenchCommandLine
 
     private static void AtLeast(SymbolResult result, string name, int min)
     {
-        var value = result switch
-        {
-            OptionResult o => o.GetValueOrDefault<int>(),
-            ArgumentResult a => a.GetValueOrDefault<int>(),
-            _ => min,
-        };
-        if (value < min)
+        if (WholeNumber(result, name, out var value) && value < min)
             result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} takes a whole number of at least {min}, not {value}"));
+    }
+
+    // The parser's own conversion throws from inside a validator on a word such as "low", so the token is read here.
+    private static bool WholeNumber(SymbolResult result, string name, out int value)
+    {
+        value = 0;
+        if (result.Tokens.Count == 0)
+        {
+            value = result switch
+            {
+                OptionResult o => o.GetValueOrDefault<int>(),
+                ArgumentResult a => a.GetValueOrDefault<int>(),
+                _ => 0,
+            };
+            return true;
+        }
+        var text = result.Tokens[^1].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+            return true;
+        result.AddError($"{name} takes a whole number, not {text}");
+        return false;
     }
 }
