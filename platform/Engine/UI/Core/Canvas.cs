@@ -43,7 +43,18 @@ public sealed class Canvas : UIBehaviour
     /// <summary>The canvas's area in screen pixels.</summary>
     public Rect pixelRect => CanvasWalker.ScreenRect(rectTransform, CanvasWalker.ProjectionOf(this));
 
-    private Canvas? parentCanvas => transform.parent?.GetComponentInParent<Canvas>(includeInactive: true);
+    private Canvas? parentCanvas
+    {
+        get
+        {
+            for (var t = transform.parent; t is not null; t = t.parent)
+            {
+                if (NodeParts.Of(t.gameObject).Canvas is { } canvas)
+                    return canvas;
+            }
+            return null;
+        }
+    }
 
     protected override void OnEnable() => UiSystem.Current.Register(this);
 

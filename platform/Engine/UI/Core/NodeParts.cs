@@ -2,7 +2,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// The components the UI asks every node about each frame (to lay it out, draw it and hit it), found once and kept on
-/// the object until its components change.
+/// the object until its components change (the object drops them on every add, removal or destruction of one).
 /// </summary>
 internal sealed class NodeParts
 {
@@ -13,6 +13,7 @@ internal sealed class NodeParts
     public readonly RectMask2D? RectMask;
     public readonly LayoutGroup? Layout;
     public readonly ContentSizeFitter? Fitter;
+    public readonly UIEffect? Effect;
 
     private NodeParts(GameObject go)
     {
@@ -23,6 +24,7 @@ internal sealed class NodeParts
         RectMask = go.GetComponent<RectMask2D>();
         Layout = go.GetComponent<LayoutGroup>();
         Fitter = go.GetComponent<ContentSizeFitter>();
+        Effect = go.GetComponent<UIEffect>();
     }
 
     public static NodeParts Of(GameObject go) => go.UiParts ??= new NodeParts(go);
