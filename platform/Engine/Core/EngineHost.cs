@@ -110,6 +110,9 @@ public sealed class EngineHost : IDisposable
 
     public AtlasRequests AtlasRequests { get; } = new();
 
+    /// <summary>This engine's UI, made on first use (<see cref="UI.UiSystem.Current"/>).</summary>
+    internal UI.UiSystem? Ui { get; set; }
+
     /// <summary>This engine's run-wide values (<see cref="HostLocal{T}"/>).</summary>
     internal HostLocals Locals { get; } = new();
 

@@ -15,6 +15,9 @@ internal sealed class NodeParts
     public readonly ContentSizeFitter? Fitter;
     public readonly UIEffect? Effect;
 
+    /// <summary>The shadows and outlines on the object, in component order; empty for most.</summary>
+    public readonly Shadow[] Shadows;
+
     private NodeParts(GameObject go)
     {
         Canvas = go.GetComponent<Canvas>();
@@ -25,7 +28,15 @@ internal sealed class NodeParts
         Layout = go.GetComponent<LayoutGroup>();
         Fitter = go.GetComponent<ContentSizeFitter>();
         Effect = go.GetComponent<UIEffect>();
+        Shadows = ShadowsOf(go);
     }
 
     public static NodeParts Of(GameObject go) => go.UiParts ??= new NodeParts(go);
+
+    private static Shadow[] ShadowsOf(GameObject go)
+    {
+        var found = new List<Shadow>();
+        go.GetComponents(found);
+        return found.Count == 0 ? [] : [.. found];
+    }
 }

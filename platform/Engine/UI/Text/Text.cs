@@ -169,8 +169,9 @@ public class Text : Graphic, ILayoutElement
 
     protected internal override void Draw(IDraw2D draw, Rect screenRect, float groupAlpha)
     {
-        UiSystem.Current.Metrics.Use(draw);
-        EnsureLayout();
+        var ui = UiSystem.Current;
+        ui.Metrics.Use(draw);
+        EnsureLayout(ui);
         if (_layout.LineCount == 0 || groupAlpha <= 0f)
             return;
         var unitRect = rectTransform.rect;
@@ -201,10 +202,10 @@ public class Text : Graphic, ILayoutElement
         Color outline = default, shadow = default;
         float width = 0f;
         var offset = Vector2.zero;
-        var components = gameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var shadows = NodeParts.Of(gameObject).Shadows;
+        for (var i = 0; i < shadows.Length; i++)
         {
-            if (components[i] is not Shadow { isActiveAndEnabled: true } effect)
+            if (shadows[i] is not { isActiveAndEnabled: true } effect)
                 continue;
             var c = ColorForDrawing(effect.effectColor, groupAlpha);
             if (effect is Outline)
@@ -265,12 +266,12 @@ public class Text : Graphic, ILayoutElement
         SetLayoutDirty();
     }
 
-    private IFontMetrics Metrics() => UiSystem.Current.Metrics.For(DrawnFont);
+    private void EnsureLayout() => EnsureLayout(UiSystem.Current);
 
-    private void EnsureLayout()
+    private void EnsureLayout(UiSystem ui)
     {
         var width = rectTransform.rect.width;
-        var metrics = Metrics();
+        var metrics = ui.Metrics.For(DrawnFont);
         if (!_dirty && width.Equals(_laidOutWidth) && _laidOutColor == color && ReferenceEquals(metrics, _laidOutMetrics))
             return;
         _dirty = false;
