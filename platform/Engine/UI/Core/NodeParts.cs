@@ -31,7 +31,9 @@ internal sealed class NodeParts
         Shadows = ShadowsOf(go);
     }
 
-    public static NodeParts Of(GameObject go) => go.UiParts ??= new NodeParts(go);
+    public static NodeParts Of(GameObject go) => go.UiParts ?? Find(go);
+
+    private static NodeParts Find(GameObject go) => go.UiParts = new NodeParts(go);
 
     private static Shadow[] ShadowsOf(GameObject go)
     {
