@@ -73,6 +73,15 @@ public sealed class KeptPoseTests
             t => t.Other.SetParent(t.Clip, false),
             t => t.Other.GetComponent<HorizontalLayoutGroup>()!.padding = new RectOffset(40, 10, 30, 10),
         ],
+        ["row child held at a width"] =
+        [
+            t =>
+            {
+                t.Other.gameObject.AddComponent<HorizontalLayoutGroup>().childForceExpandWidth = false;
+                t.Inner.SetParent(t.Other, false);
+            },
+            t => t.Inner.gameObject.AddComponent<LayoutElement>().preferredWidth = 120f,
+        ],
         ["greyed"] = [t => t.Inner.gameObject.AddComponent<UIEffect>().effectFactor = 1f],
         ["fitted"] = [t => t.Other.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize],
         ["faded"] = [t => t.Outer.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f],

@@ -18,6 +18,10 @@ internal sealed class NodeParts
     /// <summary>The shadows and outlines on the object, in component order; empty for most.</summary>
     public readonly Shadow[] Shadows;
 
+    /// <summary>Everything on the object that gives layout sizes, in component order, and its layout element if any.</summary>
+    public readonly ILayoutElement[] LayoutElements;
+    public readonly LayoutElement? Element;
+
     private NodeParts(GameObject go)
     {
         Canvas = go.GetComponent<Canvas>();
@@ -28,16 +32,18 @@ internal sealed class NodeParts
         Layout = go.GetComponent<LayoutGroup>();
         Fitter = go.GetComponent<ContentSizeFitter>();
         Effect = go.GetComponent<UIEffect>();
-        Shadows = ShadowsOf(go);
+        Shadows = AllOf<Shadow>(go);
+        LayoutElements = AllOf<ILayoutElement>(go);
+        Element = go.GetComponent<LayoutElement>();
     }
 
     public static NodeParts Of(GameObject go) => go.UiParts ?? Find(go);
 
     private static NodeParts Find(GameObject go) => go.UiParts = new NodeParts(go);
 
-    private static Shadow[] ShadowsOf(GameObject go)
+    private static T[] AllOf<T>(GameObject go) where T : class
     {
-        var found = new List<Shadow>();
+        var found = new List<T>();
         go.GetComponents(found);
         return found.Count == 0 ? [] : [.. found];
     }
