@@ -41,10 +41,25 @@ internal sealed class NodeParts
 
     private static NodeParts Find(GameObject go) => go.UiParts = new NodeParts(go);
 
+    // Counted first, so the usual object with none allocates nothing: pooled objects come and go every frame.
     private static T[] AllOf<T>(GameObject go) where T : class
     {
-        var found = new List<T>();
-        go.GetComponents(found);
-        return found.Count == 0 ? [] : [.. found];
+        var components = go.Components;
+        var count = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && !components[i].IsDestroyed)
+                count++;
+        }
+        if (count == 0)
+            return [];
+        var found = new T[count];
+        var next = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed)
+                found[next++] = match;
+        }
+        return found;
     }
 }
