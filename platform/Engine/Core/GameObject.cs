@@ -60,6 +60,7 @@ public sealed class GameObject : Object
     {
         UiParts = null;
         _transform.ForgetLayoutBelow();
+        Host.HierarchyChanged();
     }
 
     public Transform transform => _transform;

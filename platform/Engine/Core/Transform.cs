@@ -326,6 +326,7 @@ public class Transform : Component, IEnumerable<Transform>
         oldParent?.ForgetLayoutBelow();
         newParent?.ForgetLayoutBelow();
         WantRectSync();
+        gameObject.Host.HierarchyChanged();
     }
 
     /// <summary>
@@ -402,6 +403,7 @@ public class Transform : Component, IEnumerable<Transform>
             child._parent = this;
             child.WantRectSync();
         }
+        gameObject.Host.HierarchyChanged();
         if (_parent is not null)
             _parent._children[_parent._children.IndexOf(old)] = this;
         else if (gameObject.SceneData is { } scene)
