@@ -171,7 +171,8 @@ public class Text : Graphic, ILayoutElement
     {
         var ui = UiSystem.Current;
         ui.Metrics.Use(draw);
-        EnsureLayout(ui);
+        var font = DrawnFont;
+        EnsureLayout(ui, font);
         if (_layout.LineCount == 0 || groupAlpha <= 0f)
             return;
         var unitRect = rectTransform.rect;
@@ -189,7 +190,7 @@ public class Text : Graphic, ILayoutElement
             var screen = new Vector2(screenRect.x + x * scale, screenRect.yMax + lineTop * scale);
             var runColor = ColorForDrawing(run.Color, groupAlpha);
             if (runColor.a > 0f)
-                draw.DrawText(DrawnFont, run.Text, _fontSize * scale, screen, Clamp(runColor), effects);
+                draw.DrawText(font, run.Text, _fontSize * scale, screen, Clamp(runColor), effects);
         }
     }
 
@@ -266,12 +267,12 @@ public class Text : Graphic, ILayoutElement
         SetLayoutDirty();
     }
 
-    private void EnsureLayout() => EnsureLayout(UiSystem.Current);
+    private void EnsureLayout() => EnsureLayout(UiSystem.Current, DrawnFont);
 
-    private void EnsureLayout(UiSystem ui)
+    private void EnsureLayout(UiSystem ui, Font? font)
     {
         var width = rectTransform.rect.width;
-        var metrics = ui.Metrics.For(DrawnFont);
+        var metrics = ui.Metrics.For(font);
         if (!_dirty && width.Equals(_laidOutWidth) && _laidOutColor == color && ReferenceEquals(metrics, _laidOutMetrics))
             return;
         _dirty = false;
