@@ -6,7 +6,8 @@ public abstract class Component : Object
 {
     private GameObject? _gameObject;
 
-    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached: create components with GameObject.AddComponent");
+    // PERF: the throw lives in a method of its own, so this getter (asked on every node of every UI walk) is inlined.
+    public GameObject gameObject => _gameObject ?? NotAttached();
     public Transform transform => gameObject.transform;
 
     public string tag
@@ -28,6 +29,8 @@ public abstract class Component : Object
     }
 
     internal bool IsAttached => _gameObject is not null;
+
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached: create components with GameObject.AddComponent");
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 

@@ -110,6 +110,17 @@ public sealed class EngineHost : IDisposable
 
     public AtlasRequests AtlasRequests { get; } = new();
 
+    /// <summary>
+    /// Moves on with every change of a parent or of an object's components anywhere in this engine, so what is worked
+    /// out from the tree's shape (a canvas's parent canvas) can be kept until then.
+    /// </summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
+    /// <summary>This engine's UI, made on first use (<see cref="UI.UiSystem.Current"/>).</summary>
+    internal UI.UiSystem? Ui { get; set; }
+
     /// <summary>This engine's run-wide values (<see cref="HostLocal{T}"/>).</summary>
     internal HostLocals Locals { get; } = new();
 

@@ -56,7 +56,12 @@ public sealed class GameObject : Object
     internal UI.NodeParts? UiParts { get; set; }
 
     /// <summary>Called on every change to <see cref="Components"/> or to one of them being destroyed.</summary>
-    internal void ComponentsChanged() => UiParts = null;
+    internal void ComponentsChanged()
+    {
+        UiParts = null;
+        _transform.ForgetLayoutBelow();
+        Host.HierarchyChanged();
+    }
 
     public Transform transform => _transform;
     public GameObject gameObject => this;

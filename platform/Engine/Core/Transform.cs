@@ -20,6 +20,8 @@ public class Transform : Component, IEnumerable<Transform>
     private Vector3 _lossyScale = Vector3.one;
     private int _worldVersion;
     private int _shapeVersion = 1;
+    private bool _rectSyncWanted = true;
+    private bool? _layoutBelow;
 
     /// <summary>Set when the pose changes; scripts may clear it to watch for the next change.</summary>
     public bool hasChanged { get; set; } = true;
@@ -54,6 +56,7 @@ public class Transform : Component, IEnumerable<Transform>
                 return;
             }
             _localPosition = value;
+            WantRectSync();
             MarkDirty();
         }
     }
@@ -212,6 +215,7 @@ public class Transform : Component, IEnumerable<Transform>
     public void SetLocalPositionAndRotation(Vector3 newPosition, Quaternion newRotation)
     {
         _localPosition = newPosition;
+        WantRectSync();
         localRotation = newRotation;
     }
 
@@ -316,8 +320,47 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal void SetParentField(Transform? newParent)
     {
+        var oldParent = _parent;
         _parent = newParent;
         ShapeChangedBelow();
+        oldParent?.ForgetLayoutBelow();
+        newParent?.ForgetLayoutBelow();
+        WantRectSync();
+        gameObject.Host.HierarchyChanged();
+    }
+
+    /// <summary>
+    /// Set when this node or one below it may have moved or been re-parented since the UI's rectangles last caught up
+    /// with their local positions; a set node always has its ancestors set, so the catch-up skips any subtree left clear.
+    /// </summary>
+    internal bool RectSyncWanted
+    {
+        get => _rectSyncWanted;
+        set => _rectSyncWanted = value;
+    }
+
+    internal void WantRectSync()
+    {
+        _rectSyncWanted = true;
+        for (var t = _parent; t is not null && !t._rectSyncWanted; t = t._parent)
+            t._rectSyncWanted = true;
+    }
+
+    /// <summary>
+    /// Whether this node or one below it holds a layout group or a size fitter, as the layout last found it; null until
+    /// then and after any change of components or children at or below it. A known node always has known descendants.
+    /// </summary>
+    internal bool? LayoutBelow
+    {
+        get => _layoutBelow;
+        set => _layoutBelow = value;
+    }
+
+    internal void ForgetLayoutBelow()
+    {
+        _layoutBelow = null;
+        for (var t = _parent; t is not null && t._layoutBelow is not null; t = t._parent)
+            t._layoutBelow = null;
     }
 
     /// <summary>
@@ -356,7 +399,11 @@ public class Transform : Component, IEnumerable<Transform>
         _parent = old._parent;
         _children = old._children;
         foreach (var child in _children)
+        {
             child._parent = this;
+            child.WantRectSync();
+        }
+        gameObject.Host.HierarchyChanged();
         if (_parent is not null)
             _parent._children[_parent._children.IndexOf(old)] = this;
         else if (gameObject.SceneData is { } scene)
@@ -372,6 +419,8 @@ public class Transform : Component, IEnumerable<Transform>
         copy._children = [];
         copy._worldDirty = true;
         copy._shapeVersion++;
+        copy._rectSyncWanted = true;
+        copy._layoutBelow = null;
         return copy;
     }
 

@@ -17,6 +17,26 @@ public sealed class RenderContext
 
     public List<Light> Lights { get; } = [];
 
+    // PERF: pooled effects switch renderers on and off every frame; a live renderer equals only itself, so the search
+    // compares references instead of calling the engine objects' equality on each entry.
+    internal void RemoveRenderer(Renderer renderer)
+    {
+        if (renderer.IsDestroyed)
+        {
+            Renderers.Remove(renderer);
+            return;
+        }
+        var list = Renderers;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], renderer))
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
     /// <summary>Light that reaches every surface regardless of direction.</summary>
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 

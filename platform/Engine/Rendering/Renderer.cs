@@ -58,6 +58,6 @@ public abstract class Renderer : Behaviour
 
     internal override void DoEnable() => gameObject.Host.Rendering.Renderers.Add(this);
 
-    internal override void DoDisable() => gameObject.Host.Rendering.Renderers.Remove(this);
+    internal override void DoDisable() => gameObject.Host.Rendering.RemoveRenderer(this);
 }
 #pragma warning restore IDE1006

@@ -53,6 +53,7 @@ public sealed class KeptPoseTests
         ["turned again"] = [t => t.Outer.localEulerAngles = new Vector3(0f, 0f, 30f), t => t.Outer.localEulerAngles = new Vector3(0f, 0f, -45f)],
         ["re-parented"] = [t => t.Inner.SetParent(t.Other, false)],
         ["re-parented keeping its place"] = [t => t.Inner.SetParent(t.Other, true)],
+        ["re-parented with its anchors off centre"] = [t => t.Inner.anchorMin = new Vector2(0.5f, 0f), t => t.Inner.SetParent(t.Other, false)],
         ["hidden"] = [t => t.Inner.gameObject.SetActive(false)],
         ["shown after its parent changed"] =
             [t => t.Inner.gameObject.SetActive(false), t => t.Outer.sizeDelta = new Vector2(300f, 700f), t => t.Inner.gameObject.SetActive(true)],
@@ -62,6 +63,26 @@ public sealed class KeptPoseTests
         ["first of two pictures taken away"] =
             [t => t.Inner.gameObject.AddComponent<Image>().color = Color.magenta, t => Object.DestroyImmediate(t.Inner.GetComponent<Image>())],
         ["laid out in a row"] = [t => t.Other.gameObject.AddComponent<HorizontalLayoutGroup>().padding = new RectOffset(10, 10, 10, 10), t => t.Inner.SetParent(t.Other, false)],
+        ["row moved into a plain panel, then padded"] =
+        [
+            t =>
+            {
+                t.Other.gameObject.AddComponent<HorizontalLayoutGroup>();
+                t.Inner.SetParent(t.Other, false);
+            },
+            t => t.Other.SetParent(t.Clip, false),
+            t => t.Other.GetComponent<HorizontalLayoutGroup>()!.padding = new RectOffset(40, 10, 30, 10),
+        ],
+        ["row child held at a width"] =
+        [
+            t =>
+            {
+                t.Other.gameObject.AddComponent<HorizontalLayoutGroup>().childForceExpandWidth = false;
+                t.Inner.SetParent(t.Other, false);
+            },
+            t => t.Inner.gameObject.AddComponent<LayoutElement>().preferredWidth = 120f,
+        ],
+        ["greyed"] = [t => t.Inner.gameObject.AddComponent<UIEffect>().effectFactor = 1f],
         ["fitted"] = [t => t.Other.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize],
         ["faded"] = [t => t.Outer.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f],
         ["clip taken away"] = [t => Object.DestroyImmediate(t.Clip.GetComponent<RectMask2D>())],

@@ -146,4 +146,22 @@ public sealed class UiDrawStateTests
         Assert.Equal(2f, effects.OutlineWidth, 3);
         Assert.Equal(new Vector2(3f, -3f), effects.ShadowOffset);
     }
+
+    [Fact]
+    public void OutlinePutOnAndTakenOffADrawnLabelShowsFromTheNextFrame()
+    {
+        using var screen = new UiTestScreen(1920, 1080);
+        var label = UiFactory.Label(screen.Root, "Name", "Rook", 40, new Vector2(300f, 60f));
+        screen.Driver.Frames(1);
+
+        var outline = label.gameObject.AddComponent<Outline>();
+        outline.effectDistance = new Vector2(2f, 2f);
+        screen.Driver.Frames(1);
+        var withOutline = Draw(screen).TextDrawn.Single(t => t.Text == "Rook").Effects;
+        Object.DestroyImmediate(outline);
+        screen.Driver.Frames(1);
+        var without = Draw(screen).TextDrawn.Single(t => t.Text == "Rook").Effects;
+
+        Assert.Equal((true, false), (withOutline.HasOutline, without.HasOutline));
+    }
 }

@@ -11,6 +11,8 @@ namespace Engine.UI;
 public sealed class Canvas : UIBehaviour
 {
     private float _scaleFactor = 1f;
+    private Canvas? _parentCanvas;
+    private int _parentCanvasVersion = -1;
 
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
     public int sortingOrder { get; set; }
@@ -43,7 +45,39 @@ public sealed class Canvas : UIBehaviour
     /// <summary>The canvas's area in screen pixels.</summary>
     public Rect pixelRect => CanvasWalker.ScreenRect(rectTransform, CanvasWalker.ProjectionOf(this));
 
-    private Canvas? parentCanvas => transform.parent?.GetComponentInParent<Canvas>(includeInactive: true);
+    // PERF: asked many times a frame per canvas (root or not, its order, its camera); kept until the tree changes shape.
+    private Canvas? parentCanvas
+    {
+        get
+        {
+            var version = gameObject.Host.HierarchyVersion;
+            if (_parentCanvasVersion != version)
+            {
+                _parentCanvas = FindParentCanvas();
+                _parentCanvasVersion = version;
+            }
+            return _parentCanvas;
+        }
+    }
+
+    private Canvas? FindParentCanvas()
+    {
+        for (var t = transform.parent; t is not null; t = t.parent)
+        {
+            if (NodeParts.Of(t.gameObject).Canvas is { } canvas)
+                return canvas;
+        }
+        return null;
+    }
+
+    // A copy sits elsewhere in the tree: it finds its own parent canvas.
+    internal override Component CloneUnattached()
+    {
+        var copy = (Canvas)base.CloneUnattached();
+        copy._parentCanvas = null;
+        copy._parentCanvasVersion = -1;
+        return copy;
+    }
 
     protected override void OnEnable() => UiSystem.Current.Register(this);
 

@@ -26,7 +26,7 @@ public sealed class CanvasGroup : UIBehaviour
         var result = 1f;
         for (var node = t; node is not null; node = node.parent)
         {
-            if (node.GetComponent<CanvasGroup>() is not { isActiveAndEnabled: true } group)
+            if (NodeParts.Of(node.gameObject).Group is not { isActiveAndEnabled: true } group)
                 continue;
             result *= group._alpha;
             if (group.ignoreParentGroups)
@@ -45,7 +45,7 @@ public sealed class CanvasGroup : UIBehaviour
     {
         for (var node = t; node is not null; node = node.parent)
         {
-            if (node.GetComponent<CanvasGroup>() is not { isActiveAndEnabled: true } group)
+            if (NodeParts.Of(node.gameObject).Group is not { isActiveAndEnabled: true } group)
                 continue;
             if (!flag(group))
                 return false;

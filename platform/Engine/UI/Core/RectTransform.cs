@@ -264,6 +264,11 @@ public sealed class RectTransform : Transform
 
     internal void SyncTree()
     {
+        // PERF: a subtree where nothing moved or changed parent is left alone; cleared first, so a write the sync itself
+        // makes (an anchored position applied) sets it again and costs one more look next frame, never a missed one.
+        if (!RectSyncWanted)
+            return;
+        RectSyncWanted = false;
         Sync();
         for (var i = 0; i < Children.Count; i++)
         {

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.UI;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    private static readonly ConditionalWeakTable<EngineHost, UiSystem> Systems = [];
-
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = [];
     private readonly Dictionary<Canvas, CanvasLayer> _layers = [];
@@ -19,7 +15,15 @@ public sealed class UiSystem
     private UiSystem(EngineHost host) => _host = host;
 
     /// <summary>The UI of the engine running on this thread.</summary>
-    public static UiSystem Current => Systems.GetValue(EngineHost.Current, static h => new UiSystem(h));
+    public static UiSystem Current
+    {
+        get
+        {
+            // PERF: kept on the host itself; every text drawn and every colour fade asks for it.
+            var host = EngineHost.Current;
+            return host.Ui ??= new UiSystem(host);
+        }
+    }
 
     internal ColorFades Fades { get; } = new();
     internal FontMeasurer Metrics { get; } = new();

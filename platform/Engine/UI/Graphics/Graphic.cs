@@ -80,7 +80,7 @@ public abstract class Graphic : UIBehaviour
         c.a *= groupAlpha;
         if (material is { shader: GreyscaleShader })
             c = UIEffect.Grey(c, 1f);
-        return GetComponent<UIEffect>() is { isActiveAndEnabled: true } effect ? effect.Apply(c) : c;
+        return NodeParts.Of(gameObject).Effect is { isActiveAndEnabled: true } effect ? effect.Apply(c) : c;
     }
 
     /// <summary>How grey the texture of this graphic draws (a greyscale material or a <see cref="UIEffect"/>), 0 to 1.</summary>
@@ -89,7 +89,7 @@ public abstract class Graphic : UIBehaviour
         get
         {
             var amount = material is { shader: GreyscaleShader } ? 1f : 0f;
-            return GetComponent<UIEffect>() is { isActiveAndEnabled: true } effect ? MathF.Max(amount, effect.effectFactor) : amount;
+            return NodeParts.Of(gameObject).Effect is { isActiveAndEnabled: true } effect ? MathF.Max(amount, effect.effectFactor) : amount;
         }
     }
 

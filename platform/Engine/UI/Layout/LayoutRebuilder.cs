@@ -27,8 +27,24 @@ public static class LayoutRebuilder
         SetLayouts(root, horizontal: false);
     }
 
+    // PERF: the layout walks skip a subtree that holds no layout group or size fitter, which is most of a screen.
+    private static bool HasLayoutBelow(Transform t)
+    {
+        if (t.LayoutBelow is { } known)
+            return known;
+        var parts = NodeParts.Of(t.gameObject);
+        var found = parts.Layout is not null || parts.Fitter is not null;
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            found |= HasLayoutBelow(children[i]);
+        t.LayoutBelow = found;
+        return found;
+    }
+
     private static void CalculateInputs(Transform t, bool horizontal)
     {
+        if (!HasLayoutBelow(t))
+            return;
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -45,6 +61,8 @@ public static class LayoutRebuilder
 
     private static void SetLayouts(Transform t, bool horizontal)
     {
+        if (!HasLayoutBelow(t))
+            return;
         var parts = NodeParts.Of(t.gameObject);
         if (parts.Fitter is { isActiveAndEnabled: true } fitter)
         {

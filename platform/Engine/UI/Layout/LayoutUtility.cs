@@ -3,8 +3,6 @@ namespace Engine.UI;
 /// <summary>Reads an object's layout sizes from all its layout elements: the highest priority that gives a value (0 or more) wins.</summary>
 public static class LayoutUtility
 {
-    [ThreadStatic] private static List<ILayoutElement>? _elements;
-
     public static float GetMinSize(RectTransform rect, int axis) => axis == 0 ? GetMinWidth(rect) : GetMinHeight(rect);
 
     public static float GetPreferredSize(RectTransform rect, int axis) => axis == 0 ? GetPreferredWidth(rect) : GetPreferredHeight(rect);
@@ -25,16 +23,15 @@ public static class LayoutUtility
     public static float GetFlexibleHeight(RectTransform rect) => Get(rect, static e => e.flexibleHeight, 0f);
 
     /// <summary>True when a <see cref="LayoutElement"/> takes the object out of its parent's layout.</summary>
-    public static bool IsIgnored(RectTransform rect) => rect.GetComponent<LayoutElement>() is { isActiveAndEnabled: true, ignoreLayout: true };
+    public static bool IsIgnored(RectTransform rect) => NodeParts.Of(rect.gameObject).Element is { isActiveAndEnabled: true, ignoreLayout: true };
 
     private static float Get(RectTransform rect, Func<ILayoutElement, float> read, float fallback)
     {
-        var elements = _elements ??= [];
-        elements.Clear();
-        rect.GetComponents(elements);
+        // PERF: the object's kept parts hold its layout elements, so a layout group's pass over its children casts nothing.
+        var elements = NodeParts.Of(rect.gameObject).LayoutElements;
         var best = fallback;
         var bestPriority = int.MinValue;
-        for (var i = 0; i < elements.Count; i++)
+        for (var i = 0; i < elements.Length; i++)
         {
             var element = elements[i];
             if (element is Behaviour { isActiveAndEnabled: false })
@@ -52,7 +49,6 @@ public static class LayoutUtility
                 best = MathF.Max(best, value);
             }
         }
-        elements.Clear();
         return best;
     }
 }

@@ -169,8 +169,10 @@ public class Text : Graphic, ILayoutElement
 
     protected internal override void Draw(IDraw2D draw, Rect screenRect, float groupAlpha)
     {
-        UiSystem.Current.Metrics.Use(draw);
-        EnsureLayout();
+        var ui = UiSystem.Current;
+        ui.Metrics.Use(draw);
+        var font = DrawnFont;
+        EnsureLayout(ui, font);
         if (_layout.LineCount == 0 || groupAlpha <= 0f)
             return;
         var unitRect = rectTransform.rect;
@@ -188,7 +190,7 @@ public class Text : Graphic, ILayoutElement
             var screen = new Vector2(screenRect.x + x * scale, screenRect.yMax + lineTop * scale);
             var runColor = ColorForDrawing(run.Color, groupAlpha);
             if (runColor.a > 0f)
-                draw.DrawText(DrawnFont, run.Text, _fontSize * scale, screen, Clamp(runColor), effects);
+                draw.DrawText(font, run.Text, _fontSize * scale, screen, Clamp(runColor), effects);
         }
     }
 
@@ -201,10 +203,10 @@ public class Text : Graphic, ILayoutElement
         Color outline = default, shadow = default;
         float width = 0f;
         var offset = Vector2.zero;
-        var components = gameObject.Components;
-        for (var i = 0; i < components.Count; i++)
+        var shadows = NodeParts.Of(gameObject).Shadows;
+        for (var i = 0; i < shadows.Length; i++)
         {
-            if (components[i] is not Shadow { isActiveAndEnabled: true } effect)
+            if (shadows[i] is not { isActiveAndEnabled: true } effect)
                 continue;
             var c = ColorForDrawing(effect.effectColor, groupAlpha);
             if (effect is Outline)
@@ -265,12 +267,12 @@ public class Text : Graphic, ILayoutElement
         SetLayoutDirty();
     }
 
-    private IFontMetrics Metrics() => UiSystem.Current.Metrics.For(DrawnFont);
+    private void EnsureLayout() => EnsureLayout(UiSystem.Current, DrawnFont);
 
-    private void EnsureLayout()
+    private void EnsureLayout(UiSystem ui, Font? font)
     {
         var width = rectTransform.rect.width;
-        var metrics = Metrics();
+        var metrics = ui.Metrics.For(font);
         if (!_dirty && width.Equals(_laidOutWidth) && _laidOutColor == color && ReferenceEquals(metrics, _laidOutMetrics))
             return;
         _dirty = false;

@@ -14,6 +14,7 @@ public sealed class HudBarView
     public readonly RectTransform root;
     private readonly CanvasGroup group;
     private readonly Text name, health, level, stars, effect, status;
+    private readonly FittedText nameFit, statusFit;
     private readonly Image back, fill, trail, EffecthealthBar_color, DangerBar_color, exp, starIcon, crown, emote, detect;
     private readonly RectTransform healthBar;
     private readonly Image? ImagebgBullet, ammoReload, ammoLoaded;
@@ -46,6 +47,7 @@ public sealed class HudBarView
         HudUi.Box(expBack, "Back", new Vector2(BarWidth, 6f), Vector2.zero, new Color(0.04f, 0.05f, 0.08f, 0.8f), 2f);
         exp = HudUi.Fill(expBack, "Fill", BarWidth, 6f, HudUi.Cyan);
         name = HudUi.Label(root, "Name", 22, new Vector2(260f, 30f), new Vector2(0f, 40f), bold: true);
+        nameFit = new FittedText(name);
         starIcon = HudUi.Box(root, "StarIcon", new Vector2(18f, 18f), new Vector2(BarWidth / 2f + 24f, 8f), HudUi.Gold, 3f);
         starIcon.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 45f);
         stars = HudUi.Label(root, "Stars", 24, new Vector2(60f, 30f), new Vector2(BarWidth / 2f + 56f, 8f), TextAnchor.MiddleLeft, bold: true);
@@ -72,6 +74,7 @@ public sealed class HudBarView
         effect = HudUi.Label(root, "Effect", 24, new Vector2(240f, 30f), new Vector2(0f, 70f), bold: true);
         effect.color = new Color(1f, 0.7f, 0.3f, 1f);
         status = HudUi.Label(root, "Status", 24, new Vector2(420f, 30f), new Vector2(0f, 84f), bold: true);
+        statusFit = new FittedText(status);
         if (local)
         {
             // The ammo bar: the magazine's picture dark behind, grey as the next shot loads, orange for the loaded shots.
@@ -116,7 +119,7 @@ public sealed class HudBarView
         HudUi.Show(name, bar.nameShown);
         if (bar.nameShown)
         {
-            HudUi.Fit(name, bar.txtPlayerName, 22, 240f);
+            nameFit.Fit(bar.txtPlayerName, 22, 240f);
             name.color = Color.Lerp(bar.nameColor, Color.white, 0.25f);
         }
         health.text = bar.txtCurentHeath;
@@ -140,7 +143,7 @@ public sealed class HudBarView
         HudUi.Show(status, bar.myStatus.isShowStatus);
         if (bar.myStatus.isShowStatus)
         {
-            HudUi.Fit(status, bar.myStatus.txtStatus, 24, 420f);
+            statusFit.Fit(bar.myStatus.txtStatus, 24, 420f);
             status.color = HudUi.WithAlpha(bar.myStatus.color, bar.myStatus.Alpha);
             status.rectTransform.anchoredPosition = new Vector2(0f, 96f + bar.myStatus.Rise);
         }

@@ -14,6 +14,7 @@ internal sealed class HudCentreView
     private readonly IngameGoalController goals;
     private readonly InGameMode mode;
     private readonly Text digits, echo, startText, goalText, respawnTitle, respawnSeconds;
+    private readonly FittedText startFit, goalFit, respawnFit;
 
     /// <summary>The start countdown's height from the screen's centre (reference pixels).</summary>
     public const float CountDownY = -270f;
@@ -47,6 +48,7 @@ internal sealed class HudCentreView
         // Below the followed hero's feet, clear of its head-up bar.
         respawnTitle = HudUi.Label(root, "RespawnIn", 32, new Vector2(800f, 48f), new Vector2(0f, -190f), bold: true);
         respawnSeconds = HudUi.Label(root, "RespawnSeconds", 72, new Vector2(200f, 90f), new Vector2(0f, -260f), bold: true);
+        (startFit, goalFit, respawnFit) = (new FittedText(startText), new FittedText(goalText), new FittedText(respawnTitle));
     }
 
     /// <summary>The banner's width on a HUD this wide: as wide as it may be between the radar and the feed.</summary>
@@ -66,7 +68,7 @@ internal sealed class HudCentreView
         echo.rectTransform.localScale = Vector3.one * echoScale;
         HudUi.Show(startText, team && board.startTextShown && countdown);
         if (board.startTextShown)
-            HudUi.Fit(startText, LocalizeXoMgr.GetWork(ELXo.BATTLE_START_AFTER), 34, 880f);
+            startFit.Fit(LocalizeXoMgr.GetWork(ELXo.BATTLE_START_AFTER), 34, 880f);
         HudUi.Show(goalBack, goals.isActiveGoal);
         HudUi.Show(goalText, goals.isActiveGoal);
         var width = GoalWidthIn(hudCanvas is { scaleFactor: > 0f } c ? Screen.width / c.scaleFactor : 1920f);
@@ -74,7 +76,7 @@ internal sealed class HudCentreView
         goalBack.rectTransform.sizeDelta = new Vector2(width, 60f);
         if (goals.isActiveGoal && goals.currentActiveConfig is { } config)
         {
-            HudUi.Fit(goalText, goals.txtGoalInGame, 30, width - 40f);
+            goalFit.Fit(goals.txtGoalInGame, 30, width - 40f);
             goalBack.color = config.IsTeamGoal ? new Color(0.08f, 0.22f, 0.5f, 0.82f) : new Color(0.5f, 0.1f, 0.08f, 0.82f);
         }
         var respawning = spawn is { isAvailable: true, alpha: > 0f } && localDead && !mode.IsSurvivalMode();
@@ -82,7 +84,7 @@ internal sealed class HudCentreView
         HudUi.Show(respawnSeconds, respawning);
         if (respawning)
         {
-            HudUi.Fit(respawnTitle, LocalizeXoMgr.GetWork(ELXo.RESPAWN_IN), 32, 780f);
+            respawnFit.Fit(LocalizeXoMgr.GetWork(ELXo.RESPAWN_IN), 32, 780f);
             respawnSeconds.text = spawn!.txtTimer;
         }
     }
