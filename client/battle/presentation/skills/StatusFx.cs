@@ -285,7 +285,8 @@ public sealed class MyRobotFXController : MyFXController
     /// <summary>Visuals of a moment (a level-up, a heal, a pick-up) that end on their own after this many seconds; the super star's stays while it is held.</summary>
     public const float MomentSeconds = 1f;
 
-    private readonly Dictionary<MyRobotFxType, float> _shownFor = [];
+    // Room for every visual from the start: grown in play, its resize was compiled on the game's thread mid-battle.
+    private readonly Dictionary<MyRobotFxType, float> _shownFor = new(Enum.GetValues<MyRobotFxType>().Length);
 
     protected override void OnUpdateExtra(float dt)
     {
